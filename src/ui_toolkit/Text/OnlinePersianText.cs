@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Text;
+
+namespace Zelk.UiToolkit;
+
+/// <summary>
+/// Labels draw characters left to right, one glyph each. This turns logical text into what they must be given for
+/// Persian to read properly: joined letter forms in display order.
+/// </summary>
+public static class OnlinePersianText
+{
+    const char NonJoiner = '\u200C';
+    const char PersianZero = '\u06F0';
+    const char ThousandsSeparator = '\u066C';
+
+    /// <summary>
+    /// The visual form of a text, line by line. One Persian letter makes its whole line right-to-left; Latin and Cyrillic
+    /// words and numbers keep their order inside it. A label that can wrap needs <c>NativeRtlParagraph</c> instead.
+    /// </summary>
+    public static string Shape(string? logical)
+    {
+        if (string.IsNullOrEmpty(logical))
+        {
+            return "";
+        }
+
+        if (logical.Contains('\n'))
+        {
+            return string.Join('\n', Lines(logical).Select(Shape));
+        }
+
+        return HasLetters(logical) ? string.Concat(Arrange(logical).Select(cluster => cluster.Glyphs)) : logical;
+    }
+
+    /// <summary>The value in Persian digits, grouped in thousands.</summary>
+    public static string Number(long value) => Digits(value.ToString("#,0", CultureInfo.InvariantCulture)).Replace(',', ThousandsSeparator);
+
+    /// <summary>The text with its ASCII digits replaced by Persian ones.</summary>
+    public static string Digits(string text) => string.Create(text.Length, text, static (result, source) =>
+    {
+        for (var i = 0; i < source.Length; i++)
+        {
+            result[i] = char.IsAsciiDigit(source[i]) ? (char)(source[i] - '0' + PersianZero) : source[i];
+        }
+    });
+
+    internal static string[] Lines(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+
+    internal static bool HasLetters(ReadOnlySpan<char> line)
+    {
+        foreach (var c in line)
+        {
+            if (PersianLetters.Contains(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The clusters of one right-to-left line, from its left end to its right end.</summary>
+    internal static List<VisualCluster> Arrange(string line)
+    {
+        var clusters = JoinedClusters(line);
+        clusters.Reverse();
+        RestoreLeftToRightRuns(clusters);
+        return clusters;
+    }
+
+    static List<VisualCluster> JoinedClusters(string line)
+    {
+        var glyphs = new StringBuilder(line.Length);
+        var sources = new List<int>(line.Length + 1);
+        for (var index = 0; index < line.Length;)
+        {
+            var (glyph, length) = PersianLetters.GlyphAt(line, index);
+            if (glyph != NonJoiner)
+            {
+                glyphs.Append(glyph);
+                sources.Add(index);
+            }
+
+            index += length;
+        }
+
+        sources.Add(line.Length);
+        var joined = glyphs.ToString();
+        var clusters = new List<VisualCluster>(joined.Length);
+        for (var start = 0; start < joined.Length;)
+        {
+            var end = start + StringInfo.GetNextTextElementLength(joined, start);
+            clusters.Add(new VisualCluster(Mirrored(joined[start..end]), sources[start], sources[end], RightToLeft: true));
+            start = end;
+        }
+
+        return clusters;
+    }
+
+    static string Mirrored(string element) => element switch
+    {
+        "(" => ")",
+        ")" => "(",
+        "[" => "]",
+        "]" => "[",
+        _ => element,
+    };
+
+    static void RestoreLeftToRightRuns(List<VisualCluster> clusters)
+    {
+        for (var first = 0; first < clusters.Count; first++)
+        {
+            if (!LtrAt(clusters, first))
+            {
+                continue;
+            }
+
+            var last = first;
+            while (LtrAt(clusters, last + 1) || (LtrAt(clusters, last + 2) && clusters[last + 1].Glyphs == " "))
+            {
+                last++;
+            }
+
+            clusters.Reverse(first, last - first + 1);
+            for (var i = first; i <= last; i++)
+            {
+                clusters[i] = clusters[i] with { RightToLeft = false };
+            }
+
+            first = last;
+        }
+    }
+
+    /// <summary>A colon between two digits counts as part of the number, so that a clock time stays whole.</summary>
+    static bool LtrAt(List<VisualCluster> clusters, int index) =>
+        index < clusters.Count
+        && (Ltr(clusters[index].Glyphs[0])
+            || (clusters[index].Glyphs == ":" && DigitAt(clusters, index - 1) && DigitAt(clusters, index + 1)));
+
+    static bool DigitAt(List<VisualCluster> clusters, int index) =>
+        index >= 0 && index < clusters.Count && char.IsDigit(clusters[index].Glyphs[0]);
+
+    static bool Ltr(char c) => char.IsDigit(c) || IsEuropeanLetter(c) || c is ',' or '.' or '-' or '/' or ThousandsSeparator;
+
+    /// <summary>Latin with or without accents, Greek and Cyrillic.</summary>
+    static bool IsEuropeanLetter(char c) => char.IsAsciiLetter(c) || (c is >= '\u00C0' and <= '\u052F' && char.IsLetter(c));
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Zelk.UiToolkit;
+
+/// <summary>One text in the app's three languages, in logical order: it is shaped only when it is put on a label.</summary>
+public sealed record Phrase(string Fa, string En, string Ru)
+{
+    /// <summary>The text for a locale. Anything but "en" and "ru" reads Persian.</summary>
+    public string In(string? locale) => locale switch
+    {
+        Locales.English => En,
+        Locales.Russian => Ru,
+        _ => Fa,
+    };
+
+    /// <summary>The text for a locale with its {0}, {1}… filled in. Write numbers with <see cref="LocalNumber"/> first.</summary>
+    public string Format(string? locale, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, In(locale), values);
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using Zelk.UiToolkit;
+
+namespace Zelk.Tests.UiToolkit;
+
+public sealed class PersianTextTests
+{
+    const string Beh = "\u0628";
+    const string IsolatedBeh = "\uFE8F";
+
+    [Theory]
+    [InlineData("\u0633\u0644\u0627\u0645", "\uFEE1\uFEFC\uFEB3")] // lam-alef joined to the seen, the meem left alone
+    [InlineData("\u0644\u0627", "\uFEFB")]
+    [InlineData("\u0628\u0644\u0622", "\uFEF6\uFE91")]
+    [InlineData("\u0628\u0628\u0628", "\uFE90\uFE92\uFE91")]
+    [InlineData("\u0645\u200C\u0628", "\uFE8F\uFEE1")] // the non-joiner separates and is not drawn
+    [InlineData("\u0628\u0621\u0628", "\uFE8F\uFE80\uFE8F")] // hamza joins nothing
+    [InlineData("\u0649\u0628", "\uFE8F\uFEEF")] // nothing joins on after alef maksura
+    [InlineData("\u0644\u064E\u0627", "\uFE8E\uFEDF\u064E")] // a mark prevents the ligature but not the join
+    public void Letters_take_the_form_of_their_place_in_the_word(string logical, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
+    [Fact]
+    public void Every_form_is_a_form_of_its_own_letter()
+    {
+        var letters = Enumerable.Range(0x0600, 0x100).Select(code => ((char)code).ToString())
+            .Where(letter => OnlinePersianText.Shape(letter) != letter)
+            .ToList();
+
+        Assert.Equal(44, letters.Count);
+        Assert.All(letters.SelectMany(letter => new[] { letter, Beh + letter, letter + Beh, Beh + letter + Beh }), word =>
+            Assert.Equal(word, string.Concat(OnlinePersianText.Shape(word).Reverse()).Normalize(NormalizationForm.FormKC)));
+    }
+
+    [Theory]
+    [InlineData("12:30 abc def", "12:30 abc def")]
+    [InlineData("a  b", "b  a")]
+    [InlineData("a:b", "b:a")]
+    [InlineData("(x1)", "(x1)")]
+    [InlineData("-۱٬۲۳۴", "-۱٬۲۳۴")]
+    [InlineData("Подарок для", "Подарок для")]
+    [InlineData("café crème", "café crème")]
+    [InlineData("😀🎉", "🎉😀")]
+    public void Words_and_numbers_after_a_Persian_letter_keep_their_order(string rest, string visual) =>
+        Assert.Equal($"{visual} {IsolatedBeh}", OnlinePersianText.Shape($"{Beh} {rest}"));
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("plain (text)", "plain (text)")]
+    [InlineData("۱۲ (۳)", "۱۲ (۳)")]
+    [InlineData(Beh + "!\r\nplain!\n", "!" + IsolatedBeh + "\nplain!\n")]
+    public void Only_lines_with_a_Persian_letter_are_turned(string? logical, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
+    [Theory]
+    [InlineData("fa", -1234567, "-۱٬۲۳۴٬۵۶۷", "-۱٬۲۳۴٬۵۶۷", "-۱۲۳۴۵۶۷")]
+    [InlineData("fa", 0, "۰", "۰", "۰")]
+    [InlineData("en", 1250, "1,250", "1,250", "1250")]
+    [InlineData("ru", 1250, "1,250", "1\u00A0250", "1250")]
+    public void Numbers_follow_the_language(string locale, long value, string grouped, string regional, string plain)
+    {
+        Assert.Equal(grouped, LocalNumber.Grouped(locale, value));
+        Assert.Equal(regional, LocalNumber.Regional(locale, value));
+        Assert.Equal(plain, LocalNumber.Plain(locale, value));
+    }
+
+    [Theory]
+    [InlineData("ru", "retry", "Повторить")]
+    [InlineData("EN", "retry", "تلاش دوباره")]
+    [InlineData(null, "retry", "تلاش دوباره")]
+    [InlineData("en", "LOCAL_REQUEST_FAILED", "Could not reach the server. Please try again.")]
+    public void Shell_texts_fall_back_to_Persian_and_to_the_connection_error(string? locale, string key, string text) =>
+        Assert.Equal(text, NativeCopy.Get(locale, key));
+}
