@@ -1,1 +1,25 @@
-return 0;
+using Zelk.Content;
+
+if (args.Length != 2)
+{
+    Console.Error.WriteLine("Usage: Zelk.Content REPOSITORY_ROOT OUTPUT_FOLDER");
+    return 2;
+}
+
+try
+{
+    var output = Path.GetFullPath(args[1]);
+    var cache = Environment.GetEnvironmentVariable("ZELK_CONTENT_CACHE") is { Length: > 0 } moved ? moved : output + "-cache";
+    new ContentBuild(new SourceTree(Path.GetFullPath(args[0])), new SetCache(cache), output, Console.Out).Run(ContentSource.FindAll());
+    return 0;
+}
+catch (ContentException failure)
+{
+    // MSBuild shows a line of this shape as a build error.
+    foreach (var line in failure.Message.Split('\n'))
+    {
+        Console.Error.WriteLine($"content : error CONTENT: {line}");
+    }
+
+    return 1;
+}
