@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+
+namespace Zelk.LocalServer;
+
+/// <summary>A new player plays a first game before being asked for a profile, and may put the profile off.</summary>
+sealed class Onboarding(Backend backend) : Feature(backend)
+{
+    const string Mark = "wdjhq-mxxdx-vkhh-f2";
+
+    public override string Schema => """
+        CREATE TABLE IF NOT EXISTS onboarding (
+            account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            first_game_played INTEGER NOT NULL DEFAULT 0,
+            profile_deferred INTEGER NOT NULL DEFAULT 0);
+        """;
+
+    public static bool IsAskedFor(Fields body) => body.OptionalText("onboarding", maxLength: 64) == Mark;
+
+    public void Begin(string accountId) => Db.Run($"INSERT INTO onboarding (account_id) VALUES ({accountId})");
+
+    public void DeferProfile(string accountId)
+    {
+        if (Db.Run($"UPDATE onboarding SET profile_deferred = 1 WHERE account_id = {accountId}") == 0)
+        {
+            throw Refuse.Conflict("PROFILE_REQUIRED");
+        }
+    }
+
+    public override void Describe(Account account, JsonObject bootstrap) =>
+        bootstrap["nativeOnboarding"] = Wire.Node(Db.First($"SELECT * FROM onboarding WHERE account_id = {account.Id}", row => new
+        {
+            version = 1,
+            firstGamePending = !row.Flag("first_game_played"),
+            promptPending = row.Flag("first_game_played") && !account.ProfileCompleted,
+            profileDeferred = row.Flag("profile_deferred"),
+        }));
+
+    public override void MatchFinished(FinishedMatch match)
+    {
+        foreach (var player in match.Players.Where(player => !player.Forfeited))
+        {
+            Db.Run($"UPDATE onboarding SET first_game_played = 1 WHERE account_id = {player.AccountId}");
+        }
+    }
+}

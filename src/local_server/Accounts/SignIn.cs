@@ -1,0 +1,73 @@
+namespace Zelk.LocalServer;
+
+/// <summary>New accounts, signing in with a recovery code, and signing out.</summary>
+sealed class SignIn(Backend backend) : Feature(backend)
+{
+    const string CookieAttributes = "Path=/; HttpOnly; Secure; SameSite=Strict";
+    const int CodeGroupLength = 4;
+
+    static readonly Wording GuestName = new("مهمان", "Guest", "Гость");
+
+    SessionBook Sessions => Backend.Sessions;
+
+    public override void Map(Routes routes)
+    {
+        routes.Open.Post("/api/auth/register", Register);
+        routes.Open.Post("/api/auth/recovery/login", Recover);
+        routes.Delete("/api/auth/session", SignOut);
+        routes.Get("/api/candidate/session", request => Describe(request.SignedIn));
+        routes.Get("/api/account/recovery", ReadRecoveryCode);
+    }
+
+    static string NotBlank(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
+
+    Reply Register(Request request)
+    {
+        var locale = request.Body.OneOf("locale", Bootstrap.Locales, "INVALID_LOCALE");
+        var name = $"{GuestName.In(locale)} {1000 + Dice.Below(9000)}";
+        var id = Accounts.Create(name, Dice.Below(Bootstrap.FreeAvatars), locale, isResident: false);
+        Wallet.Apply(id, new Amounts(Economy.StartingCoins, Economy.StartingTickets), "welcome", id);
+        if (Onboarding.IsAskedFor(request.Body))
+        {
+            Backend.Get<Onboarding>().Begin(id);
+        }
+
+        return OpenSession(request, id, Sessions.NewRecoveryCode(id));
+    }
+
+    Reply Recover(Request request)
+    {
+        const string Unknown = "RECOVERY_CODE_INVALID";
+        var code = request.Body.Text("code", maxLength: 64, Unknown);
+        return OpenSession(request, Sessions.OwnerOf(code) ?? throw Refuse.Invalid(Unknown), code);
+    }
+
+    Reply OpenSession(Request request, string accountId, string recoveryCode)
+    {
+        var deviceName = NotBlank(request.Body.OptionalText("deviceName", maxLength: 160), "Unnamed device");
+        var platform = NotBlank(request.Body.OptionalText("platform", maxLength: 32), "android");
+        var signedIn = Sessions.Open(accountId, recoveryCode, deviceName, platform);
+        var life = (long)Timings.SessionLife.TotalSeconds;
+        return Reply.Json(Describe(signedIn)) with { Cookie = $"{SessionBook.CookieName}={signedIn.Token}; Max-Age={life}; {CookieAttributes}" };
+    }
+
+    Reply SignOut(Request request)
+    {
+        Sessions.Close(request.SignedIn);
+        return Reply.Json(new { signedOut = true }) with { Cookie = $"{SessionBook.CookieName}=; Max-Age=0; {CookieAttributes}" };
+    }
+
+    object Describe(SignedIn signedIn) => new { Backend.InstanceId, userId = signedIn.Account.Id, signedIn.Session.ExpiresAt };
+
+    object ReadRecoveryCode(Request request)
+    {
+        var code = Sessions.RecoveryCodeOf(request.SignedIn);
+        return new
+        {
+            hasCode = true,
+            code,
+            formattedCode = string.Join('-', code.Chunk(CodeGroupLength).Select(group => new string(group))),
+            sessions = Sessions.Of(request.Caller.Id),
+        };
+    }
+}

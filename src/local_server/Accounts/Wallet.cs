@@ -1,0 +1,79 @@
+namespace Zelk.LocalServer;
+
+/// <summary>What one ledger entry adds to an account; a negative amount takes away.</summary>
+public sealed record Amounts(long Coins = 0, int Tickets = 0, int Experience = 0, int Trophies = 0, int VipDays = 0);
+
+public sealed record LedgerEntry(string Reason, string Reference, Amounts Amounts, DateTimeOffset At);
+
+/// <summary>
+/// The one way to change coins, tickets, experience, trophies and VIP time. An account's entries add up to its balances, and
+/// no two of them share a reason and a reference, so nothing can be paid or charged twice.
+/// </summary>
+public sealed class Wallet(Backend backend)
+{
+    internal const string Schema = """
+        CREATE TABLE IF NOT EXISTS ledger (
+            account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            reason TEXT NOT NULL,
+            reference TEXT NOT NULL,
+            coins INTEGER NOT NULL,
+            tickets INTEGER NOT NULL,
+            experience INTEGER NOT NULL,
+            trophies INTEGER NOT NULL,
+            vip_days INTEGER NOT NULL,
+            at INTEGER NOT NULL,
+            UNIQUE (account_id, reason, reference));
+        """;
+
+    Database Db => backend.Db;
+
+    /// <summary>
+    /// Books the amounts and gives the account as it then stands. It refuses what the account cannot afford, except that trophies
+    /// stop at zero. VIP days add to what is left. Using a reason and reference again is a fault: ask <see cref="Find"/> first.
+    /// </summary>
+    public Account Apply(string accountId, Amounts amounts, string reason, string reference)
+    {
+        var before = backend.Accounts.Get(accountId);
+        var after = WithVipDays(before, amounts.VipDays) with
+        {
+            Coins = before.Coins + amounts.Coins,
+            Tickets = before.Tickets + amounts.Tickets,
+            Experience = before.Experience + amounts.Experience,
+            Trophies = Math.Max(0, before.Trophies + amounts.Trophies),
+        };
+        if (after.Coins < 0 || after.Tickets < 0)
+        {
+            throw Refuse.Conflict(after.Coins < 0 ? "INSUFFICIENT_COINS" : "INSUFFICIENT_TICKETS");
+        }
+
+        Db.Run($"""
+            INSERT INTO ledger VALUES ({accountId}, {reason}, {reference}, {amounts.Coins}, {amounts.Tickets}, {amounts.Experience},
+                {after.Trophies - before.Trophies}, {amounts.VipDays}, {backend.Now})
+            """);
+        Db.Run($"""
+            UPDATE accounts SET coins = {after.Coins}, tickets = {after.Tickets}, experience = {after.Experience},
+                trophies = {after.Trophies}, vip_started_at = {after.VipStartedAt}, vip_expires_at = {after.VipExpiresAt}
+            WHERE id = {accountId}
+            """);
+        return after;
+    }
+
+    public LedgerEntry? Find(string accountId, string reason, string reference) =>
+        Db.First($"SELECT * FROM ledger WHERE account_id = {accountId} AND reason = {reason} AND reference = {reference}", Read);
+
+    /// <summary>An account's entries, oldest first.</summary>
+    public List<LedgerEntry> Entries(string accountId) => Db.All($"SELECT * FROM ledger WHERE account_id = {accountId} ORDER BY rowid", Read);
+
+    static LedgerEntry Read(Row row) => new(
+        row.Text("reason"),
+        row.Text("reference"),
+        new Amounts(row.Number("coins"), row.Integer("tickets"), row.Integer("experience"), row.Integer("trophies"), row.Integer("vip_days")),
+        row.Time("at"));
+
+    Account WithVipDays(Account account, int days) => days switch
+    {
+        0 => account,
+        _ when account.IsVip(backend.Now) => account with { VipExpiresAt = account.VipExpiresAt?.AddDays(days) },
+        _ => account with { VipStartedAt = backend.Now, VipExpiresAt = backend.Now.AddDays(days) },
+    };
+}

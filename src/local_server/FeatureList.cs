@@ -1,0 +1,16 @@
+namespace Zelk.LocalServer;
+
+static class FeatureList
+{
+    /// <summary>Every feature of the server. Their hooks run in this order.</summary>
+    public static Feature[] Create(Backend backend) =>
+    [
+        new Health(backend),
+        new ControlDocument(backend),
+        new SignIn(backend),
+        new Bootstrap(backend),
+        new Onboarding(backend),
+        new Residents(backend),
+        new Admissions(backend),
+    ];
+}

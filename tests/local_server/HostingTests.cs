@@ -1,0 +1,69 @@
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json.Nodes;
+using Zelk.LocalServer;
+
+namespace Zelk.Tests.LocalServer;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task A_second_window_finds_the_port_taken_and_can_trust_the_running_server()
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-server-");
+        var options = new ServerOptions { DataFolder = folder.FullName, Port = 0 };
+        using (var server = GameServer.Listen(options))
+        {
+            Assert.ThrowsAny<IOException>(() => GameServer.Listen(options with { Port = new Uri(server.Origin).Port }));
+            var identity = Assert.IsType<ServerIdentity>(ServerIdentity.Read(folder.FullName));
+            using var handler = new SocketsHttpHandler { UseProxy = false };
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                RevocationMode = X509RevocationMode.NoCheck,
+                CustomTrustStore = { identity.Certificate },
+            };
+            using var client = new HttpClient(handler);
+
+            using var health = await client.GetAsync($"{server.Origin}/api/candidate/health?avatarCatalog=2");
+
+            Assert.False(identity.Certificate.HasPrivateKey);
+            Assert.Equal(identity.InstanceId, JsonNode.Parse(await health.Content.ReadAsStringAsync())?.Text("instanceId"));
+            Assert.True(health.Headers.Contains("x-zelk-server-received-at") && health.Headers.Contains("x-zelk-server-responded-at"));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_instance_and_the_sessions_and_repeats_no_id()
+    {
+        using var rig = new ServerRig(durable: true);
+        var instance = rig.Server.InstanceId;
+        var player = rig.Register();
+
+        rig.Restart();
+
+        Assert.Equal(instance, rig.Server.InstanceId);
+        Assert.Equal(player.Id, player.Bootstrap.Text("user.id"));
+        Assert.NotEqual(player.Id, rig.Register().Id);
+    }
+
+    [Fact]
+    public void Each_mirror_serves_its_own_feed_and_bundles_and_no_other_file()
+    {
+        const string Mirrors = "/content/ludra/v1/native-android";
+        using var rig = new ServerRig(durable: true);
+        var bundle = $"{new string('a', 64)}.bundle";
+        var backup = Directory.CreateDirectory(Path.Combine(ContentMirrors.Folder(rig.Server.Options) ?? "", "backup")).FullName;
+        string[] served = ["latest.json", bundle];
+        foreach (var name in served.Append("signing.key"))
+        {
+            File.WriteAllBytes(Path.Combine(backup, name), [1, 2, 3]);
+        }
+
+        Assert.All(served, name => Assert.Equal([1, 2, 3], rig.Stranger.Get($"{Mirrors}/backup/{name}").Content));
+        Assert.All(
+            ["primary/latest.json", "backup/signing.key", "backup/..%2F..%2Fserver.db", "..%2Fcontent%2Fbackup/latest.json"],
+            path => rig.Stranger.Get($"{Mirrors}/{path}").Refused(404, "CONTENT_NOT_FOUND"));
+    }
+}
