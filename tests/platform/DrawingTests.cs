@@ -1,0 +1,109 @@
+using System.Numerics;
+using SkiaSharp;
+using Zelk.Platform;
+
+namespace Zelk.Tests.Platform;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Pixel Red = new(255, 0, 0, 255);
+    static readonly Pixel Blue = new(0, 0, 255, 255);
+
+    readonly HeadlessHost host = new();
+    readonly Node canvas = new Node("Canvas").Add<ScreenCanvas>().Node;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_region_of_an_atlas_is_upright_and_takes_nothing_from_its_neighbours()
+    {
+        Pixel[] bottomRedTopBlue = [Red, Red, Blue, Blue];
+        var atlas = Texture.FromPixels("Atlas", 2, 2, bottomRedTopBlue);
+        new Node("Whole", canvas).PlaceFromTopLeft(0, 0, 100, 100).Add(new Picture { Sprite = new Sprite(atlas) });
+        new Node("Bottom", canvas).PlaceFromTopLeft(100, 0, 100, 100).Add(new Picture { Sprite = new Sprite(atlas, new Rect(0, 0, 2, 1)) });
+
+        using var frame = host.Draw();
+
+        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Red], [frame.GetPixel(50, 0), frame.GetPixel(50, 99), frame.GetPixel(150, 0)]);
+        Assert.Equal(bottomRedTopBlue, atlas.ReadPixels());
+    }
+
+    [Fact]
+    public void Nested_masks_leave_only_what_lies_in_all_of_them()
+    {
+        var clip = new Node("Clip", canvas).PlaceFromTopLeft(0, 0, 100, 50).Add<RectClip>().Node;
+        var leftHalf = new Sprite(Texture.FromPixels("Left half", 4, 1, [Blue, Blue, default, default]));
+        var mask = new Node("Mask", clip).PlaceFromTopLeft(0, 0, 100, 100).Add(new Picture { Sprite = leftHalf, Color = Color.Clear }).Node;
+        mask.Add(new ShapeMask { ShowsGraphic = false });
+        new Node("Fill", mask).Stretch(Insets.All(-50)).Add<Picture>();
+
+        using var frame = host.Draw();
+
+        Assert.Equal([SKColors.White, SKColors.Black, SKColors.Black], [frame.GetPixel(20, 20), frame.GetPixel(80, 20), frame.GetPixel(20, 80)]);
+    }
+
+    [Fact]
+    public void The_world_is_drawn_by_order_then_depth_and_a_mask_holds_only_its_range()
+    {
+        new Node("Camera").Add<Camera>();
+        var square = new Sprite(Texture.FromPixels("White", 1, 1, [Color.White.ToPixel()])) { PixelsPerUnit = 1 };
+        SpriteDrawer Add(Color color, int order) => new Node("Square").Add(new SpriteDrawer { Sprite = square, Color = color, Order = order });
+        SKColor Middle()
+        {
+            using var frame = host.Draw();
+            return frame.GetPixel(205, 434);
+        }
+
+        Add(new Color(1, 0, 0), order: 5);
+        Add(new Color(0, 0, 1), order: 5).Node.Depth = 0.001f;
+        Add(Color.White, order: 4);
+        var masked = Add(new Color(0, 1, 0), order: 9);
+        masked.Masked = true;
+        var mask = new Node("Mask").Add(new SpriteMask { Sprite = square, BackOrder = 6, FrontOrder = 8 });
+        Assert.Equal(SKColors.Red, Middle());
+
+        mask.FrontOrder = 9;
+        Assert.Equal(SKColors.Lime, Middle());
+
+        mask.Node.Position = new Vector2(0.6f, 0);
+        Assert.Equal(SKColors.Red, Middle());
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.625f)]
+    public void Text_is_drawn_as_wide_as_it_measures(float scale)
+    {
+        host.Resize(Display.ReferenceSize * scale);
+        var label = AddLabel("HЖ✓ﺏ＋H", width: 400, height: 60);
+
+        using var frame = host.Draw();
+
+        var inked = Enumerable.Range(0, frame.Width).Where(x => Enumerable.Range(0, (int)(60 * scale)).Any(y => frame.GetPixel(x, y).Red > 0));
+        Assert.InRange(inked.Max() / scale, label.PreferredWidth - 3, label.PreferredWidth);
+        Assert.Empty(host.Engine.MissingGlyphs);
+    }
+
+    [Theory]
+    [InlineData("one two three", 80, 200, false, "one two|three", 20)]
+    [InlineData("one two three", 80, 5, false, "one two", 20)]
+    [InlineData("a\n\nb", 80, 200, false, "a||b", 20)]
+    [InlineData("0123456789", 60, 200, false, "01234|56789", 20)]
+    [InlineData("0123456789", 60, 200, true, "0123456789", 10)]
+    [InlineData("ﻡﻼﺳ ﻡﻼﺳ ﻡﻼﺳ", 30, 200, false, "ﻡﻼﺳ ﻡﻼﺳ ﻡﻼﺳ", 20)]
+    public void Lines_wrap_shrink_and_truncate(string text, float width, float height, bool bestFit, string lines, int size)
+    {
+        var label = AddLabel(text, width, height);
+        (label.BestFit, label.MinSize, label.MaxSize) = (bestFit, 5, 20);
+
+        Assert.Equal(lines, string.Join('|', label.Lines.Select(line => text[line.Start..line.End])));
+        Assert.Equal(size, label.DrawnSize);
+    }
+
+    Label AddLabel(string text, float width, float height) => new Node("Label", canvas).PlaceFromTopLeft(0, 0, width, height)
+        .Add(new Label { Text = text, Font = host.Engine.Resources.Fonts.Builtin, FontSize = 20 });
+}

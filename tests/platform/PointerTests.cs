@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zelk.Platform;
+
+namespace Zelk.Tests.Platform;
+
+public sealed class PointerTests : IDisposable
+{
+    readonly HeadlessHost host = new(new HeadlessOptions { Density = 2 });
+    readonly Node canvas = new Node("Canvas").Add<ScreenCanvas>().Node;
+    readonly List<string> clicks = [];
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_arrives_and_may_destroy_its_own_button()
+    {
+        var button = AddButton("Close", canvas, y: 0);
+        button.Clicked += button.Node.Destroy;
+
+        var point = button.Node.BoundsInScene().Center;
+        host.Engine.Input.ReportMouseButton(point, down: true);
+        host.Engine.Input.ReportMouseButton(point, down: false);
+        host.Step(2);
+
+        Assert.Equal(["Close"], clicks);
+        Assert.Null(host.Engine.Pointer.Selected);
+    }
+
+    [Theory]
+    [InlineData("nothing", "Front")]
+    [InlineData("locked group", null)]
+    [InlineData("group lets touches through", "Behind")]
+    [InlineData("clipped away", "Behind")]
+    [InlineData("behind is lifted", "Behind")]
+    [InlineData("focus lost mid-press", null)]
+    public void A_tap_goes_to_the_topmost_graphic_that_takes_it(string twist, string? expected)
+    {
+        var behind = AddButton("Behind", canvas, y: 0);
+        var sheet = new Node("Sheet", canvas).Stretch();
+        var point = AddButton("Front", sheet, y: 0).Node.BoundsInScene().Center;
+        sheet.Add(new Group { Interactable = twist != "locked group", BlocksTouches = twist != "group lets touches through" });
+        sheet.Add(new RectClip { Padding = new Insets(0, 0, 0, Top: twist == "clipped away" ? 100 : 0) });
+        behind.Node.Add(new NestedCanvas { Order = twist == "behind is lifted" ? 1 : -1 });
+
+        host.PressAt(point);
+        host.Engine.SetFocused(twist != "focus lost mid-press");
+        host.ReleaseAt(point);
+
+        Assert.Equal(expected, clicks.SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_drag_from_a_button_scrolls_instead_of_clicking_and_coasts_to_the_end()
+    {
+        var scroll = AddList(rows: 10);
+        var start = host.Find("Row 3")!.BoundsInScene().Center;
+
+        host.Drag(start, start + new Vector2(0, 200), frames: 4);
+        Assert.InRange(scroll.Content!.Position.Y, 100, 150);
+        host.Run(2);
+
+        Assert.Empty(clicks);
+        Assert.Equal(new Vector2(0, 300), scroll.Content.Position);
+        Assert.Equal(0, scroll.Share.Y, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void The_wheel_brings_a_row_into_reach_and_an_axis_that_is_off_is_left_alone()
+    {
+        var scroll = AddList(rows: 30);
+        host.Tap("List/Row 25");
+        Assert.Equal(["Row 25"], clicks);
+
+        scroll.Vertical = false;
+        scroll.Content!.Position = new Vector2(0, -70);
+        host.Step();
+        Assert.Equal(-70, scroll.Content.Position.Y);
+    }
+
+    ScrollView AddList(int rows)
+    {
+        var list = new Node("List", canvas).PlaceFromTopLeft(0, 100, 200, 200);
+        var content = new Node("Content", list).PlaceFromTopLeft(0, 0, 200, rows * 50);
+        list.Add<RectClip>();
+        for (var row = 0; row < rows; row++)
+        {
+            AddButton($"Row {row}", content, y: row * 50);
+        }
+
+        return list.Add(new ScrollView { Content = content });
+    }
+
+    Button AddButton(string name, Node parent, float y)
+    {
+        var node = new Node(name, parent).PlaceFromTopLeft(0, y, 200, 50);
+        node.Add(new Picture { Color = Color.Clear });
+        var button = node.Add<Button>();
+        button.Clicked += () => clicks.Add(name);
+        return button;
+    }
+}
