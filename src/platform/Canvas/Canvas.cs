@@ -19,26 +19,10 @@ public sealed class ScreenCanvas : Canvas
     Vector2 referenceSize = Display.ReferenceSize;
     float heightWeight;
 
-    public Vector2 ReferenceSize
-    {
-        get => referenceSize;
-        set
-        {
-            referenceSize = value;
-            Fit();
-        }
-    }
+    public Vector2 ReferenceSize { get => referenceSize; set => Refit(ref referenceSize, value); }
 
     /// <summary>0 scales the canvas to the reference width, 1 to the reference height, 0.5 to their geometric mean.</summary>
-    public float HeightWeight
-    {
-        get => heightWeight;
-        set
-        {
-            heightWeight = value;
-            Fit();
-        }
-    }
+    public float HeightWeight { get => heightWeight; set => Refit(ref heightWeight, value); }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale => Node.Scale.X;
@@ -50,6 +34,16 @@ public sealed class ScreenCanvas : Canvas
     }
 
     protected override void OnDestroyed() => Engine.Display.Changed -= Fit;
+
+    protected override void OnEnabled() => Fit();
+
+    void Refit<T>(ref T field, T value)
+    {
+        if (SetVisual(ref field, value) && IsActive)
+        {
+            Fit();
+        }
+    }
 
     void Fit()
     {
