@@ -9,7 +9,16 @@ public sealed class SourceTree(string root)
     const int StampLength = 24;
 
     /// <summary>What every set depends on.</summary>
-    static readonly string[] SharedInputs = ["content/Pipeline", "content/Kit", "content/Fonts", "Directory.Packages.props"];
+    static readonly string[] SharedInputs =
+    [
+        "content/Pipeline",
+        "content/Kit",
+        "content/Fonts",
+        "src/platform/Text/Font.cs",
+        "src/ui_toolkit/Text/OnlinePersianText.cs",
+        "src/ui_toolkit/Text/PersianLetters.cs",
+        "Directory.Packages.props",
+    ];
 
     readonly Dictionary<string, string> hashes = [];
     readonly DateTime compiledAt = File.GetLastWriteTimeUtc(typeof(SourceTree).Assembly.Location);
