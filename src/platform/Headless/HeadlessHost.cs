@@ -19,6 +19,14 @@ public sealed record HeadlessOptions
     public float Density { get; init; } = 1;
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>A folder that outlives the host, so that another can start on the same data; without one it gets a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Gives the handler that answers HTTP requests at that moment, or none while the server is down.</summary>
+    public Func<HttpMessageHandler?> Server { get; init; } = () => null;
+
+    public NetworkScript? Network { get; init; }
 }
 
 /// <summary>Runs an engine with no window, on a stepped clock, and draws only when asked. Any number may run in one process.</summary>
@@ -29,14 +37,21 @@ public sealed class HeadlessHost : IDisposable
     readonly Engine engine;
     readonly SteppedPool pool = new();
     readonly ConcurrentQueue<LogEntry> log = new();
+    readonly HeadlessNetwork network;
+    readonly string? temporaryFolder;
+    bool ended;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
         Lockstep = options.Lockstep ?? new Lockstep();
         Time = new DeviceTime(Lockstep);
-        engine = new Engine(new EngineSetup(options.Resources ?? Packaged.Value, log.Enqueue) { Time = Time, Pool = pool, Seed = options.Seed });
-        engine.Services.Add<IClipboard>(new MemoryClipboard());
+        var folder = options.DataFolder ?? (temporaryFolder = Path.Combine(Path.GetTempPath(), $"zelk-{Guid.NewGuid():N}"));
+        Disk = new FaultyDisk(new FolderDisk(folder, writeThrough: false));
+        Network = options.Network ?? new NetworkScript();
+        network = new HeadlessNetwork(() => IsRunning ? options.Server() : null, Network, Lockstep);
+        engine = new Engine(new EngineSetup(options.Resources ?? Packaged.Value, WriteLog) { Time = Time, Pool = pool, Seed = options.Seed });
+        engine.Services.Add<IClipboard>(new MemoryClipboard()).Add<INetwork>(network).Add<IDisk>(Disk).Add(new Preferences(Disk));
         engine.Display.Resize(options.Size * options.Density, options.Density);
         Lockstep.Join(this);
     }
@@ -55,7 +70,13 @@ public sealed class HeadlessHost : IDisposable
 
     public DeviceTime Time { get; }
 
-    public bool IsRunning { get; private set; } = true;
+    public FaultyDisk Disk { get; }
+
+    public NetworkScript Network { get; }
+
+    public bool IsRunning => !ended && !Disk.Killed;
+
+    public bool NetworkIsIdle => !network.Busy;
 
     public bool PoolIsIdle => pool.IsIdle;
 
@@ -110,7 +131,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Ends the client as the system ends a process: no callback, clean-up or waiting pool work runs.</summary>
-    public void Kill() => IsRunning = false;
+    public void Kill() => ended = true;
 
     /// <summary>Closes the client in good order, unless it was killed, and frees its memory.</summary>
     public void Dispose()
@@ -119,19 +140,38 @@ public sealed class HeadlessHost : IDisposable
         {
             engine.DestroyScene();
             RunPoolWork();
-            IsRunning = false;
+            ended = true;
         }
 
         engine.Dispose();
+        Disk.CloseFiles();
+        if (Directory.Exists(temporaryFolder))
+        {
+            Directory.Delete(temporaryFolder, recursive: true);
+        }
     }
 
     internal void RunFrame()
     {
         RunPoolWork();
+        if (IsRunning)
+        {
+            network.Step();
+        }
+
         if (IsRunning && !engine.Paused)
         {
             engine.Update();
             engine.EndFrame();
+        }
+    }
+
+    // A kill in the middle of a write cannot stop the frame under way; what that still logs never happened.
+    void WriteLog(LogEntry entry)
+    {
+        if (!Disk.Killed)
+        {
+            log.Enqueue(entry);
         }
     }
 

@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Zelk.Platform;
+
+/// <summary>The small key/value store for device settings. Changes stay in memory until <see cref="Save"/>.</summary>
+public sealed class Preferences(IDisk disk)
+{
+    const string FileName = "preferences.json";
+
+    Dictionary<string, JsonElement>? values;
+
+    Dictionary<string, JsonElement> Values => values ??= Load();
+
+    public bool Has(string key) => Values.ContainsKey(key);
+
+    public int GetInteger(string key, int fallback = 0) =>
+        Values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number) ? number : fallback;
+
+    public string GetText(string key, string fallback = "") =>
+        Values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.String } value ? value.ToString() : fallback;
+
+    public void SetInteger(string key, int value) => Values[key] = JsonSerializer.SerializeToElement(value);
+
+    public void SetText(string key, string value) => Values[key] = JsonSerializer.SerializeToElement(value);
+
+    public void Remove(string key) => Values.Remove(key);
+
+    /// <summary>Writes every value to the disk; false when the disk fails, in which case they hold for this run only.</summary>
+    public bool Save()
+    {
+        try
+        {
+            disk.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+            return true;
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            return false;
+        }
+    }
+
+    // Every setting has a default, so a file that cannot be read must not keep the client from starting.
+    Dictionary<string, JsonElement> Load()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(disk.ReadText(FileName) ?? "{}") ?? [];
+        }
+        catch (Exception error) when (error is JsonException || error.IsDiskFailure())
+        {
+            return [];
+        }
+    }
+}
