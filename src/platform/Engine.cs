@@ -193,6 +193,11 @@ public sealed class Engine : IDisposable
     /// <summary>Frees native memory and calls nothing of the client: without <see cref="DestroyScene"/> first, this is a kill.</summary>
     public void Dispose()
     {
+        foreach (var state in states.Values.OfType<IDisposable>())
+        {
+            state.Dispose();
+        }
+
         renderer.Dispose();
         Resources.Dispose();
     }

@@ -1,3 +1,5 @@
+using Zelk.Platform;
+
 namespace Zelk.UiToolkit;
 
 /// <summary>The app's three languages. Locales are compared exactly, so "EN" is not English.</summary>
@@ -10,4 +12,14 @@ public static class Locales
     public static IReadOnlyList<string> All { get; } = [Persian, English, Russian];
 
     public static bool IsPersian(string? locale) => locale == Persian;
+
+    /// <summary>The locale itself when it is one of the three, else Persian.</summary>
+    public static string OrPersian(string? locale) => locale is English or Russian ? locale : Persian;
+
+    /// <exception cref="ArgumentException">It is none of the three.</exception>
+    public static string Require(string? locale) =>
+        locale is Persian or English or Russian ? locale : throw new ArgumentException("Unsupported locale");
+
+    /// <summary>The side on which a line starts in that language.</summary>
+    public static Alignment Leading(string? locale) => IsPersian(locale) ? Alignment.MiddleRight : Alignment.MiddleLeft;
 }

@@ -1,0 +1,93 @@
+using Zelk.Platform;
+
+namespace Zelk.UiToolkit;
+
+/// <summary>
+/// The words that screens are built in: make a child, then give it a look or a behaviour, as in
+/// <c>card.Child("Title", slots["Title"]).AddLabel(heading, title)</c>. Only buttons and scroll areas take touches.
+/// </summary>
+public static class NodeBuilding
+{
+    const float SheetDeceleration = 0.08f;
+
+    /// <summary>A new child in a box of the parent.</summary>
+    public static Node Child(this Node parent, string name, SlotBox box) => parent.Child(name, box.X, box.Y, box.Width, box.Height);
+
+    /// <summary>A new child, measured from the parent's top-left corner with y growing downwards.</summary>
+    public static Node Child(this Node parent, string name, float x, float y, float width, float height) =>
+        new Node(name, parent).PlaceFromTopLeft(x, y, width, height);
+
+    /// <summary>A new child that covers its parent, less a margin.</summary>
+    public static Node Child(this Node parent, string name, Insets margin = default) => new Node(name, parent).Stretch(margin);
+
+    /// <summary>Moves a node into a box of its parent.</summary>
+    public static Node Place(this Node node, SlotBox box) => node.PlaceFromTopLeft(box.X, box.Y, box.Width, box.Height);
+
+    public static Label AddLabel(this Node node, LabelStyle style, string? text = null)
+    {
+        var label = node.Add(new Label { TakesTouches = false });
+        style.ApplyTo(label);
+        label.SetText(text);
+        return label;
+    }
+
+    /// <summary>Shows a logical text of any language.</summary>
+    public static void SetText(this Label label, string? text) => NativeRtlParagraph.Set(label, text);
+
+    /// <summary>A picture stretched over the node.</summary>
+    public static Picture AddPicture(this Node node, Sprite? sprite) => node.Add(new Picture { Sprite = sprite, TakesTouches = false });
+
+    /// <summary>A picture that keeps its proportions.</summary>
+    public static Picture AddIcon(this Node node, Sprite? sprite) =>
+        node.Add(new Picture { Sprite = sprite, KeepsAspect = true, TakesTouches = false });
+
+    public static Picture AddFill(this Node node, Color color) => node.Add(new Picture { Color = color, TakesTouches = false });
+
+    /// <summary>A sliced, tinted panel, usually of <see cref="NativeAppAssets.Rounded"/>, with a one-unit outline if it has a border.</summary>
+    public static Picture AddSurface(this Node node, Sprite sliced, Color fill, Color? border = null)
+    {
+        var surface = node.Add(new Picture { Sprite = sliced, Mode = PictureMode.Sliced, Color = fill, TakesTouches = false });
+        if (border is { } color)
+        {
+            node.Add(new Outline { Color = color });
+        }
+
+        return surface;
+    }
+
+    /// <summary>Makes the node a button: tinted when pressed or disabled if it has a graphic already, invisible if not.</summary>
+    public static Button AddButton(this Node node, Action? clicked)
+    {
+        var tints = node.Get<Graphic>() is null ? null : ControlTints.Default;
+        var button = node.Add(new Button { Target = node.CatchTouches(), Tints = tints });
+        button.Clicked += clicked;
+        return button;
+    }
+
+    /// <summary>The dimmed "Backdrop" behind a sheet, which keeps touches from the screen below.</summary>
+    public static Button AddBackdrop(this Node shell, Color color, Action? tapped)
+    {
+        var button = shell.Child("Backdrop").AddFill(color).Node.AddButton(tapped);
+        button.Tints = null;
+        return button;
+    }
+
+    /// <summary>Keeps touches on the node from reaching what lies behind it, with an invisible picture if it has no graphic.</summary>
+    public static Graphic CatchTouches(this Node node)
+    {
+        var graphic = node.Get<Graphic>() ?? node.AddFill(Color.Clear);
+        graphic.TakesTouches = true;
+        return graphic;
+    }
+
+    /// <summary>Makes the node a vertical scroll area: a clipped "Viewport" over it, with a "Content" whose size is the caller's to set.</summary>
+    public static ScrollArea AddScrollArea(this Node node)
+    {
+        var viewport = node.Child("Viewport");
+        viewport.Add<RectClip>();
+        viewport.CatchTouches();
+        var content = viewport.Child("Content", 0, 0, 0, 0);
+        var scroll = node.Add(new ScrollView { Viewport = viewport, Content = content, DecelerationRate = SheetDeceleration });
+        return new ScrollArea(scroll, viewport, content);
+    }
+}

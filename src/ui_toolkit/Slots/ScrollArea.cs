@@ -1,0 +1,31 @@
+using System.Numerics;
+using Zelk.Platform;
+
+namespace Zelk.UiToolkit;
+
+/// <summary>A page that scrolls vertically behind a window.</summary>
+public sealed record ScrollArea(ScrollView Scroll, Node Viewport, Node Content)
+{
+    const float RevealMargin = 12;
+
+    public void ScrollToTop()
+    {
+        Content.Position = Vector2.Zero;
+        Scroll.Stop();
+    }
+
+    /// <summary>Scrolls just far enough for a node of the page to be seen, clear of a pinned header.</summary>
+    public void Reveal(Node? field)
+    {
+        if (field is null || !field.IsWithin(Content))
+        {
+            return;
+        }
+
+        var bounds = field.BoundsIn(Viewport);
+        var floor = Viewport.Rect.Bottom + RevealMargin;
+        var ceiling = Viewport.Rect.Top - RevealMargin - NativePinnedHeader.InputInset(field, Viewport);
+        var lift = bounds.Bottom < floor ? floor - bounds.Bottom : Math.Min(0, ceiling - bounds.Top);
+        Content.Position += new Vector2(0, lift);
+    }
+}
