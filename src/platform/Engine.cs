@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
         Resources = new ResourceSet(setup.Resources);
         Tasks = new TaskRunner(Clock, Log);
         Pointer = new PointerRouter(this);
+        Typing = new Typing(Input, Log);
         renderer = new Renderer(this);
         Display.Changed += RequestDraw;
         MakeCurrent();
@@ -67,6 +68,10 @@ public sealed class Engine : IDisposable
 
     /// <summary>Brings the pointer to the controls of the screen canvases, and keeps the selection.</summary>
     public PointerRouter Pointer { get; }
+
+    public Typing Typing { get; }
+
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>The camera that the world is seen through; without one only screen canvases are drawn.</summary>
     public Camera? Camera => Layers.Camera;
@@ -137,9 +142,11 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
         Clock.BeginFrame();
+        Audio.Advance(Clock.FrameDelta);
         Guard(FrameBegan);
         RunPosted();
         Input.BeginFrame();
+        Typing.Route();
         Pointer.Route();
         Calls.Call(Callback.Update);
         Tasks.ResumeFrameWaits();
@@ -167,6 +174,7 @@ public sealed class Engine : IDisposable
         if (Paused != paused)
         {
             Paused = paused;
+            Audio.Suspended = paused;
             Announce(Callback.PauseChanged, interrupted: paused);
         }
     }

@@ -111,6 +111,27 @@ public static class ScriptedInput
         host.Step();
     }
 
+    /// <summary>Taps the text field of that name and types over what it holds.</summary>
+    /// <exception cref="InvalidOperationException">The tap gave no field the keyboard.</exception>
+    public static void Fill(this HeadlessHost host, string path, string text)
+    {
+        host.Tap(path);
+        if (host.Engine.Typing.Field is null)
+        {
+            throw new InvalidOperationException($"\"{path}\" is not a text field that can be edited.");
+        }
+
+        host.Press(Key.A, KeyModifiers.Shortcut);
+        if (text.Length == 0)
+        {
+            host.Press(Key.Backspace);
+        }
+        else
+        {
+            host.Type(text);
+        }
+    }
+
     static bool Matches(Node node, string[] names)
     {
         var wanted = names.Length - 2;

@@ -28,6 +28,9 @@ public sealed class PointerRouter
     /// <summary>Moves the selection, or clears it.</summary>
     public void Select(Node? node) => Select(node, cause: null);
 
+    /// <summary>Takes the selection from a node that has it, even a hidden one, without telling its handlers.</summary>
+    internal void Deselect(Node node) => selected = selected == node ? null : selected;
+
     /// <summary>Ends the press in progress without a click.</summary>
     internal void CancelPress()
     {
