@@ -1,1 +1,3 @@
-return 0;
+using Zelk.Desktop;
+
+return CommandLine.Run(args, Launcher.Launch, Console.Out, Console.Error);

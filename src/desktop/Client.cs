@@ -1,0 +1,27 @@
+using Zelk.Platform;
+
+namespace Zelk.Desktop;
+
+/// <summary>How a client is started, whichever host runs it.</summary>
+public sealed record ClientOptions
+{
+    public bool ReducedMotion { get; init; }
+}
+
+/// <summary>
+/// The one place where the client is put together, for the window and for the tests alike. The host has already given the engine
+/// its clock, disk and network; this adds the stand-ins for the phone's classes and starts the first scene.
+/// </summary>
+public static class Client
+{
+    public static void Start(Engine engine, ClientOptions options)
+    {
+        engine.MakeCurrent();
+        AddStandIns(engine.Services, options);
+    }
+
+    static void AddStandIns(Services services, ClientOptions options)
+    {
+        services.Add(new MotionPreference(() => options.ReducedMotion ? 0 : 1));
+    }
+}

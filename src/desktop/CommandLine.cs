@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Zelk.Desktop;
+
+/// <summary>The program's options. Whatever goes wrong before the game runs is told in one line and a non-zero exit code.</summary>
+public sealed class CommandLine
+{
+    const int CannotStart = 1;
+    const int BadUsage = 2;
+    const int LongestSide = 8192;
+
+    readonly Option<string> dataFolder = new("--data-dir")
+    {
+        Description = "Where sign-ins, settings and the local server's data are kept",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => DefaultDataFolder(),
+    };
+
+    readonly Option<SKSizeI?> size = new("--size")
+    {
+        Description = "The window's size, such as 411x869; otherwise it fits the screen",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    readonly Option<bool> reducedMotion = new("--reduced-motion") { Description = "Show the end of each animation at once" };
+
+    CommandLine()
+    {
+    }
+
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion];
+
+    /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
+    public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
+    {
+        var line = new CommandLine();
+        var command = new RootCommand("Zelk, a trick-taking card game for two partnerships.");
+        line.Options.ToList().ForEach(command.Add);
+        command.SetAction(parsed => launch(line.Read(parsed)));
+        var result = command.Parse(arguments);
+        if (result.Errors is [var first, ..])
+        {
+            errors.WriteLine($"{first.Message} See --help.");
+            return BadUsage;
+        }
+
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        }
+        catch (LaunchException failure)
+        {
+            errors.WriteLine(failure.Message);
+            return CannotStart;
+        }
+    }
+
+    static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zelk");
+
+    static SKSizeI? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        var least = WindowGeometry.Smallest;
+        if (text.Split('x', 'X') is [var across, var down] && Side(across, least.Width) is { } width && Side(down, least.Height) is { } height)
+        {
+            return new SKSizeI(width, height);
+        }
+
+        argument.AddError($"--size takes WxH from {least.Width}x{least.Height} to {LongestSide}x{LongestSide}, not \"{text}\".");
+        return null;
+    }
+
+    static int? Side(string text, int least) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side >= least && side <= LongestSide ? side : null;
+
+    LaunchOptions Read(ParseResult parsed) => new(
+        DataFolder: parsed.GetRequiredValue(dataFolder),
+        WindowSize: parsed.GetValue(size),
+        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion) });
+}

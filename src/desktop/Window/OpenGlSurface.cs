@@ -1,0 +1,87 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zelk.Desktop;
+
+/// <summary>Draws a window through OpenGL.</summary>
+sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    const int StencilBits = 8;
+    const int ColourBits = 8;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext graphics;
+    SKSurface? surface;
+    SKSizeI size;
+
+    OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    {
+        this.window = window;
+        this.context = context;
+        this.graphics = graphics;
+    }
+
+    /// <summary>Asks for a frame buffer that Skia can draw into. The request applies to windows made afterwards.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>None when the driver offers no OpenGL that Skia can use.</summary>
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            return null;
+        }
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        // The frame limiter sets the pace.
+        SDL_GL_SetSwapInterval(0);
+        return new OpenGlSurface(window, context, graphics);
+    }
+
+    public SKCanvas Begin(SKSizeI pixels)
+    {
+        if (surface is null || pixels != size)
+        {
+            surface?.Dispose();
+            var frameBuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, frameBuffer);
+            surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            size = pixels;
+        }
+
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        graphics.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        graphics.AbandonContext(releaseResources: true);
+        graphics.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers every name with a stub, and Skia would call the EGL ones.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

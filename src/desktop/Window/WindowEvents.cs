@@ -1,0 +1,119 @@
+using System.Numerics;
+using SDL;
+using Zelk.Platform;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Zelk.Desktop;
+
+/// <summary>Tells the engine what happens to its window. The left button is the finger, Escape is Back and minimising is the pause.</summary>
+sealed unsafe class WindowEvents(GameWindow window, Engine engine)
+{
+    public void Drain()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            HandleWindow(next.Type);
+            HandleInput(next, engine.Input);
+        }
+    }
+
+    /// <summary>Sleeps until something happens, or for at most so long.</summary>
+    public static void Await(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
+
+    static Key KeyOf(SDL_KeyboardEvent press) => press.key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
+        SDL_Keycode.SDLK_RETURN => Key.Enter,
+        SDL_Keycode.SDLK_KP_ENTER => Key.KeypadEnter,
+        SDL_Keycode.SDLK_TAB => Key.Tab,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+
+        // On a Persian or Russian layout SDL names the letter keys as a Latin one would, so the shortcuts work there too.
+        SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_C => Key.C,
+        SDL_Keycode.SDLK_F => Key.F,
+        SDL_Keycode.SDLK_R => Key.R,
+        SDL_Keycode.SDLK_V => Key.V,
+        SDL_Keycode.SDLK_X => Key.X,
+        _ => Key.None,
+    };
+
+    static KeyModifiers ModifiersOf(SDL_Keymod held)
+    {
+        // Control with Alt is how some layouts type a character.
+        var shortcut = (held & (OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL)) != 0
+            && (held & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var shift = (held & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        return (shortcut ? KeyModifiers.Shortcut : KeyModifiers.None) | (shift ? KeyModifiers.Shift : KeyModifiers.None);
+    }
+
+    void HandleWindow(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                engine.Quit();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                engine.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                engine.SetPaused(false);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                engine.SetFocused(type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED
+                or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                window.Measure(engine.Display);
+                engine.RequestDraw();
+                break;
+        }
+    }
+
+    void HandleInput(SDL_Event happened, Input input)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION when !engine.Paused:
+                input.ReportMouseMove(window.ToScreen(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                ReportButton(window.ToScreen(happened.button.x, happened.button.y), happened.button.down);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                input.ReportWheel(new Vector2(happened.wheel.x, happened.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is var key and not Key.None:
+                input.ReportKey(key, ModifiersOf(happened.key.mod), happened.key.repeat);
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                input.Composition = happened.edit.GetText() ?? "";
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                input.Composition = "";
+                input.ReportText(happened.text.GetText() ?? "");
+                break;
+        }
+    }
+
+    // A press on the bars beside the stage would reach whatever hangs over the stage's edge.
+    void ReportButton(Vector2 position, bool down)
+    {
+        if (!down || (position.X >= 0 && position.X < engine.Display.Size.X))
+        {
+            engine.Input.ReportMouseButton(position, down);
+        }
+    }
+}
