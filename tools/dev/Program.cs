@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Zelk.Dev;
+
+var tools = new RootCommand("Tools for looking at Zelk and measuring it.")
+{
+    GalleryCommand.Create(),
+    BenchCommand.Create(),
+};
+return tools.Parse(args).Invoke();

@@ -1,0 +1,59 @@
+using System.CommandLine;
+
+namespace Zelk.Dev;
+
+/// <summary>Photographs every screen, and fails when one of them lacks a resource or a glyph or logs an error.</summary>
+static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write <screen>.<locale>.<width>.png" };
+        var filter = Catalog.Filter("Pieces of <scene>.<locale>.<width>, such as \"store\" or \"store.fa.360\"");
+        var command = new Command("gallery", "Draw every screen in every language and width.") { folder, filter };
+        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetRequiredValue(filter)));
+        return command;
+    }
+
+    static int Run(DirectoryInfo folder, string filter)
+    {
+        var walks = Catalog.Of<GalleryScene>()
+            .SelectMany(scene => scene.Locales.SelectMany(locale => scene.Widths.Select(width => new SceneWalk(scene, locale, width))))
+            .Where(walk => Catalog.Matches(walk.Name, filter))
+            .ToList();
+        if (walks.Count == 0)
+        {
+            Console.Error.WriteLine($"No scene matches \"{filter}\".");
+            return 1;
+        }
+
+        folder.Create();
+        var shoots = new Shoot[walks.Count];
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, walks.Count, cores, index => shoots[index] = walks[index].Run(folder));
+
+        var problems = walks.Zip(shoots).SelectMany(run => run.Second.Problems.Select(problem => $"{run.First.Name}: {problem}")).ToList();
+        problems.ForEach(Console.Error.WriteLine);
+        Console.WriteLine($"{shoots.Sum(shoot => shoot.Pictures)} pictures in {folder.FullName}, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    sealed record SceneWalk(GalleryScene Scene, string Locale, int Width)
+    {
+        public string Name => $"{Scene.GetType().Name}.{Locale}.{Width}";
+
+        public Shoot Run(DirectoryInfo folder)
+        {
+            using var shoot = new Shoot(folder, Locale, Width);
+            try
+            {
+                Scene.Walk(shoot);
+            }
+            catch (Exception error)
+            {
+                shoot.Report(error.ToString());
+            }
+
+            return shoot;
+        }
+    }
+}

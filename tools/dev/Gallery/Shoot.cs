@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zelk.Platform;
+
+namespace Zelk.Dev;
+
+/// <summary>One walk of a scene, in one locale and at one width: it takes the pictures and notes what was wrong in them.</summary>
+public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDisposable
+{
+    const int NarrowWidth = 360;
+    const int NarrowHeight = 780;
+    const float PixelsPerUnit = 2;
+
+    readonly List<HeadlessHost> ownHosts = [];
+    readonly HashSet<string> problems = [];
+    readonly List<string> optionalResources = [];
+
+    /// <summary>"fa", "en" or "ru".</summary>
+    public string Locale => locale;
+
+    public int Width => width;
+
+    /// <summary>The screen that a host must have to be photographed.</summary>
+    public HeadlessOptions Screen { get; } = new()
+    {
+        Size = new Vector2(width, width == NarrowWidth ? NarrowHeight : Display.ReferenceSize.Y),
+        Density = PixelsPerUnit,
+    };
+
+    public int Pictures { get; private set; }
+
+    public IReadOnlyCollection<string> Problems => problems;
+
+    /// <summary>An empty host with the right screen, which ends with the walk.</summary>
+    public HeadlessHost NewHost()
+    {
+        ownHosts.Add(new HeadlessHost(Screen));
+        return ownHosts[^1];
+    }
+
+    /// <summary>Declares that the client looks for resources whose names hold this text, and rightly does without them.</summary>
+    public void MayLack(string resourceName) => optionalResources.Add(resourceName);
+
+    /// <summary>Writes what the host shows now to "screen.locale.width.png".</summary>
+    public void Take(HeadlessHost host, string screen)
+    {
+        host.SavePicture(Path.Combine(folder.FullName, $"{screen}.{locale}.{width}.png"));
+        Pictures++;
+        problems.UnionWith(host.Errors.Select(entry => entry.ToString()));
+        problems.UnionWith(host.Engine.MissingGlyphs.Select(codePoint => $"No font has U+{codePoint:X4}."));
+        problems.UnionWith(host.Engine.Resources.Missing.Where(IsRequired).Select(name => $"The resource \"{name}\" is missing."));
+    }
+
+    public void Report(string problem) => problems.Add(problem);
+
+    public void Dispose() => ownHosts.ForEach(host => host.Dispose());
+
+    bool IsRequired(string name) => !optionalResources.Exists(optional => name.Contains(optional, StringComparison.OrdinalIgnoreCase));
+}
