@@ -1,0 +1,79 @@
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>Asks for the video bonus once a match is over. The server may need a moment to apply it, so there are three tries.</summary>
+sealed class MatchBonusReader(OnlineTableController table)
+{
+    const int MostReads = 3;
+    const double RetryStepMs = 2000;
+
+    Inquiry? inquiry;
+
+    public NativeMatchBonus? MatchBonus => inquiry?.Bonus;
+
+    public void ResetMatchBonus() => inquiry = null;
+
+    public void TickMatchBonus()
+    {
+        var identity = new Identity(table.GameId, table.UserId, table.Transport.InstanceId);
+        if (inquiry is null || inquiry.Identity != identity)
+        {
+            inquiry = new Inquiry(identity);
+        }
+
+        if (inquiry is { Reading: false, Done: false, Reads: < MostReads }
+            && table is { NativeHosted: true, HasAccount: true }
+            && table.Store.Current?.Game is { Phase: GamePhases.Completed, Mode: not GameModes.Tutorial } game
+            && table.DeviceNowMs >= inquiry.NextMs
+            && Uuid.IsHyphenated(game.Id))
+        {
+            ReadMatchBonus(inquiry, game.Id);
+        }
+    }
+
+    void ReadMatchBonus(Inquiry asked, string game)
+    {
+        asked.Reading = true;
+        asked.Reads++;
+
+        // Not on one of the table's lanes: the reply is still good after a pause or a reconnect.
+        table.RunTask(async () => OnReply(asked, await table.Transport.Request(TableRoutes.MatchBonus(game), "GET")));
+    }
+
+    void OnReply(Inquiry asked, LabResponse? reply)
+    {
+        asked.Reading = false;
+        asked.NextMs = table.DeviceNowMs + asked.Reads * RetryStepMs;
+        if (reply is not { Ok: true, Data: { } data } || !data.IsTrue("testOnly"))
+        {
+            return;
+        }
+
+        if (NativeMatchBonus.Read(data) is { } bonus && bonus.MatchesViewer(table.Store.Current?.Game))
+        {
+            asked.Bonus = bonus;
+        }
+
+        var gameHasNoBonus = data.TryGetPropertyValue("bonus", out var member) && member is null;
+        asked.Done = gameHasNoBonus || asked.Bonus is not null;
+    }
+
+    readonly record struct Identity(string? Game, string? User, string? ServerInstance);
+
+    /// <summary>The reads made for one identity. A reply to one that has been replaced changes nothing that is still looked at.</summary>
+    sealed class Inquiry(Identity identity)
+    {
+        public Identity Identity => identity;
+
+        public NativeMatchBonus? Bonus { get; set; }
+
+        public bool Reading { get; set; }
+
+        public bool Done { get; set; }
+
+        public int Reads { get; set; }
+
+        public double NextMs { get; set; }
+    }
+}

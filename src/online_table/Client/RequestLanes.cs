@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using Zelk.Platform;
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>
+/// The table's requests in flight, at most one per lane. None is ever cancelled: a reset raises the epoch, and the reply to a
+/// request of an earlier epoch is dropped. Every change of game resets, so a reply that gets through is for the game now held.
+/// </summary>
+sealed class RequestLanes(OnlineTableController table)
+{
+    int epoch;
+
+    /// <summary>An entry, a membership check, a lobby write or a leave is outstanding.</summary>
+    public bool EntryBusy { get; set; }
+
+    public bool Reading { get; set; }
+
+    public bool AccountReading { get; set; }
+
+    public bool Syncing { get; set; }
+
+    public bool Reconnecting { get; set; }
+
+    public bool ReconcilingLobby { get; set; }
+
+    public bool ActionWriting { get; set; }
+
+    public void Reset()
+    {
+        epoch++;
+        EntryBusy = Reading = AccountReading = Syncing = Reconnecting = ReconcilingLobby = ActionWriting = false;
+    }
+
+    public void Get(string path, Action<LabResponse> onReply) => Send("GET", path, body: null, onReply);
+
+    public void Post(string path, JsonObject? body, Action<LabResponse> onReply) => Send("POST", path, body, onReply);
+
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply) =>
+        table.RunTask(() => table.Transport.Request(path, method, body, WhileCurrent(onReply)));
+
+    public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
+
+    /// <summary>Runs someone else's request task to its end and passes on its reply, or null when it gave none.</summary>
+    public void Await(Func<Action<LabResponse>, Resumable> request, Action<LabResponse?> onEnd) => table.RunTask(async () =>
+    {
+        var finish = WhileCurrent(onEnd);
+        LabResponse? kept = null;
+        await request(reply => kept = reply);
+        finish(kept);
+    });
+
+    Action<T> WhileCurrent<T>(Action<T> onReply)
+    {
+        var requestEpoch = epoch;
+        return reply =>
+        {
+            if (epoch == requestEpoch)
+            {
+                onReply(reply);
+                table.InputPermission();
+            }
+        };
+    }
+}

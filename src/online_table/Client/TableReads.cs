@@ -1,0 +1,116 @@
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>The read schedule: what is read next, and when. Reading is also how every unknown outcome gets settled.</summary>
+sealed class TableReads(OnlineTableController table)
+{
+    const double IntervalMs = 650;
+    const double BootstrapIntervalMs = 1500;
+    const double BackoffBaseMs = 500;
+    const int MostBackoffSteps = 3;
+
+    double nextPoll;
+    int readFailures;
+    string? failedReadStatus;
+
+    public bool Due => table.DeviceNowMs >= nextPoll;
+
+    public void Reset()
+    {
+        nextPoll = 0;
+        readFailures = 0;
+        failedReadStatus = null;
+    }
+
+    public void ReadAgainIn(double milliseconds) => nextPoll = table.DeviceNowMs + milliseconds;
+
+    public void ReadAgainSoon() => ReadAgainIn(IntervalMs);
+
+    /// <summary>The bootstrap document is large, so a check that needs it repeats more slowly.</summary>
+    public void CheckMembershipAgainLater() => ReadAgainIn(BootstrapIntervalMs);
+
+    public void Succeeded()
+    {
+        readFailures = 0;
+        ReadAgainSoon();
+    }
+
+    /// <summary>After failures in a row the next read follows in 1, 2 and then 4 seconds.</summary>
+    public void Backoff()
+    {
+        readFailures = Math.Min(MostBackoffSteps, readFailures + 1);
+        ReadAgainIn(BackoffBaseMs * (1 << readFailures));
+    }
+
+    public void PollNow()
+    {
+        if (!table.HasAccount || table.Suspended || table.Reconnecting || table.TerminalFailure || table.Lanes.Reading)
+        {
+            return;
+        }
+
+        if (table.Entry.AwaitsValidation)
+        {
+            table.Entry.CheckMembership();
+        }
+        else if (table.Lobby.Uncertain && !table.Lanes.ReconcilingLobby)
+        {
+            table.Reconciliation.ReconcileLobby();
+        }
+        else if (table.GameId is null)
+        {
+            table.Lobby.ReadLobby();
+        }
+        else if (!table.GameCompleted || table.Leave.AwaitsRead)
+        {
+            ReadGame();
+        }
+    }
+
+    void ReadGame()
+    {
+        var settlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
+        table.Lanes.Reading = true;
+        table.Lanes.Get(TableRoutes.Game(table.GameId), reply =>
+        {
+            table.Lanes.Reading = false;
+            var seatStillHeld = reply.Ok && table.Session.AcceptSnapshot(reply) ? OnRead() : OnReadFailed(reply);
+            if (settlesLeave && seatStillHeld)
+            {
+                table.Leave.AllowGameLeaveRecovery();
+            }
+        });
+    }
+
+    /// <summary>Whether the viewer still has a seat in the game.</summary>
+    bool OnRead()
+    {
+        Succeeded();
+        if (table.Status == failedReadStatus)
+        {
+            table.SetIdleStatus(TableStatus.Refreshed);
+        }
+
+        failedReadStatus = null;
+        return !table.TerminalFailure;
+    }
+
+    /// <summary>Whether the failure shows that the viewer still has a seat in the game.</summary>
+    bool OnReadFailed(LabResponse reply)
+    {
+        Backoff();
+        if (table.Leave.UnderWay && reply.Error == TableSession.ReconnectRequired)
+        {
+            return true;
+        }
+
+        table.Session.Failure(reply);
+        if (!table.TerminalFailure && !table.Leave.UnderWay)
+        {
+            failedReadStatus = table.Status;
+        }
+
+        return false;
+    }
+}

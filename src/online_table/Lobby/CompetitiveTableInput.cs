@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>The rules for what a player may enter or ask for at a private table.</summary>
+public static class CompetitiveTableInput
+{
+    public const int LowestFee = 500;
+    public const int HighestFee = 1_000_000;
+    public const int FeeStep = 100;
+    public const int LongestTitle = 40;
+
+    /// <summary>The checked settings of a new competitive table.</summary>
+    public readonly record struct CreateOptions(string Visibility, string Title, int EntryFee, int TargetHands)
+    {
+        public long WinnerPrize => (long)EntryFee * SeatMap.Count;
+    }
+
+    public static bool IsTargetHands(int hands) => hands is 3 or 5 or 7;
+
+    public static bool TryCreate(string? visibility, string? title, int entryFee, int targetHands, out CreateOptions options)
+    {
+        options = default;
+        var trimmed = title?.Trim() ?? "";
+        var soundFee = entryFee is >= LowestFee and <= HighestFee && entryFee % FeeStep == 0;
+        var soundTitle = trimmed.Length <= LongestTitle && !trimmed.Any(letter => letter is '<' or '>' || char.IsControl(letter));
+        if (visibility is not ("public" or "private") || !soundFee || !soundTitle || !IsTargetHands(targetHands))
+        {
+            return false;
+        }
+
+        options = new(visibility, trimmed, entryFee, targetHands);
+        return true;
+    }
+
+    /// <summary>Reads a typed table number: ASCII digits only, above 0. Leading zeros are dropped.</summary>
+    public static bool TryJoin(string? text, [NotNullWhen(true)] out string? tableNumber)
+    {
+        var digits = text?.Trim() ?? "";
+        tableNumber = digits.All(char.IsAsciiDigit) && int.TryParse(digits, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number.ToString(CultureInfo.InvariantCulture)
+            : null;
+        return tableNumber is not null;
+    }
+
+    public static bool CanStart(string? kind, string? status, string? ownerId, string? viewerId, int memberCount, bool everyMemberReady) =>
+        kind == TableKinds.Competitive
+        && status == LobbyStatuses.Waiting
+        && IsOwner(ownerId, viewerId)
+        && memberCount == SeatMap.Count
+        && everyMemberReady;
+
+    /// <summary>A table cannot go on without its owner, who therefore deletes it on leaving.</summary>
+    public static string LeaveAction(string? kind, string? ownerId, string? viewerId) =>
+        kind is TableKinds.Competitive or TableKinds.Gathering && IsOwner(ownerId, viewerId) ? "delete" : "leave";
+
+    internal static bool IsOwner(string? ownerId, string? viewerId) => !string.IsNullOrEmpty(ownerId) && ownerId == viewerId;
+}

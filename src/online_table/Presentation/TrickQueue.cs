@@ -1,0 +1,111 @@
+using System.Collections.Immutable;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>The finished tricks that the viewer has not seen yet, oldest first. No trick is ever queued twice.</summary>
+sealed class TrickQueue
+{
+    const int HandSize = 13;
+
+    readonly List<PendingTrick> pending = [];
+    readonly HashSet<(int Round, string EventAt)> knownEvents = [];
+
+    /// <summary>The trick on display.</summary>
+    public PendingTrick? Head => pending.Count > 0 ? pending[0] : null;
+
+    public void Clear()
+    {
+        pending.Clear();
+        knownEvents.Clear();
+    }
+
+    /// <summary>Counts every trick of a game that was found in progress as seen, so that none of them is replayed.</summary>
+    public void MarkSeen(GameViewDto game)
+    {
+        knownEvents.UnionWith(game.History().Select(trick => (game.Round, trick.EventAt)));
+        if (game.PreviousHand is { Tricks: { } tricks } previous)
+        {
+            knownEvents.UnionWith(tricks.Select(trick => (previous.Round, trick.EventAt)));
+        }
+    }
+
+    /// <summary>Queues what has happened between the game on display and a newer state of it.</summary>
+    public void CatchUp(GameViewDto displayed, GameViewDto game, bool audio)
+    {
+        if (game.PreviousHand is { } previous && previous.Round == displayed.Round)
+        {
+            var tricks = previous.Tricks ?? [];
+            Enqueue(PreviousContext(displayed, tricks), tricks, audio: false);
+        }
+
+        // The last tricks of a match are shown on the table they were played on, not on the result.
+        var matchJustEnded = game.IsCompleted() && !displayed.IsCompleted() && game.Round == displayed.Round;
+        var history = game.History();
+        Enqueue(matchJustEnded ? PreviousContext(displayed, history) : game, history, audio);
+    }
+
+    public void Rewind() => pending.ForEach(trick => trick.Rewind());
+
+    /// <summary>The head's phase at this time; null when it is over and has left the queue.</summary>
+    public PhaseWindow? AdvanceHead(double nowMs)
+    {
+        var window = pending[0].Advance(nowMs, othersWaiting: pending.Count > 1);
+        if (window is null)
+        {
+            pending.RemoveAt(0);
+        }
+
+        return window;
+    }
+
+    /// <summary>The queued tricks of a round that a team has won, with or without the one on display.</summary>
+    public int WonBy(int team, int round, bool countHead)
+    {
+        var won = 0;
+        for (var index = countHead ? 0 : 1; index < pending.Count; index++)
+        {
+            if (pending[index].Round == round && pending[index].WinnerTeam == team)
+            {
+                won++;
+            }
+        }
+
+        return won;
+    }
+
+    /// <summary>The displayed table as it stood after these tricks, for a hand whose last state the server no longer sends.</summary>
+    static GameViewDto PreviousContext(GameViewDto old, ImmutableArray<CompletedTrickDto> tricks)
+    {
+        var played = tricks.SelectMany(trick => trick.Plays).Select(play => play.Card.Id).ToHashSet();
+        var winners = tricks.Select(trick => old.Player(trick.WinnerSeat)).ToList();
+        return old with
+        {
+            RecentTricks = tricks,
+            TeamTricks = [.. old.TeamTricks.Select((_, team) => winners.Count(winner => winner.Team == team))],
+            SeatTricks = [.. old.SeatTricks.Select((_, seat) => winners.Count(winner => winner.Seat == seat))],
+            Hand = old.Hand.RemoveAll(card => played.Contains(card.Id)),
+            Players = [.. old.Players.Select(player => player with { CardCount = Math.Max(0, HandSize - tricks.Length) })],
+            Trick = [],
+        };
+    }
+
+    void Enqueue(GameViewDto context, ImmutableArray<CompletedTrickDto> history, bool audio)
+    {
+        UpdateQueuedContext(context);
+        var fresh = history
+            .Where(trick => knownEvents.Add((context.Round, trick.EventAt)))
+            .Select(trick => new PendingTrick(trick, context, audio && trick.EventAt == context.LastTrickAt))
+            .ToList();
+        pending.AddRange(fresh);
+        fresh.ForEach(trick => trick.Accelerated = pending.Count > 1);
+    }
+
+    /// <summary>Tricks that are already queued are shown with the freshest state of their round.</summary>
+    void UpdateQueuedContext(GameViewDto context)
+    {
+        foreach (var trick in pending.Where(trick => trick.Round == context.Round))
+        {
+            trick.Context = context;
+        }
+    }
+}

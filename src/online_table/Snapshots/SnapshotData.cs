@@ -1,0 +1,156 @@
+using System.Collections.Immutable;
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>Maps a reply onto the snapshot records and checks the result, which nothing may use before it has passed.</summary>
+public static class SnapshotData
+{
+    const int HandSize = 13;
+    const int DeckSize = 52;
+    const int MostRedeals = 2;
+    const int Teams = 2;
+
+    /// <summary>The reply as records, not yet checked; null when a member cannot be converted.</summary>
+    public static TableSnapshotDto? Map(JsonObject? data)
+    {
+        try
+        {
+            return data?.Deserialize<TableSnapshotDto>(LabJson.Serializer());
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the snapshot is whole and consistent. Never throws, whatever is missing from it.</summary>
+    public static bool IsValid([NotNullWhen(true)] TableSnapshotDto? snapshot) =>
+        snapshot is { Version: >= 1, Game: { } game }
+        && SideValues(snapshot)
+        && Header(game)
+        && Scores(game)
+        && Players(game.Players)
+        && CardsInPlay(game)
+        && Trump(game)
+        && Times(game)
+        && LastMoves(game)
+        && Journals(game)
+        && Launch(game.Launch);
+
+    static bool SideValues(TableSnapshotDto snapshot) =>
+        snapshot is { WinnerPrize: null or >= 0, RedealCards: null or >= 0, SocialRevisions: null or { Chat: >= 0, Gifts: >= 0 } }
+        && OptionalTime(snapshot.ReconnectDeadline);
+
+    static bool Header(GameViewDto game) =>
+        game is { Id.Length: > 0, Round: >= 1, TargetHands: >= 1, RedealsUsed: >= 0 and <= MostRedeals, DeckCount: >= 0 and <= DeckSize }
+        && game.Phase is GamePhases.ChoosingTrump or GamePhases.Playing or GamePhases.Completed
+        && Seat(game.ViewerSeat)
+        && Seat(game.HakemSeat)
+        && Seat(game.CurrentSeat);
+
+    static bool Scores(GameViewDto game) =>
+        Counts(game.TeamTricks, Teams)
+        && Counts(game.TeamHands, Teams)
+        && Counts(game.SeatTricks, SeatMap.Count)
+        && game.WinnerTeam is null or 0 or 1;
+
+    static bool Players(ImmutableArray<PlayerDto> players) =>
+        Every(players, player => player is { Id.Length: > 0, Team: 0 or 1, CardCount: >= 0 and <= HandSize, CoinBalance: >= 0 })
+        && players.Length == SeatMap.Count
+        && players.All(player => Seat(player.Seat))
+        && Unique(players, player => player.Seat)
+        && Unique(players, player => player.Id);
+
+    static bool CardsInPlay(GameViewDto game)
+    {
+        // Until trump is named, only the hakem is shown any cards.
+        var handHidden = game.Phase == GamePhases.ChoosingTrump && game.ViewerSeat != game.HakemSeat;
+        return Cards(game.Hand)
+            && game.Hand.Length == (handHidden ? 0 : game.Viewer().CardCount)
+            && Cards(game.PlayedCards)
+            && Plays(game.Trick, min: 0, max: SeatMap.Count - 1)
+            && Plays(game.LastTrick, min: 0, max: SeatMap.Count);
+    }
+
+    static bool Trump(GameViewDto game) => game.Trump is null
+        ? game.Phase != GamePhases.Playing
+        : game.Phase != GamePhases.ChoosingTrump && ServerCard.IsSuit(game.Trump);
+
+    static bool Times(GameViewDto game) =>
+        OnlineTime.TryParse(game.TurnStartedAt, out var started)
+        && OnlineTime.TryParse(game.TurnDeadlineAt, out var deadline)
+        && deadline >= started
+        && OnlineTime.IsReadable(game.UpdatedAt);
+
+    static bool LastMoves(GameViewDto game) =>
+        OptionalSeat(game.LastTrickWinnerSeat)
+        && OptionalSeat(game.LastPlaySeat)
+        && (game.LastPlayCardId is null || ServerCard.IsId(game.LastPlayCardId))
+        && OptionalTime(game.LastPlayAt)
+        && OptionalTime(game.LastTrickAt);
+
+    static bool Journals(GameViewDto game) =>
+        Journal(game.RecentTricks)
+        && (game.PreviousHand is not { } previous || (previous.Round >= 1 && previous.Round < game.Round && Journal(previous.Tricks)));
+
+    static bool Launch(LaunchDto? launch) =>
+        launch is null
+        || (launch.Status is LaunchStatuses.Waiting or LaunchStatuses.Active or LaunchStatuses.Cancelled
+            && launch.Policy is LaunchPolicies.FillBots or LaunchPolicies.CancelRefund
+            && OnlineTime.IsReadable(launch.DeadlineAt)
+            && Seats(launch.EnteredSeats)
+            && Seats(launch.RequiredSeats));
+
+    static bool Journal(ImmutableArray<CompletedTrickDto>? journal) =>
+        journal is not { } tricks || (Every(tricks, CompletedTrick) && Unique(tricks, trick => trick.EventAt));
+
+    static bool CompletedTrick(CompletedTrickDto? trick) =>
+        trick is not null
+        && Seat(trick.WinnerSeat)
+        && Plays(trick.Plays, min: SeatMap.Count, max: SeatMap.Count)
+        && OnlineTime.IsReadable(trick.EventAt);
+
+    static bool Plays(ImmutableArray<PlayDto> plays, int min, int max) =>
+        Every(plays, play => play is not null && Seat(play.Seat) && ValidCard(play.Card))
+        && plays.Length >= min
+        && plays.Length <= max
+        && Unique(plays, play => play.Seat)
+        && Unique(plays, play => play.Card.Id);
+
+    static bool Cards(ImmutableArray<CardDto> cards) => Every(cards, ValidCard) && Unique(cards, card => card.Id);
+
+    static bool ValidCard(CardDto? card) => card is not null && ServerCard.IsId(card.Id) && card.Id == $"{card.Suit}-{card.Rank}";
+
+    static bool Counts(ImmutableArray<int> counts, int length) => Every(counts, count => count >= 0) && counts.Length == length;
+
+    static bool Seats(ImmutableArray<int> seats) => Every(seats, Seat) && Unique(seats, seat => seat);
+
+    static bool Seat(int seat) => SeatMap.IsSeat(seat);
+
+    static bool OptionalSeat(int? seat) => seat is not { } value || Seat(value);
+
+    static bool OptionalTime(string? text) => text is null || OnlineTime.IsReadable(text);
+
+    /// <summary>The list was in the reply and each of its items passes.</summary>
+    static bool Every<T>(ImmutableArray<T> items, Func<T, bool> rule) => !items.IsDefault && items.All(rule);
+
+    static bool Unique<T, TKey>(ImmutableArray<T> items, Func<T, TKey> key)
+    {
+        for (var later = 1; later < items.Length; later++)
+        {
+            for (var earlier = 0; earlier < later; earlier++)
+            {
+                if (EqualityComparer<TKey>.Default.Equals(key(items[earlier]), key(items[later])))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+}

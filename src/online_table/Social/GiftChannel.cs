@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>The table's gift catalogue and history, and the viewer's gift in flight. A gift costs coins, so it is never resent.</summary>
+sealed class GiftChannel(SocialLink link, Action pollNow)
+{
+    const double PauseSeconds = 1;
+
+    readonly SocialReadLane lane = new(link, PauseSeconds);
+    bool suppressEvents;
+
+    public event Action<JsonObject>? Arrived;
+
+    public OnlineGiftState State { get; } = new();
+
+    public JsonArray History { get; private set; } = [];
+
+    public JsonArray Catalog { get; private set; } = [];
+
+    public int HistoryRevision { get; private set; }
+
+    public void Reset()
+    {
+        lane.Reset();
+        State.Reset();
+        History = [];
+        Catalog = [];
+        HistoryRevision++;
+        suppressEvents = false;
+    }
+
+    /// <summary>The gifts that the next read finds were given while the viewer was away, and are not announced.</summary>
+    public void Interrupt()
+    {
+        lane.Abandon();
+        suppressEvents = true;
+    }
+
+    public void Poll(bool force)
+    {
+        if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))
+        {
+            lane.Read($"{TableRoutes.Gifts(link.GameId)}?snapshot=1{(Catalog.Count == 0 ? "&catalog=1" : lane.KnownRevision)}", OnRead);
+        }
+    }
+
+    public bool Send(string? recipientId, string? giftId)
+    {
+        if (link.WriteBusy || State.Busy || RecipientSeat(recipientId) is not { } seat)
+        {
+            return false;
+        }
+
+        if (!Catalog.Any(item => item.FindText("id") == giftId))
+        {
+            link.SetError(SocialErrors.GiftNotFound);
+            return false;
+        }
+
+        if (!State.Begin(seat, recipientId, giftId))
+        {
+            link.SetError(SocialErrors.GiftPendingOrLimit);
+            return false;
+        }
+
+        link.ClearError();
+        var body = new JsonObject { ["recipientSeat"] = seat, ["giftId"] = giftId };
+        link.Send("POST", TableRoutes.Gifts(link.GameId), body, reply => OnSent(reply, seat));
+        return true;
+    }
+
+    /// <summary>The seat of another player of a game that is still going on.</summary>
+    int? RecipientSeat(string? recipientId) => link.Snapshot?.Game is { Phase: not GamePhases.Completed } game
+        ? game.Players.FirstOrDefault(player => player.Id == recipientId && player.Seat != game.ViewerSeat)?.Seat
+        : null;
+
+    void OnRead(LabResponse reply)
+    {
+        if (!reply.Ok)
+        {
+            link.SetReadError(reply.Error);
+            return;
+        }
+
+        link.ClearReadError();
+        Catalog = reply.Data.FindArray("catalog") ?? Catalog;
+        if (!reply.Data.IsTrue("unchanged"))
+        {
+            ApplyGifts(reply.Data.FindArray("events"), reply.Data.FindObject("sentCounts"));
+        }
+
+        suppressEvents = false;
+    }
+
+    void OnSent(LabResponse reply, int seat)
+    {
+        if (reply.Ok)
+        {
+            // A read that is still out may have been answered before this gift.
+            lane.Abandon();
+        }
+
+        if (reply.Ok && reply.Data.FindObject("event") is { } gift)
+        {
+            Confirm(reply.Data, gift, seat);
+        }
+        else if (!reply.Ok && !reply.Uncertain)
+        {
+            State.Rejected();
+            link.SetError(reply.Error);
+        }
+        else if (State.Busy)
+        {
+            link.SetError(SocialErrors.GiftConfirmationPending);
+        }
+
+        link.Table?.PollNow();
+        pollNow();
+    }
+
+    void Confirm(JsonObject answer, JsonObject gift, int seat)
+    {
+        var counts = new JsonObject { [OnlineGiftState.SeatKey(seat)] = answer.FindInteger("sentCount") };
+        ApplyGifts([.. History.Append(gift).Select(each => each?.DeepClone())], counts);
+        if (answer.FindLong("balance") is { } balance)
+        {
+            link.Table?.ConfirmGiftBalance(link.GameId, link.UserId, balance);
+        }
+    }
+
+    void ApplyGifts(JsonArray? events, JsonObject? counts)
+    {
+        var merged = OnlineGiftEvents.Merge(History, events);
+        var fresh = State.Observe(merged, counts, link.UserId);
+        if (!JsonNode.DeepEquals(merged, History))
+        {
+            HistoryRevision++;
+        }
+
+        History = merged;
+        foreach (var gift in suppressEvents || link.Suspended ? [] : fresh)
+        {
+            Arrived?.Invoke(gift);
+        }
+
+        if (!State.Busy)
+        {
+            link.ClearError();
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+using Zelk.Server;
+
+namespace Zelk.OnlineTable;
+
+/// <summary>What the channels of the social client share: the table they serve, the way to the server, and the one error slot.</summary>
+sealed class SocialLink(OnlineSocialController social)
+{
+    OnlineTableController? owner;
+    LocalLabTransport? transport;
+    int generation;
+    bool errorFromRead;
+
+    public string Error { get; private set; } = "";
+
+    /// <summary>A chat, friend or moderation write is in flight.</summary>
+    public bool WriteBusy { get; private set; }
+
+    public bool Suspended { get; set; }
+
+    public bool Online => !Suspended && transport is { Ready: true, HasSession: true };
+
+    public OnlineTableController? Table => owner;
+
+    public string? GameId => owner?.GameId;
+
+    public string? UserId => owner?.UserId;
+
+    public TableSnapshotDto? Snapshot => owner?.Store.Current;
+
+    /// <summary>Seconds of real time.</summary>
+    public double Now => social.Engine.Clock.RealTime;
+
+    public void Initialize(OnlineTableController controller, LocalLabTransport client) => (owner, transport) = (controller, client);
+
+    /// <summary>Drops every reply in flight. The table does this whenever its game or its user changes.</summary>
+    public void Reset()
+    {
+        generation++;
+        WriteBusy = Suspended = false;
+        ClearError();
+    }
+
+    public void SetError(string? code)
+    {
+        Error = code ?? LabErrors.RequestFailed;
+        errorFromRead = false;
+    }
+
+    public void ClearError() => SetError("");
+
+    /// <summary>The error of a failed read, which lasts only until a read succeeds.</summary>
+    public void SetReadError(string? code)
+    {
+        SetError(code);
+        errorFromRead = true;
+    }
+
+    public void ClearReadError()
+    {
+        if (errorFromRead)
+        {
+            ClearError();
+        }
+    }
+
+    public bool IsHumanPlayer(string userId)
+    {
+        foreach (var player in Snapshot?.Game.Players ?? [])
+        {
+            if (player.Id == userId)
+            {
+                return !player.IsBot;
+            }
+        }
+
+        return false;
+    }
+
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply)
+    {
+        if (transport is not { } client)
+        {
+            return;
+        }
+
+        var sentIn = generation;
+        social.RunTask(() => client.Request(path, method, body, reply =>
+        {
+            if (sentIn == generation)
+            {
+                onReply(reply);
+            }
+        }));
+    }
+
+    /// <summary>Sends one of the writes that go one at a time.</summary>
+    public void Write(string path, JsonObject body, Action<LabResponse> onReply)
+    {
+        ClearError();
+        WriteBusy = true;
+        Send("POST", path, body, reply =>
+        {
+            WriteBusy = false;
+            onReply(reply);
+        });
+    }
+}
