@@ -16,51 +16,51 @@ static class CourtFigures
     /// <summary>Jack, queen and king of each suit in turn.</summary>
     static readonly (Action<Easel> Attribute, Sitter Sitter)[] Court =
     [
-        (Regalia.Spear, new(
+        (Attributes.Spear, new(
             new(0xE9B48C, 0x4A2E18, Width: 38, Jaw: 28, Turn: 4),
             new(Hairstyle.Cropped, 0x1E1416, Beard.Moustache),
             new(Garment.Tunic, 0x2B4C93, Weave.Scales, 0xD0243C, Hat.Helmet))),
-        (Regalia.Mirror, new(
+        (Attributes.Mirror, new(
             new(0xF6CDAE, 0x3D6FA8, Width: 37, Jaw: 22, Turn: -3, Woman | Eardrops | Necklace),
             new(Hairstyle.Waves, 0x1A1420),
             new(Garment.Gown, 0x1E3578, Weave.Stars, 0x4F86CF, Hat.Tiara))),
-        (Regalia.Sabre, new(
+        (Attributes.Sabre, new(
             new(0xE6AE86, 0x3A2416, Width: 40, Jaw: 30, Turn: 3),
             new(Hairstyle.Bob, 0x1C161C, Beard.Long),
             new(Garment.Robe, 0x1A2C66, Weave.Stars, 0xB81F35, Hat.TallCrown))),
-        (Regalia.Lute, new(
+        (Attributes.Lute, new(
             new(0xF3C49F, 0x5B3418, Width: 37, Jaw: 25, Turn: -4, Grin),
             new(Hairstyle.Cropped, 0x5A2E16),
             new(Garment.Tunic, 0xC8243A, Weave.Blossoms, 0xFBF0DA, Hat.Turban))),
-        (Regalia.Rose, new(
+        (Attributes.Rose, new(
             new(0xF8D2B4, 0x3F8A54, Width: 37, Jaw: 23, Turn: 3, Woman | Eardrops | Mole),
             new(Hairstyle.Waves, 0x6E2C16),
             new(Garment.Gown, 0xBC1A38, Weave.Paisley, 0xEE7F8E, Hat.Tiara))),
-        (Regalia.Goblet, new(
+        (Attributes.Goblet, new(
             new(0xF0BF9A, 0x4F6F8A, Width: 40, Jaw: 30, Turn: -3, Old),
             new(Hairstyle.Bob, 0xEAE6E2, Beard.Long),
             new(Garment.Robe, 0xB01630, Weave.Paisley, 0x1E3578, Hat.Crown))),
-        (Regalia.Bow, new(
+        (Attributes.Bow, new(
             new(0xDDA276, 0x4A2E18, Width: 38, Jaw: 27, Turn: 4),
             new(Hairstyle.Curls, 0x2A1A16, Beard.Handlebar),
             new(Garment.Tunic, 0xD9621C, Weave.Lattice, 0xB81F35, Hat.Pillbox))),
-        (Regalia.Fan, new(
+        (Attributes.Fan, new(
             new(0xEDB890, 0x5B3418, Width: 37, Jaw: 23, Turn: -3, Woman | Hoops | Necklace),
             new(Hairstyle.Braids, 0x24161A),
             new(Garment.Gown, 0xD2491E, Weave.Blossoms, 0x149AA0, Hat.Tiara))),
-        (Regalia.Sceptre, new(
+        (Attributes.Sceptre, new(
             new(0xDDA276, 0x3A2416, Width: 41, Jaw: 31, Turn: 3),
             new(Hairstyle.Cropped, 0x7A3A18, Beard.Trimmed),
             new(Garment.Robe, 0xC8401C, Weave.Lattice, 0x11808A, Hat.TallCrown))),
-        (Regalia.Axe, new(
+        (Attributes.Axe, new(
             new(0xD49A6E, 0x3A2416, Width: 39, Jaw: 28, Turn: -4),
             new(Hairstyle.Cropped, 0x201618, Beard.Goatee),
             new(Garment.Tunic, 0x17704A, Weave.Stripes, 0x3A3440, Hat.Fur))),
-        (Regalia.Pomegranate, new(
+        (Attributes.Pomegranate, new(
             new(0xE8B088, 0x4B2A14, Width: 37, Jaw: 23, Turn: 3, Woman | Eardrops | Necklace),
             new(Hairstyle.Bob, 0x1E1318),
             new(Garment.Gown, 0x0F6644, Weave.Lattice, 0x7A4BB0, Hat.Tiara))),
-        (Regalia.Mace, new(
+        (Attributes.Mace, new(
             new(0xD9A074, 0x4A2E18, Width: 41, Jaw: 31, Turn: -3, Old),
             new(Hairstyle.Cropped, 0x77727A, Beard.Long),
             new(Garment.Robe, 0x0F5A3C, Weave.Blossoms, 0x5B2A8C, Hat.Crown))),

@@ -3,7 +3,7 @@ using static Zelk.Content.Contour;
 namespace Zelk.Content;
 
 /// <summary>Things held upright in one hand: the grip is at the origin and the top at about y = -110.</summary>
-public static class Regalia
+public static class Attributes
 {
     static readonly Hue Wood = 0x8A4E24;
     static readonly Hue Leaf = 0x2E9448;
