@@ -70,15 +70,15 @@ sealed class FacePainter(Easel easel, Sitter sitter)
 
     void Eye(int side)
     {
-        var top = (woman ? 86.5f : 88.5f) + (sitter.Has(Details.Old) ? 1.2f : 0);
+        var top = (woman ? 88 : 88.8f) + (sitter.Has(Details.Old) ? 1.2f : 0);
         var opening = Of($"M8 98 C10 {top} 23 {top - 1} 27.5 96 C23 102 13 101.5 8 98Z");
         var pupilX = 17.2f - side * sitter.Face.Turn * 0.25f;
         var iris = sitter.Face.Eyes;
         easel.Fill(opening, Pigment.Down(0xCDBFC0, 0xFFFDF8, 0xFFFDF8));
         using (easel.Clip(opening))
         {
-            easel.Fill(Disc(pupilX, 95.2f, 5.7f), iris.Darker(0.7f));
-            easel.Fill(Disc(pupilX, 95.2f, 4.8f), Pigment.Down(iris.Darker(0.6f), iris, iris.Lighter(0.3f)));
+            easel.Fill(Disc(pupilX, 95.2f, 6), iris.Darker(0.7f));
+            easel.Fill(Disc(pupilX, 95.2f, 5.1f), Pigment.Down(iris.Darker(0.6f), iris, iris.Lighter(0.3f)));
             easel.Fill(Disc(pupilX, 95.1f, 2.6f), 0x0E0709);
             easel.Fill(Disc(pupilX - side * 2, 93.6f, 1.4f), Hue.White);
         }

@@ -40,7 +40,7 @@ sealed class HairPainter(Easel easel, Sitter sitter)
             case Hairstyle.Quiff:
                 Fringe(
                     """
-                    M-37 102 L-41 90 C-48 66-42 50-30 46 C-24 28 4 22 30 30 L40 27 L37 36 C50 48 46 72 41 90 L37 102 L35 84
+                    M-37 102 L-41 90 C-48 66-42 50-30 46 C-24 28 4 23 26 29 C46 36 49 64 41 90 L37 102 L35 84
                     C31 78 33 70 29 63 C12 72-10 68-23 59 C-32 64-30 76-35 84Z
                     """,
                     partX: -24,

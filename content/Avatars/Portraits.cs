@@ -89,7 +89,7 @@ public static class Portraits
     /// <summary>Paints avatar <paramref name="index"/> over a square box; clip first for a round or rounded one.</summary>
     public static void Draw(SKCanvas canvas, SKRect box, int index)
     {
-        var (backdrop, sitter) = People[index];
+        var backdrop = People[index].Backdrop;
         var easel = new Easel(canvas);
         var square = Contour.Box(-Side / 2, -Side / 2, Side, Side);
         using var placed = easel.Within(box, Side);
@@ -100,6 +100,9 @@ public static class Portraits
         easel.Glow(-6, -14, 118, backdrop.Lighter(0.6f).Fade(0.85f));
 
         using var seated = easel.At(0, -101);
-        Bust.Draw(easel, sitter);
+        DrawFigure(easel, index);
     }
+
+    /// <summary>The person alone, placed as a <see cref="Bust"/> is.</summary>
+    public static void DrawFigure(Easel easel, int index) => Bust.Draw(easel, People[index].Sitter);
 }

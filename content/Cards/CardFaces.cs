@@ -4,7 +4,7 @@ using static Zelk.Content.Contour;
 namespace Zelk.Content;
 
 /// <summary>The faces of the deck, drawn about the card's middle on a card 100 wide.</summary>
-public sealed class CardFaces(SKTypeface indexType)
+public static class CardFaces
 {
     public const float Width = 100;
     public const float Height = 142;
@@ -13,23 +13,28 @@ public sealed class CardFaces(SKTypeface indexType)
 
     /// <summary>In a full fan only the left quarter of a card shows, so the index keeps within it.</summary>
     const float IndexX = -36;
-    const float IndexWidth = 21;
+    const float IndexWidth = 20.5f;
     const float IndexHeight = 20;
-    const float PipColumn = 14.5f;
+    const float PipColumn = 11.6f;
+
+    static readonly SKTypeface IndexType = SKTypeface.FromStream(typeof(CardFaces).Assembly.GetManifestResourceStream("Roboto-Bold"));
 
     /// <summary>For ranks 2 to 10, the heights of the pips in both side columns and in the middle one.</summary>
     static readonly (float[] Sides, float[] Middle)[] PipRows =
     [
         ([], [-34, 34]),
         ([], [-40, 0, 40]),
-        ([-36, 36], []),
-        ([-38, 38], [0]),
-        ([-40, 0, 40], []),
-        ([-44, 0, 44], [-22]),
-        ([-44, 0, 44], [-22, 22]),
-        ([-49, -18, 18, 49], [0]),
-        ([-50, -15, 15, 50], [-32.5f, 32.5f]),
+        ([-42, 42], []),
+        ([-42, 42], [0]),
+        ([-44, 0, 44], []),
+        ([-48, 0, 48], [-24]),
+        ([-48, 0, 48], [-24, 24]),
+        ([-50, -21, 21, 50], [0]),
+        ([-52, -13, 13, 52], [-32.5f, 32.5f]),
     ];
+
+    /// <summary>The frame of a card's picture, which steps round the two corner indices and sets them apart from the pips.</summary>
+    public static Contour Frame => "M-23-66 H41 Q45-66 45-62 V17 H27 Q23 17 23 21 V66 H-41 Q-45 66-45 62 V-17 H-27 Q-23-17-23-21Z";
 
     public static Contour Blank => Box(-Width / 2 + 0.6f, -Height / 2 + 0.6f, Width - 1.2f, Height - 1.2f, corner: 8);
 
@@ -49,7 +54,7 @@ public sealed class CardFaces(SKTypeface indexType)
     }
 
     /// <summary>Ranks run from 2 to 14, the ace.</summary>
-    public void Draw(SKCanvas canvas, SKRect box, int suit, int rank)
+    public static void Draw(SKCanvas canvas, SKRect box, int suit, int rank)
     {
         var easel = new Easel(canvas);
         using var placed = Fit(canvas, box);
@@ -70,9 +75,9 @@ public sealed class CardFaces(SKTypeface indexType)
         easel.Around(2, () => Index(easel, suit, rank));
     }
 
-    void Index(Easel easel, int suit, int rank)
+    static void Index(Easel easel, int suit, int rank)
     {
-        using var font = new SKFont(indexType, IndexHeight * 1.4f);
+        using var font = new SKFont(IndexType, IndexHeight * 1.4f);
         var letters = rank switch
         {
             10 => Glyph(font, "1") + Glyph(font, "0").Moved(font.Size * 0.46f, 0),
@@ -85,24 +90,28 @@ public sealed class CardFaces(SKTypeface indexType)
             easel.Fill(letters.Moved(-letters.Bounds.MidX, 0), Pips.Ink(suit));
         }
 
-        Pips.Draw(easel, suit, IndexX, -30.5f, height: 18.5f);
+        Pips.Draw(easel, suit, IndexX, -30.5f, height: 18);
     }
 
     static Contour Glyph(SKFont font, string letter) => new(font.GetTextPath(letter, SKPoint.Empty));
 
     static void CountedPips(Easel easel, int suit, int rank)
     {
+        easel.Fill(Frame, Pips.Ground(suit).Fade(0.42f));
+        easel.Line(Frame, 0xD2AA55, 0.6f);
+        easel.Around(2, () => easel.Fill(Star(36, -57, 4.5f) - Star(36, -57, 3.3f) + Disc(36, -57, 1.2f), 0xD2AA55));
+
         var (sides, middle) = PipRows[rank - 2];
         var height = rank switch
         {
-            <= 3 => 30,
-            <= 6 => 22.5f,
-            _ => 20.5f,
+            <= 3 => 32,
+            <= 8 => 21,
+            _ => 19.5f,
         };
         var places = sides.SelectMany(y => new[] { (X: -PipColumn, Y: y), (X: PipColumn, Y: y) }).Concat(middle.Select(y => (X: 0f, Y: y)));
         foreach (var (x, y) in places)
         {
-            using var placed = easel.At(x * 0.95f, y, degrees: y > 0 ? 180 : 0);
+            using var placed = easel.At(x, y, degrees: y > 0 ? 180 : 0);
             Pips.Draw(easel, suit, 0, 0, height);
         }
     }
@@ -126,7 +135,8 @@ public sealed class CardFaces(SKTypeface indexType)
         var pip = Pips.Shape(suit, 0, suit == Pips.Hearts ? 2 : -1.5f, height: 42);
         easel.Shadow(pip, drop: 1, opacity: 0.3f);
         easel.Solid(pip, ink, depth: 1.6f);
-        easel.Line(Pips.Shape(suit, 0, suit == Pips.Hearts ? 1.6f : -1.8f, height: 33), Hue.Gold, suit == Pips.Clubs ? 0 : 0.7f);
+        easel.Line(pip, gold, 0.7f);
+        easel.Beads(Disc(0, -1, 8), Hue.Gold, 1, spacing: 3.14f);
         easel.Gilded(Star(0, -1, 6, waist: 0.5f), depth: 0.6f);
     }
 }

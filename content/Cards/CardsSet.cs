@@ -24,15 +24,12 @@ public sealed class CardsSet() : ContentSet("Cards", "content/Avatars", "content
     {
         output.Picture(path, Suits * CardFaces.Width, ranks.Length * CardFaces.Height, lossless: true, draw: canvas =>
         {
-            using var file = typeof(CardsSet).Assembly.GetManifestResourceStream("Roboto-Bold");
-            using var indexType = SKTypeface.FromStream(file);
-            var faces = new CardFaces(indexType);
             foreach (var (row, rank) in ranks.Index())
             {
                 for (var suit = 0; suit < Suits; suit++)
                 {
                     var cell = SKRect.Create(suit * CardFaces.Width, row * CardFaces.Height, CardFaces.Width, CardFaces.Height);
-                    faces.Draw(canvas, cell, suit, rank);
+                    CardFaces.Draw(canvas, cell, suit, rank);
                 }
             }
         });

@@ -6,12 +6,7 @@ namespace Zelk.Content;
 /// <summary>The twelve double-headed figures of the Persian court.</summary>
 static class CourtFigures
 {
-    /// <summary>The picture's frame, which steps round the two corner indices.</summary>
-    const string Frame = "M-23-66 H41 Q45-66 45-62 V17 H27 Q23 17 23 21 V66 H-41 Q-45 66-45 62 V-17 H-27 Q-23-17-23-21Z";
-
     const string UpperHalf = "M-50-71 H50 V-7 L-50 7Z";
-
-    static readonly Hue[] Grounds = [0xCFE0F2, 0xFBE0D2, 0xFBEBBE, 0xD5EBD3];
 
     /// <summary>Jack, queen and king of each suit in turn.</summary>
     static readonly (Action<Easel> Attribute, Sitter Sitter)[] Court =
@@ -70,26 +65,27 @@ static class CourtFigures
     public static void Draw(Easel easel, int suit, int station)
     {
         var (attribute, sitter) = Court[suit * 3 + station];
-        using (easel.Clip(Frame))
+        var frame = CardFaces.Frame;
+        using (easel.Clip(frame))
         {
-            easel.Fill(Frame, Grounds[suit]);
-            easel.Weave(Frame, Weave.Stars, Hue.White.Fade(0.6f), step: 14);
+            easel.Fill(frame, Pips.Ground(suit));
+            easel.Weave(frame, Weave.Stars, Hue.White.Fade(0.6f), step: 14);
             easel.Around(2, () => Half(easel, sitter, attribute));
             Sash(easel, suit, sitter.Costume.Cloth.Darker(0.35f));
         }
 
-        easel.Wire(Frame, 0.9f);
+        easel.Wire(frame, 0.9f);
     }
 
     static void Half(Easel easel, Sitter sitter, Action<Easel> attribute)
     {
         using var half = easel.Clip(UpperHalf);
-        using (easel.At(3, -66.5f, 0.305f))
+        using (easel.At(1, -66.5f, 0.305f))
         {
             Bust.Draw(easel, sitter);
         }
 
-        using var held = easel.At(32, -16, 0.42f, degrees: 4);
+        using var held = easel.At(30.5f, -16, 0.42f, degrees: 2);
         attribute(easel);
         easel.Solid("M-9 8 H11 L16 40 H-18Z", sitter.Costume.Cloth);
         easel.Gilded(Box(-11, 6, 24, 6, corner: 2), depth: 1.5f);

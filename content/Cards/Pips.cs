@@ -17,6 +17,15 @@ public static class Pips
 
     public static Hue Ink(int suit) => suit is Hearts or Diamonds ? 0xD0142C : 0x171A2B;
 
+    /// <summary>The pale ground behind the suit's pips and figures.</summary>
+    public static Hue Ground(int suit) => suit switch
+    {
+        Spades => 0xCFE0F2,
+        Hearts => 0xFBE0D2,
+        Diamonds => 0xFBEBBE,
+        _ => 0xD5EBD3,
+    };
+
     public static void Draw(Easel easel, int suit, float x, float y, float height) =>
         easel.Fill(Shape(suit, x, y, height), Pigment.Slant(Ink(suit).Lighter(0.12f), Ink(suit), Ink(suit).Darker(0.15f)));
 
