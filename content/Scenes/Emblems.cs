@@ -23,6 +23,12 @@ public static class Emblems
         CrownedSpade(easel, 0x14204A);
     }
 
+    public static void WindowIcon(SKCanvas canvas)
+    {
+        using var rounded = canvas.Clipped(Shapes.Rounded(Content.Box.Sized(100, 100), 22));
+        Brand(canvas);
+    }
+
     /// <summary>The sapphire spade that stands for a day of VIP.</summary>
     public static void SapphireSpade(SKCanvas canvas)
     {

@@ -16,6 +16,7 @@ public sealed class ScenesSet() : ContentSet("Scenes", "content/Illustration", "
         }
 
         Square("App/brand", pixels: 400, Emblems.Brand);
+        Square("App/icon", pixels: 256, Emblems.WindowIcon);
         Square("App/Vip/login-sapphire-spade", pixels: 180, Emblems.SapphireSpade);
         Square("App/daily-reward", pixels: 300, Emblems.DailyReward);
         Square("App/Platforms/bazaar", pixels: 96, canvas => Emblems.Store(canvas, Tone.Turquoise, Icon.Store));
