@@ -12,7 +12,7 @@ public sealed record Gift(string Id, string Category, string Icon, Wording Title
 
 /// <summary>
 /// The table's gifts. The client shows a gift only when the server's icon and image address equal those of its packaged
-/// art, so the server and the content program both compile this one list.
+/// art, so the server and the content program both read this one list.
 /// </summary>
 public static class GiftCatalogue
 {

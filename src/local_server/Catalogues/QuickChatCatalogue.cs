@@ -6,7 +6,7 @@ public sealed record ChatCategory(string Name, Wording Title);
 /// <summary>A prepared phrase. Its label does not wrap, so each text stays within about twenty characters.</summary>
 public sealed record ChatPreset(string Id, string Category, Wording Texts);
 
-/// <summary>All that players can say at the table. The server and the content program both compile this one list.</summary>
+/// <summary>All that players can say at the table. The server and the content program both read this one list.</summary>
 public static class QuickChatCatalogue
 {
     /// <summary>In strip order. "recent" has no phrases of its own: the client fills it from its history.</summary>
