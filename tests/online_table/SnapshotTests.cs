@@ -1,0 +1,147 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelk.OnlineTable;
+using Zelk.Server;
+using Zelk.TableCore.Rules;
+
+namespace Zelk.Tests.OnlineTable;
+
+public sealed class SnapshotTests
+{
+    [Theory]
+    [InlineData("version", "0")]
+    [InlineData("version", "\"one\"")]
+    [InlineData("game", null)]
+    [InlineData("winnerPrize", "-1")]
+    [InlineData("reconnectDeadline", "\"soon\"")]
+    [InlineData("socialRevisions", """{"chat":-1}""")]
+    [InlineData("game.id", "null")]
+    [InlineData("game.phase", "\"Playing\"")]
+    [InlineData("game.redealsUsed", "3")]
+    [InlineData("game.viewerSeat", "4")]
+    [InlineData("game.winnerTeam", "2")]
+    [InlineData("game.teamTricks", "[1]")]
+    [InlineData("game.players", null)]
+    [InlineData("game.players.2", "null")]
+    [InlineData("game.players.2.seat", "1")]
+    [InlineData("game.players.2.id", "\"user-0\"")]
+    [InlineData("game.players.1.cardCount", "13")]
+    [InlineData("game.hand.0.rank", "\"9\"")]
+    [InlineData("game.hand.0", """{"id":"hearts-A","suit":"hearts","rank":"A"}""")]
+    [InlineData("game.trick", null)]
+    [InlineData("game.trick", """[{"seat":0}]""")]
+    [InlineData("game.lastTrick", "null")]
+    [InlineData("game.lastTrick.1.seat", "1")]
+    [InlineData("game.trump", null)]
+    [InlineData("game.trump", "\"stars\"")]
+    [InlineData("game.turnStartedAt", "\"1970-01-01 00:00:01Z\"")]
+    [InlineData("game.turnDeadlineAt", "\"1970-01-01T00:00:04.589Z\"")]
+    [InlineData("game.lastPlayCardId", "\"Hearts-2\"")]
+    [InlineData("game.recentTricks.0.plays", "[]")]
+    [InlineData("game.recentTricks.0.eventAt", "\"1970-01-01T00:00:03.0000000Z\"")]
+    [InlineData("game.previousHand", """{"round":1}""")]
+    [InlineData("game.launch", """{"status":"waiting","policy":"fill_bots","deadlineAt":"2026-01-01T00:00:00Z","requiredSeats":[0]}""")]
+    public void One_broken_member_rejects_the_whole_snapshot_without_throwing(string path, string? json) =>
+        Assert.False(SnapshotData.IsValid(MapWith(path, json)));
+
+    [Theory]
+    [InlineData("game.recentTricks", null)]
+    [InlineData("game.recentTricks", "null")]
+    [InlineData("game.lastTrick", "[]")]
+    [InlineData("game.room", "99")]
+    [InlineData("game.players.0.name", null)]
+    [InlineData("game.somethingNew", "{}")]
+    [InlineData("game.turnDeadlineAt", "\"1970-01-01T00:00:04.59\"")]
+    public void Optional_and_unknown_members_are_tolerated(string path, string? json) =>
+        Assert.True(SnapshotData.IsValid(MapWith(path, json)));
+
+    [Fact]
+    public void Only_the_hakem_is_shown_cards_before_trump_is_named()
+    {
+        var waiting = Sample.Choosing(hakem: 2);
+
+        Assert.True(SnapshotData.IsValid(waiting.Version(1)));
+        Assert.False(SnapshotData.IsValid((waiting with { Hand = Sample.FullHand[..5] }).Version(1)));
+        Assert.False(SnapshotData.IsValid((Sample.Choosing() with { Hand = [] }).Version(1)));
+    }
+
+    [Fact]
+    public void Cards_seats_and_times_convert_both_ways()
+    {
+        Assert.Equal(new Card(21, Suit.Hearts, 10), ServerCard.ToCard("hearts-10"));
+        Assert.Equal("clubs-A", ServerCard.ToServerId(51));
+        Assert.Throws<ArgumentException>(() => ServerCard.ToCard("hearts-"));
+        Assert.Equal((1, 0), (SeatMap.ToVisual(serverSeat: 0, viewerSeat: 3), SeatMap.ToServer(visualSeat: 1, viewerSeat: 3)));
+        Assert.Equal("2026-03-01T18:04:05.1230000Z", OnlineTime.Iso(OnlineTime.Parse("2026-03-01T21:34:05.1225+03:30")));
+    }
+
+    [Fact]
+    public void The_store_refuses_snapshots_of_another_session_game_or_seat_and_older_ones()
+    {
+        var store = new OnlineTableStore();
+        var game = Sample.Playing();
+        Assert.False(store.Apply(game.Version(8), generation: 0));
+        var earlier = store.BeginSession();
+        var session = store.BeginSession();
+
+        Assert.False(store.Apply(game.Version(8), earlier));
+        Assert.True(store.Apply(game.Version(8), session));
+        Assert.False(store.Apply(game.Version(7), session));
+        Assert.False(store.Apply((game with { Id = "other" }).Version(9), session));
+        Assert.False(store.Apply((game with { ViewerSeat = 2 }).Version(9), session));
+    }
+
+    [Fact]
+    public void The_same_version_brings_only_side_values_and_a_higher_one_keeps_those_it_lacks()
+    {
+        var store = new OnlineTableStore();
+        var session = store.BeginSession();
+        var game = Sample.Playing();
+        var changed = game with { CurrentSeat = 3 };
+        store.Apply(new(game, 8, WinnerPrize: 500, RedealCards: 2, SocialRevisions: new(Chat: 3, Gifts: 5)), session);
+
+        Assert.False(store.Apply(new(changed, 8, WinnerPrize: 500, SocialRevisions: new(2, 5)), session));
+        Assert.True(store.Apply(new(changed, 8, SocialRevisions: new(4, 2)), session));
+        Assert.Equal(new(game, 8, 500, 2, SocialRevisions: new(4, 5)), store.Current);
+        Assert.True(store.Apply(new(changed, 9, RedealCards: 1, SocialRevisions: new(1, 1)), session));
+        Assert.Equal(new(changed, 9, 500, 1, SocialRevisions: new(4, 5)), store.Current);
+    }
+
+    [Fact]
+    public void The_server_clock_follows_the_sample_with_the_shortest_round_trip()
+    {
+        var store = new OnlineTableStore();
+
+        Assert.True(store.ObserveClock(1000, 5000, 5010, 1100));
+        Assert.Equal(3955, store.ClockOffsetMs);
+        Assert.False(store.ObserveClock(1000, 9000, 9010, 1101));
+        Assert.False(store.ObserveClock(1000, 9010, 9000, 1010));
+        Assert.False(store.ObserveClock(1000, double.NaN, 9000, 1010));
+        Assert.True(store.ObserveClock(2000, 6010, 6020, 2100));
+        Assert.Equal(3965 + 7, store.ServerNow(7));
+    }
+
+    /// <summary>A snapshot two tricks into a hand, mapped from its JSON with one member replaced, or removed for null.</summary>
+    static TableSnapshotDto? MapWith(string path, string? json)
+    {
+        var snapshot = Sample.Playing().AfterTrick(at: 1000, winner: 0).AfterTrick(at: 3000, winner: 1).Version(5);
+        var root = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(snapshot, LabJson.Serializer()));
+        var steps = path.Split('.');
+        var parent = steps[..^1].Aggregate<string, JsonNode?>(root, (node, step) => int.TryParse(step, out var at) ? node?[at] : node?[step]);
+        Assert.NotNull(parent);
+        if (json is null)
+        {
+            parent.AsObject().Remove(steps[^1]);
+        }
+        else if (int.TryParse(steps[^1], out var index))
+        {
+            parent[index] = JsonNode.Parse(json);
+        }
+        else
+        {
+            parent[steps[^1]] = JsonNode.Parse(json);
+        }
+
+        return SnapshotData.Map(root);
+    }
+}
