@@ -18,4 +18,18 @@ public sealed record Economy
         new(EntryFee: 500, WinnerPrize: 2000, TargetHands: 5, Trophies: 150),
         new(EntryFee: 1000, WinnerPrize: 4000, TargetHands: 7, Trophies: 150),
     ];
+
+    public int TrophiesLost { get; init; } = 10;
+
+    /// <summary>A winner's experience, by the number of hands that the match was played to.</summary>
+    public IReadOnlyDictionary<int, int> WinExperience { get; init; } = new Dictionary<int, int> { [3] = 25, [5] = 35, [7] = 45 };
+
+    /// <summary>How much of the entry fee a loser gets back for having watched a video.</summary>
+    public int CashbackPercent { get; init; } = 50;
+
+    public int ReferralCoins { get; init; } = 500;
+
+    public int ReferralVipDays { get; init; } = 1;
+
+    public int MaxReferralRewards { get; init; } = 20;
 }

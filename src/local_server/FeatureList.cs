@@ -12,5 +12,18 @@ static class FeatureList
         new Onboarding(backend),
         new Residents(backend),
         new Admissions(backend),
+        new Matches(backend),
+        new MatchRoutes(backend),
+        new Statistics(backend),
+        new VideoBonus(backend),
+        new Matchmaking(backend),
+        new PrivateTables(backend),
+        new PrivateTableRoutes(backend),
+        new TableGifts(backend),
+        new TableChat(backend),
+        new PlayerCodes(backend),
+        new Friends(backend),
+        new Moderation(backend),
+        new Referrals(backend),
     ];
 }

@@ -9,4 +9,24 @@ public sealed record Timings
     public TimeSpan Presence { get; init; } = TimeSpan.FromSeconds(45);
 
     public TimeSpan RenameInterval { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>The time for one card or for the choice of trump.</summary>
+    public TimeSpan Decision { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>A player who is not heard from for this long forfeits the match.</summary>
+    public TimeSpan Reconnect { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a new match waits for its players to enter.</summary>
+    public TimeSpan Launch { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a search waits for people before bots take the empty seats.</summary>
+    public TimeSpan Search { get; init; } = TimeSpan.FromSeconds(6);
+
+    /// <summary>The pause before each move of the bots in a competitive lobby: taking a seat, or starting their own table.</summary>
+    public TimeSpan LobbyBot { get; init; } = TimeSpan.FromSeconds(4);
+
+    public TimeSpan LobbyCountdown { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>A lobby member who is away for this long loses the seat, and an owner the table.</summary>
+    public TimeSpan LobbyAbsence { get; init; } = TimeSpan.FromMinutes(10);
 }

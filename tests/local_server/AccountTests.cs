@@ -19,7 +19,7 @@ public sealed class AccountTests
         Assert.Matches(@"\Azelk_session=[2-9A-HJ-NP-Z]{52}\z", second.Cookie);
         Assert.Equal(first.Id, second.Id);
         Assert.Equal(code, second.Get("/api/account/recovery").Ok().Text("code"));
-        first.Get("/api/bootstrap").Refused(401, "AUTH_REQUIRED");
+        first.Get("/api/bootstrap").Refused(401, "UNAUTHORIZED");
         rig.Stranger.Post("/api/auth/recovery/login", new { code = new string('A', 16) }).Refused(400, "RECOVERY_CODE_INVALID");
         using var file = File.Open(Path.Combine(rig.Server.Options.DataFolder ?? "", "server.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var stored = new StreamReader(file, Encoding.Latin1).ReadToEnd();

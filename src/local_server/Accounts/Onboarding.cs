@@ -18,6 +18,8 @@ sealed class Onboarding(Backend backend) : Feature(backend)
 
     public void Begin(string accountId) => Db.Run($"INSERT INTO onboarding (account_id) VALUES ({accountId})");
 
+    public bool HasPlayed(string accountId) => Db.Exists($"SELECT 1 FROM onboarding WHERE account_id = {accountId} AND first_game_played");
+
     public void DeferProfile(string accountId)
     {
         if (Db.Run($"UPDATE onboarding SET profile_deferred = 1 WHERE account_id = {accountId}") == 0)
@@ -35,11 +37,11 @@ sealed class Onboarding(Backend backend) : Feature(backend)
             profileDeferred = row.Flag("profile_deferred"),
         }));
 
-    public override void MatchFinished(FinishedMatch match)
+    public override void MatchFinished(MatchResult result)
     {
-        foreach (var player in match.Players.Where(player => !player.Forfeited))
+        if (!result.Forfeited)
         {
-            Db.Run($"UPDATE onboarding SET first_game_played = 1 WHERE account_id = {player.AccountId}");
+            Db.Run($"UPDATE onboarding SET first_game_played = 1 WHERE account_id = {result.AccountId}");
         }
     }
 }

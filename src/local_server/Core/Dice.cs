@@ -14,6 +14,9 @@ sealed class Dice(int? seed, long start)
     /// <summary>A number from 0 up to, but not including, <paramref name="count"/>.</summary>
     public int Below(int count) => seeded?.Next(count) ?? RandomNumberGenerator.GetInt32(count);
 
+    /// <summary>A number from 0 up to, but not including, 1.</summary>
+    public double Fraction() => Below(int.MaxValue) / (double)int.MaxValue;
+
     public T Pick<T>(IReadOnlyList<T> items) => items[Below(items.Count)];
 
     public List<T> Shuffled<T>(IEnumerable<T> items)

@@ -48,8 +48,8 @@ abstract class Feature(Backend backend)
     {
     }
 
-    /// <summary>Runs once for each match that was played to its end, after the prizes were paid.</summary>
-    public virtual void MatchFinished(FinishedMatch match)
+    /// <summary>Runs when the match is over for one player, at its end or when they forfeit it, after their prize was paid.</summary>
+    public virtual void MatchFinished(MatchResult result)
     {
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Zelk.LocalServer;
@@ -54,6 +55,13 @@ readonly struct Fields
         Member(name) is { ValueKind: JsonValueKind.Number } member && member.TryGetInt32(out var number) && number >= min && number <= max
             ? number
             : throw Refuse.Invalid(error);
+
+    public DateTimeOffset? OptionalTime(string name) => OptionalText(name, maxLength: 64) switch
+    {
+        null => null,
+        var text when DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time) => time,
+        _ => throw Refuse.Invalid(),
+    };
 
     /// <summary>An absent flag is false.</summary>
     public bool Flag(string name) => Member(name).ValueKind switch

@@ -17,7 +17,7 @@ static class Refuse
 
     public static RefusalException Invalid(string code = InvalidRequest) => new(StatusCodes.Status400BadRequest, code);
 
-    public static RefusalException Unauthorized() => new(StatusCodes.Status401Unauthorized, "AUTH_REQUIRED");
+    public static RefusalException Unauthorized() => new(StatusCodes.Status401Unauthorized, "UNAUTHORIZED");
 
     public static RefusalException Forbidden(string code) => new(StatusCodes.Status403Forbidden, code);
 

@@ -14,12 +14,15 @@ static class Wire
         Converters = { new TimeConverter(), new JsonStringEnumConverter(JsonNamingPolicy.SnakeCaseLower) },
     };
 
+    static readonly JsonSerializerOptions StoredOptions = new(Options) { IgnoreReadOnlyProperties = true };
+
     public static byte[] Bytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
-    public static string Text(object value) => JsonSerializer.Serialize(value, Options);
+    /// <summary>A record as the text of a database column, without its computed members.</summary>
+    public static string Store(object value) => JsonSerializer.Serialize(value, StoredOptions);
 
-    /// <summary>Reads back what <see cref="Text"/> wrote. It is not for what clients send.</summary>
-    public static T Restore<T>(string stored) => JsonSerializer.Deserialize<T>(stored, Options) ?? throw new JsonException("Stored null.");
+    /// <summary>Reads back what <see cref="Store"/> wrote. It is not for what clients send.</summary>
+    public static T Restore<T>(string text) => JsonSerializer.Deserialize<T>(text, StoredOptions) ?? throw new JsonException("Stored null.");
 
     public static JsonNode? Node(object? value) => JsonSerializer.SerializeToNode(value, Options);
 

@@ -1,0 +1,159 @@
+namespace Zelk.LocalServer;
+
+/// <summary>The search for a match in a public room. People who search together meet; bots take the seats that stay empty.</summary>
+sealed class Matchmaking(Backend backend) : Feature(backend)
+{
+    /// <summary>A searcher who has not asked for this long is away, and is not seated until they are back.</summary>
+    static readonly TimeSpan Attention = TimeSpan.FromSeconds(4);
+
+    public override string Schema => """
+        CREATE TABLE IF NOT EXISTS searches (
+            id TEXT PRIMARY KEY,
+            account_id TEXT NOT NULL UNIQUE REFERENCES accounts ON DELETE CASCADE,
+            room INTEGER NOT NULL,
+            video_grant TEXT,
+            first_seat INTEGER NOT NULL,
+            first_bot INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            seen_at INTEGER NOT NULL,
+            match_id TEXT);
+        """;
+
+    Matches Matches => Backend.Get<Matches>();
+
+    public override void Map(Routes routes)
+    {
+        routes.Post("/api/matchmaking", Search);
+        routes.Get("/api/matchmaking/{id}", request => Poll(Get(request.Path("id"), request.Caller), request.Caller));
+        routes.Delete("/api/matchmaking/{id}", Cancel);
+    }
+
+    /// <summary>Nothing is charged before a match forms, so a search ends without a trace.</summary>
+    public void Withdraw(string accountId) => Db.Run($"DELETE FROM searches WHERE account_id = {accountId}");
+
+    static Ticket Read(Row row) => new(
+        row.Text("id"),
+        row.Text("account_id"),
+        row.Integer("room"),
+        row.OptionalText("video_grant"),
+        row.Integer("first_seat"),
+        row.Integer("first_bot"),
+        row.Time("created_at"),
+        row.OptionalText("match_id"));
+
+    /// <summary>Who would sit where, in the order of their arrival. The oldest ticket decides, so the roster holds still while it fills.</summary>
+    static List<(int Seat, Seat Player)> Lineup(List<Ticket> group) =>
+    [
+        .. Enumerable.Range(0, Seating.Count).Select(place => (
+            (group[0].FirstSeat + place) % Seating.Count,
+            place < group.Count
+                ? new Seat(group[place].AccountId, group[place].VideoGrant)
+                : new Seat(Bots.All[(group[0].FirstBot + place) % Bots.All.Count]))),
+    ];
+
+    object Search(Request request)
+    {
+        var id = Backend.Get<Admissions>().Once(request, "matchmaking", () => Enqueue(request));
+        return Poll(Get(id, request.Caller), request.Caller);
+    }
+
+    string Enqueue(Request request)
+    {
+        var room = request.Body.Integer("room", min: 0, max: Economy.Rooms.Count - 1, "INVALID_ROOM");
+        var grant = Backend.Get<VideoBonus>().OfferedGrant(request);
+        Backend.Get<Admissions>().MakeWay(request.Caller, Economy.Rooms[room].EntryFee);
+        var id = Dice.NewId();
+        Db.Run($"""
+            INSERT INTO searches
+            VALUES ({id}, {request.Caller.Id}, {room}, {grant}, {Dice.Below(Seating.Count)}, {Dice.Below(Bots.All.Count)}, {Now}, {Now}, NULL)
+            """);
+        return id;
+    }
+
+    /// <summary>A ticket is gone once its player is out of its match, or can no longer pay for one.</summary>
+    Ticket Get(string id, Account caller) =>
+        Db.First($"SELECT * FROM searches WHERE id = {id} AND account_id = {caller.Id}", Read) is { } ticket
+        && (ticket.MatchId is null ? caller.Coins >= Economy.Rooms[ticket.Room].EntryFee : ticket.MatchId == Matches.ActiveMatchId(caller.Id))
+            ? ticket
+            : throw Refuse.NotFound("TICKET_NOT_FOUND");
+
+    object Cancel(Request request)
+    {
+        if (Get(request.Path("id"), request.Caller).MatchId is not null)
+        {
+            throw Refuse.Conflict("TICKET_ALREADY_MATCHED");
+        }
+
+        Withdraw(request.Caller.Id);
+        return new { cancelled = true };
+    }
+
+    object Poll(Ticket ticket, Account caller)
+    {
+        if (ticket.MatchId is { } matchId)
+        {
+            return Matched(ticket, matchId, caller);
+        }
+
+        Db.Run($"UPDATE searches SET seen_at = {Now} WHERE id = {ticket.Id}");
+        var group = GroupOf(ticket);
+        var waited = Now - group[0].CreatedAt;
+        return group.Count == Seating.Count || waited >= Timings.Search
+            ? Matched(ticket, Seat(group), caller)
+            : Waiting(ticket, group, waited, caller);
+    }
+
+    /// <summary>The ticket and up to three others that could play now, oldest first.</summary>
+    List<Ticket> GroupOf(Ticket ticket) => Db.All(
+        $"""
+        SELECT * FROM (
+            SELECT searches.rowid AS place, searches.* FROM searches JOIN accounts ON accounts.id = account_id
+            WHERE room = {ticket.Room} AND match_id IS NULL AND seen_at >= {Now - Attention} AND coins >= {Economy.Rooms[ticket.Room].EntryFee}
+            ORDER BY searches.id = {ticket.Id} DESC, place LIMIT {Seating.Count})
+        ORDER BY place
+        """,
+        Read);
+
+    string Seat(List<Ticket> group)
+    {
+        var room = Economy.Rooms[group[0].Room];
+        var terms = new MatchTerms(MatchMode.Matchmaking, group[0].Room, room.TargetHands, room.EntryFee, room.WinnerPrize, room.Trophies);
+        var match = Matches.Open(terms, [.. Lineup(group).OrderBy(place => place.Seat).Select(place => place.Player)]);
+        foreach (var ticket in group)
+        {
+            Db.Run($"UPDATE searches SET match_id = {match.Id} WHERE id = {ticket.Id}");
+        }
+
+        return match.Id;
+    }
+
+    object Waiting(Ticket ticket, List<Ticket> group, TimeSpan waited, Account caller)
+    {
+        // The bots arrive one by one over the wait; the last comes with the match itself.
+        var found = Math.Max(group.Count, 1 + (int)((Seating.Count - 1) * (waited / Timings.Search)));
+        var players = Lineup(group).Take(found).Select(place =>
+        {
+            var face = PlayerFace.Of(place.Player.PlayerId, caller.Locale, Accounts);
+            return new { id = place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team = Seating.TeamOf(place.Seat), isBot = !place.Player.IsPerson };
+        });
+        var remainingSeconds = Math.Min(120, (int)Math.Ceiling((Timings.Search - waited).TotalSeconds));
+        return new { ticket = new { ticket.Id, ticket.Room, status = "waiting", remainingSeconds, foundPlayers = found, players } };
+    }
+
+    object Matched(Ticket ticket, string gameId, Account caller)
+    {
+        var (match, seat) = Matches.Get(gameId, caller);
+        var game = new { id = gameId, players = new Snapshot(Backend, match, seat).Players() };
+        return new { ticket = new { ticket.Id, ticket.Room, status = "matched", gameId, game } };
+    }
+
+    sealed record Ticket(
+        string Id,
+        string AccountId,
+        int Room,
+        string? VideoGrant,
+        int FirstSeat,
+        int FirstBot,
+        DateTimeOffset CreatedAt,
+        string? MatchId);
+}
