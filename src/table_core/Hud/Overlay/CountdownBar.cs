@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zelk.Platform;
+
+namespace Zelk.TableCore;
+
+/// <summary>The time left for the choice of trump: a gold pill that shortens towards its left end and turns red near the deadline.</summary>
+sealed class CountdownBar : Component
+{
+    static readonly Vector2 LeftMiddle = new(0, 0.5f);
+
+    readonly GeneratedArt art = new();
+    readonly Sprite countdownNormal;
+    readonly Sprite countdownUrgent;
+    readonly Vector2 countdownScale;
+    readonly SpriteDrawer fill;
+
+    CountdownBar(SpriteDrawer fill, Vector2 pixels, float dpr)
+    {
+        this.fill = fill;
+        countdownNormal = CreateCountdownSprite(pixels * dpr, Color.Hex(0xF3BE49), Color.Hex(0xFFF1B0), "normal");
+        countdownUrgent = CreateCountdownSprite(pixels * dpr, Color.Hex(0xE86249), Color.Hex(0xFFC09A), "urgent");
+        countdownScale = pixels / ReferenceManifestGeometry.PixelsPerUnit / countdownNormal.Size;
+    }
+
+    public static CountdownBar CreateCountdown(HudStage stage)
+    {
+        const float frame = ReferenceManifestValidation.CountdownFrame;
+        var anchor = stage.Hud.GetRect("countdown");
+        var node = new Node("Reference choice countdown fill", stage.Root)
+        {
+            Position = stage.Hud.PixelToWorld(new Vector2(anchor.X + frame / 2, anchor.Y + anchor.Height / 2)),
+        };
+        var fill = node.Add(new SpriteDrawer { Order = HudOrder.Countdown, Enabled = false });
+        return node.Add(new CountdownBar(fill, new Vector2(anchor.Width - frame, anchor.Height - frame), stage.Hud.Manifest.Dpr));
+    }
+
+    public void Show(bool shown, ReferenceHudTimer timer, double nowMs)
+    {
+        fill.Enabled = shown;
+        if (shown)
+        {
+            fill.Sprite = timer.RemainingMs(nowMs) <= ReferenceHudTimer.UrgentMs ? countdownUrgent : countdownNormal;
+            Node.Scale = countdownScale * new Vector2(timer.Fraction(nowMs), 1);
+        }
+    }
+
+    protected override void OnDestroyed() => art.Dispose();
+
+    Sprite CreateCountdownSprite(Vector2 size, Color left, Color right, string name)
+    {
+        return art.Make((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), $"Source countdown gradient {name}", Pill, pivot: LeftMiddle);
+
+        Color Pill(int x, int y, int width, int height)
+        {
+            var radius = height / 2f;
+            var center = new Vector2(x + 0.5f, y + 0.5f);
+            var onSpine = new Vector2((float)ReferenceGeometry.Clamp(radius, center.X, width - radius), radius);
+            var coverage = Math.Clamp(radius + 0.5f - Vector2.Distance(center, onSpine), 0, 1);
+            return Color.Mix(left, right, center.X / width).WithAlpha(coverage);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Zelk.TableCore;
+
+/// <summary>The named places of a table layout.</summary>
+public sealed record ReferenceAnchors
+{
+    /// <summary>The seat argument of a name that belongs to no seat.</summary>
+    public const int NoSeat = -1;
+
+    public ReferenceRect Table { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Felt { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Hand { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Trick { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Choice { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect FirstFive { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Trump { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect TrumpGlyph { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Countdown { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Back { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Menu { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Redeal { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect RedealLabel { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect RedealIcon { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect RedealNumber { get; init; } = ReferenceRect.Absent;
+    public IReadOnlyList<ReferenceRect> FirstFiveCards { get; init; } = [];
+    public IReadOnlyList<ReferenceSeatAnchor> Seats { get; init; } = [];
+    public IReadOnlyList<ReferenceFanAnchor> Fans { get; init; } = [];
+    public IReadOnlyList<ReferenceSuitAnchor> SuitButtons { get; init; } = [];
+    public ReferencePairAnchor Scores { get; init; } = new();
+    public ReferencePairAnchor Piles { get; init; } = new();
+    public ReferencePairListAnchor PileCards { get; init; } = new();
+
+    /// <summary>The valid rectangle of that name; "seat", "avatar", "crown" and "fan" need a seat.</summary>
+    public ReferenceRect Resolve(string name, int seat = NoSeat)
+    {
+        var rect = Find(name, seat);
+        if (rect is null || ReferenceEquals(rect, ReferenceRect.Absent))
+        {
+            throw new ArgumentException($"Missing reference anchor {name}" + (seat >= 0 ? $" seat {seat}" : ""));
+        }
+
+        ReferenceManifestGeometry.ValidateRect(rect, name);
+        return rect;
+    }
+
+    // Tables look anchors up every frame, so the search allocates nothing.
+    static T? OfSeat<T>(IReadOnlyList<T> anchors, int seat) where T : ReferenceSeatedAnchor
+    {
+        for (var i = 0; i < anchors.Count; i++)
+        {
+            if (anchors[i]?.Seat == seat)
+            {
+                return anchors[i];
+            }
+        }
+
+        return null;
+    }
+
+    ReferenceRect? Find(string name, int seat) => name switch
+    {
+        "table" => Table,
+        "felt" => Felt,
+        "hand" => Hand,
+        "trick" => Trick,
+        "choice" => Choice,
+        "firstFive" => FirstFive,
+        "trump" => Trump,
+        "trumpGlyph" => TrumpGlyph,
+        "countdown" => Countdown,
+        "back" => Back,
+        "menu" => Menu,
+        "redeal" => Redeal,
+        "scoreOwn" => Scores.Own,
+        "scoreRival" => Scores.Rival,
+        "pileOwn" => Piles.Own,
+        "pileRival" => Piles.Rival,
+        "seat" => OfSeat(Seats, seat)?.Place(),
+        "avatar" => OfSeat(Seats, seat)?.Avatar,
+        "crown" => OfSeat(Seats, seat)?.Crown,
+        "fan" => OfSeat(Fans, seat)?.Place(),
+        _ => null,
+    };
+}
+
+/// <summary>A place that belongs to one seat. A file gives it either flat or nested under "rect".</summary>
+public abstract record ReferenceSeatedAnchor : ReferenceRect
+{
+    public int Seat { get; init; }
+    public ReferenceRect Rect { get; init; } = Absent;
+
+    public ReferenceRect Place() => ReferenceManifestGeometry.SelectAnchor(this, Rect);
+}
+
+/// <summary>A player's panel, with the places of the avatar and of the hakem's crown.</summary>
+public sealed record ReferenceSeatAnchor : ReferenceSeatedAnchor
+{
+    public string Position { get; init; } = "";
+    public ReferenceRect Avatar { get; init; } = Absent;
+    public ReferenceRect Crown { get; init; } = Absent;
+}
+
+/// <summary>Where another player's cards are fanned.</summary>
+public sealed record ReferenceFanAnchor : ReferenceSeatedAnchor;
+
+/// <summary>The button that chooses a suit, named in the plural, as trump.</summary>
+public sealed record ReferenceSuitAnchor : ReferenceRect
+{
+    public string Suit { get; init; } = "";
+}
+
+/// <summary>One place for the local player's team and one for the rivals.</summary>
+public sealed record ReferencePairAnchor
+{
+    public ReferenceRect Own { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Rival { get; init; } = ReferenceRect.Absent;
+}
+
+/// <summary>The places of each team's won tricks, first trick first.</summary>
+public sealed record ReferencePairListAnchor
+{
+    public const int PileSize = 7;
+
+    public IReadOnlyList<ReferenceRect> Own { get; init; } = [];
+    public IReadOnlyList<ReferenceRect> Rival { get; init; } = [];
+
+    public IReadOnlyList<ReferenceRect> OfTeam(int team) => team == 0 ? Own : Rival;
+}
