@@ -1,4 +1,5 @@
 using Zelk.Platform;
+using Zelk.TableCore;
 
 namespace Zelk.Desktop;
 
@@ -6,6 +7,9 @@ namespace Zelk.Desktop;
 public sealed record ClientOptions
 {
     public bool ReducedMotion { get; init; }
+
+    /// <summary>Opens the offline table in place of the app. It needs a disk, but no network.</summary>
+    public bool Offline { get; init; }
 }
 
 /// <summary>
@@ -17,6 +21,12 @@ public static class Client
     public static void Start(Engine engine, ClientOptions options)
     {
         engine.MakeCurrent();
+        if (options.Offline)
+        {
+            new Node("Offline table").Add<TableScene>();
+            return;
+        }
+
         AddStandIns(engine.Services, options);
     }
 

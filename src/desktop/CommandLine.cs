@@ -28,11 +28,16 @@ public sealed class CommandLine
 
     readonly Option<bool> reducedMotion = new("--reduced-motion") { Description = "Show the end of each animation at once" };
 
+    readonly Option<bool> offline = new("--offline")
+    {
+        Description = "Play hands against three bots, with no server (keys: R replay, A automatic play, F frame rate)",
+    };
+
     CommandLine()
     {
     }
 
-    IEnumerable<Option> Options => [dataFolder, size, reducedMotion];
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
     public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
@@ -81,5 +86,5 @@ public sealed class CommandLine
     LaunchOptions Read(ParseResult parsed) => new(
         DataFolder: parsed.GetRequiredValue(dataFolder),
         WindowSize: parsed.GetValue(size),
-        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion) });
+        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion), Offline = parsed.GetValue(offline) });
 }

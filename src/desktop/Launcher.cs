@@ -10,6 +10,7 @@ static class Launcher
         CreateDataFolder(options.DataFolder);
         using var resources = OpenResources();
         using var host = new DesktopHost(resources, options.WindowSize);
+        host.Engine.Services.Add<IDisk>(new FolderDisk(options.DataFolder));
         Client.Start(host.Engine, options.Client);
         host.Run();
     }

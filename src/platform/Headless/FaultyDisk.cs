@@ -46,6 +46,8 @@ public sealed class FaultyDisk(IDisk disk) : IDisk
         return new FaultyFile(this, path, Track(disk.Create(path)));
     }
 
+    public Stream Append(string path) => new FaultyFile(this, path, disk.Append(path));
+
     public void Move(string source, string target, string? backup = null)
     {
         CountWrite(target);

@@ -62,6 +62,13 @@ public sealed class FolderDisk(string root, bool writeThrough = true) : IDisk
         return writeThrough ? new WriteThroughFile(Locate(path), options) : new FileStream(Locate(path), options);
     }
 
+    public Stream Append(string path)
+    {
+        var file = new FileStream(Locate(path), FileMode.Open, FileAccess.Write, FileShare.None);
+        file.Seek(0, SeekOrigin.End);
+        return file;
+    }
+
     public void Move(string source, string target, string? backup = null)
     {
         if (backup is not null && this.Exists(target))

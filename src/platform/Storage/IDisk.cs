@@ -28,6 +28,9 @@ public interface IDisk
     /// </summary>
     Stream Create(string path);
 
+    /// <summary>Opens a file that is there for writing at its end.</summary>
+    Stream Append(string path);
+
     /// <summary>Renames a file in one step. A file already at <paramref name="target"/> becomes the backup, or is dropped.</summary>
     void Move(string source, string target, string? backup = null);
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zelk.TableCore.Rules;
+
+namespace Zelk.TableCore;
+
+/// <summary>Decides what a press on the offline table means. The first area that matches takes it.</summary>
+sealed class TouchAreas(OfflineTable table, OfflineHand hand, TableCamera camera, DiagnosticsPanel panel, CardDrag drag)
+{
+    // The overlay draws the suit buttons; these only take the touches.
+    readonly UiButton[] suitButtons =
+    [
+        .. ReferenceTableHud.SuitIds.Select((name, suit) =>
+            new UiButton(table.Hud.HitRect($"suit-{name}"), () => hand.Model.ChooseTrump((Suit)suit, hand.Now))),
+    ];
+
+    public IGesture? BeginPointer(Vector2 screen)
+    {
+        var point = camera.LocalPoint(screen);
+        if (!camera.SafeArea.Contains(screen) || TryActAtOnce(point))
+        {
+            return null;
+        }
+
+        if (panel.IsOpen)
+        {
+            var press = Press(panel.Buttons, point, isOffered: () => panel.IsOpen);
+            panel.SetDebugVisible(press is not null);
+            return press;
+        }
+
+        if (hand.IsChoosingTrump)
+        {
+            return Press(suitButtons, point, isOffered: () => hand.IsChoosingTrump);
+        }
+
+        return drag.TryBegin(screen) ? drag : null;
+    }
+
+    /// <summary>Menu, back and redeal do not wait for the release.</summary>
+    bool TryActAtOnce(Vector2 point)
+    {
+        if (table.Hud.HitRect("menu").Contains(point))
+        {
+            panel.SetDebugVisible(!panel.IsOpen);
+            return true;
+        }
+
+        if (table.Hud.HitRect("back").Contains(point))
+        {
+            table.GoBack();
+            return true;
+        }
+
+        return !panel.IsOpen && table.Hud.HitRect("redeal").Contains(point) && table.Redeal();
+    }
+
+    ButtonPress? Press(IReadOnlyList<UiButton> buttons, Vector2 point, Func<bool> isOffered) =>
+        buttons.LastOrDefault(button => button.Bounds.Contains(point)) is { } pressed ? new ButtonPress(pressed, camera, isOffered) : null;
+}
