@@ -44,8 +44,8 @@ public sealed class OnlineTableController : Component
         remove => Entry.ReturnedToShell -= value;
     }
 
-    /// <summary>Set by the app shell: resolves the pending admission, and calls its argument once with the outcome.</summary>
-    public Func<Action<LabResponse>, Resumable>? RecoverAdmission { get; set; }
+    /// <summary>Set by the app shell: resolves the pending admission and yields the outcome.</summary>
+    public Func<Resumable<LabResponse?>>? RecoverAdmission { get; set; }
 
     public OnlineTableStore Store { get; } = new();
 

@@ -42,14 +42,12 @@ sealed class RequestLanes(OnlineTableController table)
 
     public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
 
-    /// <summary>Runs someone else's request task to its end and passes on its reply, or null when it gave none.</summary>
-    public void Await(Func<Action<LabResponse>, Resumable> request, Action<LabResponse?> onEnd) => table.RunTask(async () =>
+    /// <summary>Runs someone else's request to its end and passes on its reply, or null when it gave none.</summary>
+    public void Await(Func<Resumable<LabResponse?>> request, Action<LabResponse?> onEnd)
     {
         var finish = WhileCurrent(onEnd);
-        LabResponse? kept = null;
-        await request(reply => kept = reply);
-        finish(kept);
-    });
+        table.RunTask(async () => finish(await request()));
+    }
 
     Action<T> WhileCurrent<T>(Action<T> onReply)
     {
