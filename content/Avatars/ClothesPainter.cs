@@ -62,7 +62,7 @@ sealed class ClothesPainter(Easel easel, Sitter sitter)
     void Tunic()
     {
         Neck(bottom: 168);
-        easel.Gilded(Box(-6, 166, 12, 94));
+        easel.Gilded(Rect(-6, 166, 12, 94));
         easel.Beads("M0 180 V260", costume.Cloth.Darker(0.3f), 5.5f, spacing: 11);
         easel.BothSides(_ =>
         {

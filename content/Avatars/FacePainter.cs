@@ -54,7 +54,7 @@ sealed class FacePainter(Easel easel, Sitter sitter)
 
     void Cheek()
     {
-        easel.Glow(24, 114, 17, ((Hue)0xF0504F).Fade(woman ? 0.45f : 0.26f));
+        easel.Glow(24, 114, 17, Hue.Of(0xF0504F).Fade(woman ? 0.45f : 0.26f));
         easel.Fill(Oval(16, 92, 12, 7), shade.Fade(woman ? 0.3f : 0.24f), blur: 3);
         if (sitter.Has(Details.Freckles))
         {

@@ -136,7 +136,7 @@ sealed class HairPainter(Easel easel, Sitter sitter)
 
         // Under a hat the crown of the hair must not show round the brim.
         var hatted = sitter.Costume.Hat is not (Hat.None or Hat.Tiara or Hat.Pillbox or Hat.Beret or Hat.CoinVeil or Hat.Headscarf);
-        Lock(hatted ? shape - Box(-70, 0, 140, 60) : shape, partX, partY, hue);
+        Lock(hatted ? shape - Rect(-70, 0, 140, 60) : shape, partX, partY, hue);
     }
 
     /// <summary>A mass of hair whose strands fan out from a parting and bend downwards.</summary>

@@ -113,7 +113,7 @@ sealed class HatPainter(Easel easel, Costume costume)
     void Fedora()
     {
         Contour brim = "M-66 66 C-56 52 56 48 68 60 C60 76-46 80-66 66Z";
-        easel.Shadow(brim - Box(-80, 40, 42, 50) - Box(38, 40, 42, 50), drop: 5);
+        easel.Shadow(brim - Rect(-80, 40, 42, 50) - Rect(38, 40, 42, 50), drop: 5);
         easel.Solid(brim, hue, depth: 3);
         easel.Solid("M-39 62 C-38 40-32 22-20 21 Q0 29 18 20 C32 21 38 40 39 60 Q0 70-39 62Z", hue, depth: 6);
         easel.Solid("M-38 50 Q0 58 38 48 L39 60 Q0 70-39 62Z", 0x8E1B2E, depth: 2);

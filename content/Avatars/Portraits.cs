@@ -91,7 +91,7 @@ public static class Portraits
     {
         var backdrop = People[index].Backdrop;
         var easel = new Easel(canvas);
-        var square = Contour.Box(-Side / 2, -Side / 2, Side, Side);
+        var square = Contour.Rect(-Side / 2, -Side / 2, Side, Side);
         using var placed = easel.Within(box, Side);
         using var inside = easel.Clip(square);
 

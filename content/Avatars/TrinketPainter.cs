@@ -53,8 +53,8 @@ sealed class TrinketPainter(Easel easel, Sitter sitter)
         easel.Line("M-47 92 C-54 14 54 14 47 92", sitter.Costume.Accent, 3);
         easel.BothSides(_ =>
         {
-            easel.Solid(Box(44, 86, 12, 28, corner: 6), sitter.Costume.Accent, depth: 3);
-            easel.Solid(Box(37, 82, 11, 36, corner: 5), 0x262A3A, depth: 3);
+            easel.Solid(Rect(44, 86, 12, 28, corner: 6), sitter.Costume.Accent, depth: 3);
+            easel.Solid(Rect(37, 82, 11, 36, corner: 5), 0x262A3A, depth: 3);
         });
     }
 }

@@ -10,12 +10,12 @@ public static class CardBack
     public static void Draw(SKCanvas canvas, SKRect box)
     {
         var easel = new Easel(canvas);
-        var field = Box(-37, -58, 74, 116, corner: 1);
+        var field = Rect(-37, -58, 74, 116, corner: 1);
         using var placed = CardFaces.Fit(canvas, box);
         CardFaces.Paper(easel);
 
-        easel.Fill(Box(-45, -66, 90, 132, corner: 4.5f), 0x8E1630);
-        easel.Beads(Box(-41, -62, 82, 124, corner: 2), Hue.Gold, 2.8f, spacing: 5.68f);
+        easel.Fill(Rect(-45, -66, 90, 132, corner: 4.5f), 0x8E1630);
+        easel.Beads(Rect(-41, -62, 82, 124, corner: 2), Hue.Gold, 2.8f, spacing: 5.68f);
         easel.Fill(field, Pigment.Radial(0x2058A8, 0x143C7E, 0x0C2656));
         easel.Weave(field, Weave.Stars, Hue.Gold.Fade(0.5f), step: 16.571f);
         using (easel.Clip(field))

@@ -36,7 +36,7 @@ public static class CardFaces
     /// <summary>The frame of a card's picture, which steps round the two corner indices and sets them apart from the pips.</summary>
     public static Contour Frame => "M-23-66 H41 Q45-66 45-62 V17 H27 Q23 17 23 21 V66 H-41 Q-45 66-45 62 V-17 H-27 Q-23-17-23-21Z";
 
-    public static Contour Blank => Box(-Width / 2 + 0.6f, -Height / 2 + 0.6f, Width - 1.2f, Height - 1.2f, corner: 8);
+    public static Contour Blank => Rect(-Width / 2 + 0.6f, -Height / 2 + 0.6f, Width - 1.2f, Height - 1.2f, corner: 8);
 
     /// <summary>Stretches the card's own units over a box until the result is disposed.</summary>
     public static IDisposable Fit(SKCanvas canvas, SKRect box)

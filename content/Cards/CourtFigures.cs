@@ -88,8 +88,8 @@ static class CourtFigures
         using var held = easel.At(30.5f, -16, 0.42f, degrees: 2);
         attribute(easel);
         easel.Solid("M-9 8 H11 L16 40 H-18Z", sitter.Costume.Cloth);
-        easel.Gilded(Box(-11, 6, 24, 6, corner: 2), depth: 1.5f);
-        easel.Solid(Box(-8, -10, 18, 17, corner: 6), sitter.Face.Skin, depth: 2.5f);
+        easel.Gilded(Rect(-11, 6, 24, 6, corner: 2), depth: 1.5f);
+        easel.Solid(Rect(-8, -10, 18, 17, corner: 6), sitter.Face.Skin, depth: 2.5f);
         easel.Line("M-7-5 h9 M-8-1 h10 M-7 3 h9", FacePainter.ShadeOf(sitter.Face.Skin), 0.9f);
     }
 
@@ -97,7 +97,7 @@ static class CourtFigures
     {
         using (easel.At(0, 0, degrees: -8))
         {
-            easel.Fill(Box(-52, -2.6f, 104, 5.2f), cloth);
+            easel.Fill(Rect(-52, -2.6f, 104, 5.2f), cloth);
             easel.Wire("M-52-2.6 H52 M-52 2.6 H52", 0.8f);
             easel.Around(2, () => easel.Beads("M10 0 H52", Hue.Cream, 1.9f, spacing: 3.6f));
         }

@@ -40,11 +40,12 @@ public static class GiftPictures
         draw(easel);
     }
 
-    static Action<Easel> FromKit(Icon icon) => easel => easel.Canvas.Icon(icon, Content.Box.Around(0, 0, 96));
+    static Action<Easel> FromKit(Icon icon) => easel => easel.Canvas.Icon(icon, Box.Around(0, 0, 96));
 
     static void Rose(Easel easel)
     {
-        using var leaning = easel.At(-26, 40, 0.92f, degrees: 30);
+        using var cut = easel.Clip(Rect(-50, -50, 100, 97));
+        using var leaning = easel.At(-32, 84, 1.36f, degrees: 22);
         Attributes.Rose(easel);
     }
 
@@ -75,12 +76,12 @@ public static class GiftPictures
         var glass = Symmetric("M0-26 H22 C22-10 14-6 14 4 C14 14 22 18 19 29 Q17 35 0 35Z");
         Saucer(easel);
         easel.Fill(glass, Hue.White.Fade(0.5f));
-        easel.Solid(glass - Contour.Box(-30, -30, 60, 14), 0xC8480F, depth: 5);
+        easel.Solid(glass - Rect(-30, -30, 60, 14), 0xC8480F, depth: 5);
         easel.Fill(Oval(0, -16, 20, 3.5f), 0xF08A2A);
         easel.Wire(Oval(0, -26, 22, 4), 1.8f);
         easel.Wire("M-14 4 Q0 9 14 4", 1.6f);
         easel.Line("M-15-14 C-9-2-9 8-14 24", Hue.White.Fade(0.6f), 2.6f, blur: 0.6f);
-        easel.Solid(Contour.Box(24, 23, 13, 12, corner: 2), Hue.White, depth: 2);
+        easel.Solid(Rect(24, 23, 13, 12, corner: 2), Hue.White, depth: 2);
         Steam(easel, y: -31);
     }
 
@@ -142,14 +143,14 @@ public static class GiftPictures
         easel.Line("M-33 16 C-26 27 26 27 33 16", 0xFFE6C8, 4);
         easel.Solid("M-37-8 C-37-26 37-26 37-8 V4 Q31 16 25 6 Q18 22 11 9 Q2 20-5 9 Q-14 22-20 7 Q-32 16-37 3Z", 0xFFA8C0);
         easel.Beads("M-24-10 Q0 3 25-10", Hue.Ruby, 8, spacing: 12.6f);
-        easel.Solid(Contour.Box(-3, -32, 6, 21, corner: 2), Hue.Turquoise, depth: 1.5f);
+        easel.Solid(Rect(-3, -32, 6, 21, corner: 2), Hue.Turquoise, depth: 1.5f);
         easel.Glow(0, -38, 12, Hue.Gold);
         easel.Fill("M0-48 C8-38 4-33 0-33 C-4-33-7-38 0-48Z", Pigment.Down(0xFF9A1E, 0xFFF4B8));
     }
 
     static void Lamp(Easel easel)
     {
-        easel.Line("M-44-14 C-50-28-28-26-32-36 C-34-44-18-46-10-42", ((Hue)0x8EDCFF).Fade(0.8f), 5, blur: 1.6f);
+        easel.Line("M-44-14 C-50-28-28-26-32-36 C-34-44-18-46-10-42", Hue.Of(0x8EDCFF).Fade(0.8f), 5, blur: 1.6f);
         easel.Wire("M28 4 C44-20 58 16 28 20", 4);
         easel.Gilded("M0 24 H12 C12 32 20 33 24 38 H-12 C-8 33 0 32 0 24Z");
         easel.Gilded("M-48-10 L-38-12 C-30 2-20 2-12-2 H24 C40 6 34 29 6 29 C-24 29-34 12-48-10Z", depth: 4);

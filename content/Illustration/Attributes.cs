@@ -11,7 +11,7 @@ public static class Attributes
     public static void Sabre(Easel easel)
     {
         Blade(easel, "M-6-16 C-9-52-6-86 14-114 C9-84 7-52 6-16Z");
-        easel.Solid(Box(-4, -14, 8, 26, corner: 3), 0x7A1428, depth: 2);
+        easel.Solid(Rect(-4, -14, 8, 26, corner: 3), 0x7A1428, depth: 2);
         easel.Gilded(Symmetric("M0-24 L6-19 H14 C16-26 24-20 19-14 Q10-11 0-10Z"));
         easel.Gem(0, -17, 3, Hue.Ruby);
         easel.Gem(0, 14, 4, Hue.Turquoise);
@@ -22,7 +22,7 @@ public static class Attributes
         Shaft(easel, Wood);
         easel.Solid("M2-76 C12-76 16-68 27-70 L19-62 L26-54 C14-52 12-60 2-58Z", Hue.Ruby, depth: 2);
         Blade(easel, Symmetric("M0-116 C4-102 11-94 9-88 L3-80 H0Z"));
-        easel.Gilded(Box(-5, -82, 10, 6, corner: 2));
+        easel.Gilded(Rect(-5, -82, 10, 6, corner: 2));
     }
 
     public static void Axe(Easel easel)
@@ -59,7 +59,7 @@ public static class Attributes
 
     public static void Lute(Easel easel)
     {
-        easel.Solid(Box(-3.5f, -108, 7, 110, corner: 2), Wood.Darker(0.3f), depth: 2);
+        easel.Solid(Rect(-3.5f, -108, 7, 110, corner: 2), Wood.Darker(0.3f), depth: 2);
         easel.Wire("M-9-102 H9 M-9-94 H9", 2.4f);
         easel.Solid(Symmetric("M0-66 C6-56 20-46 20-30 C20-16 10-10 0-10Z"), 0xD98E3C);
         easel.Fill(Star(0, -36, 7), Wood.Darker(0.6f));
@@ -123,7 +123,7 @@ public static class Attributes
         easel.Fill(Oval(-14, -13, 9, 6), Hue.White.Fade(0.6f), blur: 3);
     }
 
-    static void Shaft(Easel easel, Hue hue) => easel.Solid(Box(-3, -82, 6, 112, corner: 2), hue, depth: 2);
+    static void Shaft(Easel easel, Hue hue) => easel.Solid(Rect(-3, -82, 6, 112, corner: 2), hue, depth: 2);
 
     static void Blade(Easel easel, Contour blade)
     {

@@ -33,7 +33,7 @@ public sealed class Easel(SKCanvas canvas)
     public void Gilded(Contour shape, float depth = 2)
     {
         Fill(shape, Pigment.Gilt);
-        Emboss(shape, Hue.White.Fade(0.75f), ((Hue)0x6B3A06).Fade(0.7f), depth);
+        Emboss(shape, Hue.White.Fade(0.75f), Hue.Of(0x6B3A06).Fade(0.7f), depth);
         Line(shape, 0x6B3F0C, Math.Min(1, depth * 0.4f));
     }
 
@@ -106,22 +106,10 @@ public sealed class Easel(SKCanvas canvas)
         }
     }
 
-    public IDisposable Clip(Contour shape)
-    {
-        var saved = new SKAutoCanvasRestore(canvas);
-        canvas.ClipPath(shape.Path, antialias: true);
-        return saved;
-    }
+    public IDisposable Clip(Contour shape) => canvas.Clipped(shape.Path);
 
     /// <summary>Moves the origin, then scales and turns clockwise about it, until the result is disposed.</summary>
-    public IDisposable At(float x, float y, float scale = 1, float degrees = 0)
-    {
-        var saved = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(x, y);
-        canvas.Scale(scale);
-        canvas.RotateDegrees(degrees);
-        return saved;
-    }
+    public IDisposable At(float x, float y, float scale = 1, float degrees = 0) => canvas.Placed(new SKPoint(x, y), degrees, scale);
 
     /// <summary>Puts the origin in the middle of a box and makes its shorter side <paramref name="units"/> long.</summary>
     public IDisposable Within(SKRect box, float units) => At(box.MidX, box.MidY, Math.Min(box.Width, box.Height) / units);
@@ -130,7 +118,7 @@ public sealed class Easel(SKCanvas canvas)
     {
         var reach = SKRect.Inflate(hole.Bounds, 6 * blur, 6 * blur);
         using var paint = Load(hue, hole, blur);
-        using var frame = (Contour.Box(reach.Left, reach.Top, reach.Width, reach.Height) - hole).Path;
+        using var frame = (Contour.Rect(reach.Left, reach.Top, reach.Width, reach.Height) - hole).Path;
         canvas.DrawPath(frame, paint);
     }
 
@@ -147,7 +135,7 @@ public sealed class Easel(SKCanvas canvas)
 
     static SKPaint Load(Pigment pigment, Contour shape, float blur)
     {
-        using var shader = pigment.ShaderOver(shape.Bounds);
+        using var shader = pigment.Brush.ShaderFor(shape.Bounds);
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         return new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = softness };
     }

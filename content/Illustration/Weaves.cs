@@ -25,7 +25,7 @@ public static class Weaves
             Content.Weave.Stars => Contour.Star(0, 0, 3.5f) - Contour.Star(0, 0, 2.9f) + Contour.Star(0, 0, 1.3f, waist: 0.55f),
             Content.Weave.Stripes => "M-.7-5 h1.4 v10 h-1.4Z",
             Content.Weave.Scales => "M-5 0 A5 5 0 0 0 5 0 A5.1 5.1 0 0 1-5 0Z",
-            _ => Contour.Box(0, 0, 0, 0),
+            _ => Contour.Rect(0, 0, 0, 0),
         };
         easel.Repeat(shape, step, () => easel.Fill(motif, thread));
     }

@@ -45,10 +45,13 @@ public sealed class Architecture(Easel easel, Nightfall night)
         var haze = night.Horizon.Mix(night.Zenith, 0.55f);
         for (var x = left; x < right; x += height * 0.42f)
         {
+            var middle = x + height * 0.21f;
             var roof = ground - height * (0.25f + random.NextSingle() * 0.3f);
-            easel.Fill(Box(x, roof, height * 0.44f, ground - roof), haze);
-            easel.Fill(random.Next(3) == 0 ? Arch(x + height * 0.2f, ground - height, height * 0.05f, ground) : Onion(x + height * 0.21f, roof + 1, height * 0.18f), haze);
-            easel.Fill(Arch(x + height * 0.2f, roof + height * 0.08f, height * 0.025f, roof + height * 0.18f), Lamplight.Fade(0.6f));
+            easel.Fill(Rect(x, roof, height * 0.44f, ground - roof), haze);
+            var isTower = random.Next(3) == 0;
+            var (crest, radius) = isTower ? (ground - height * 0.85f, height * 0.06f) : (roof + 1, height * 0.18f);
+            easel.Fill(Onion(middle, crest, radius) + Rect(middle - radius * 0.7f, crest - 1, radius * 1.4f, ground - crest), haze);
+            easel.Fill(Arch(middle, roof + height * 0.08f, height * 0.025f, roof + height * 0.18f), Lamplight.Fade(0.6f));
         }
     }
 
@@ -56,7 +59,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
     {
         using var placed = easel.At(x, ground, radius / 40);
         var dome = Onion(0, -20, 40);
-        Masonry(Box(-33, -22, 66, 22));
+        Masonry(Rect(-33, -22, 66, 22));
         for (var window = -2; window <= 2; window++)
         {
             Opening(window * 12.5f, -16, 3.2f, -3);
@@ -75,7 +78,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         }
 
         easel.Emboss(dome, Hue.White.Fade(0.55f), night.Zenith.Fade(0.75f), depth: 7);
-        easel.Gilded(Box(-36, -24, 72, 4.5f, corner: 2), depth: 1);
+        easel.Gilded(Rect(-36, -24, 72, 4.5f, corner: 2), depth: 1);
     }
 
     public void Minaret(float x, float ground, float height)
@@ -86,7 +89,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         easel.Weave(shaft, Weave.Lattice, Hue.Cream.Fade(0.5f), step: 8);
         easel.Wire("M-7-44 H7 M-6-88 H6", 1.6f);
         easel.Glow(0, -138, 24, Lamplight.Fade(0.6f));
-        Masonry(Box(-7, -148, 14, 20));
+        Masonry(Rect(-7, -148, 14, 20));
         Opening(0, -145, 3.4f, -132);
         easel.Gilded("M-11-133 H11 V-128 L6-120 H-6 L-11-128Z", depth: 1.5f);
         easel.Solid(Onion(0, -148, 9), night.Tile, depth: 2);
@@ -97,7 +100,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
     {
         var storey = bay * 1.45f;
         var top = ground - storey * storeys;
-        Masonry(Box(left, top, bays * bay, ground - top));
+        Masonry(Rect(left, top, bays * bay, ground - top));
         easel.Beads(Of($"M{left + 2} {top - 1} h{bays * bay - 2}"), night.Stone.Lighter(0.25f), bay * 0.16f, spacing: bay / 4);
         for (var floor = 0; floor < storeys; floor++)
         {
@@ -113,16 +116,16 @@ public sealed class Architecture(Easel easel, Nightfall night)
     public void Portal(float x, float ground, float height)
     {
         using var placed = easel.At(x, ground, height / 100);
-        var front = Box(-38, -100, 76, 100);
+        var front = Rect(-38, -100, 76, 100);
         var vault = Arch(0, -85, 25, 0);
-        easel.Fill(Box(-42, -100, 84, 100), Hue.Shade.Fade(0.6f), blur: 4);
+        easel.Fill(Rect(-42, -100, 84, 100), Hue.Shade.Fade(0.6f), blur: 4);
         easel.Fill(front, Pigment.Down(night.Stone.Darker(0.2f), night.Stone.Mix(Lamplight, 0.2f)));
         easel.Weave(front, Weave.Stars, night.Tile.Lighter(0.3f), step: 11);
         easel.Line("M-34 0 V-96 H34 V0", night.Zenith, 6);
         easel.Beads("M-34 0 V-96 H34 V0", night.Tile.Lighter(0.3f), 2.6f, spacing: 4.5f);
         easel.Wire("M-38 0 V-100 H38 V0 M-30 0 V-92 H30 V0", 1);
         easel.Fill(vault, Pigment.Down(0x5A2410, 0xC9741F, 0xFFCF6A));
-        easel.Weave(vault - Box(-30, -50, 60, 60), Weave.Scales, Hue.Cream.Fade(0.6f), step: 8);
+        easel.Weave(vault - Rect(-30, -50, 60, 60), Weave.Scales, Hue.Cream.Fade(0.6f), step: 8);
         easel.Emboss(vault, Hue.Shade.Fade(0.6f), Hue.Shade.Fade(0.4f), depth: 6);
         easel.Wire(vault, 1.8f);
         Opening(0, -42, 12, 0);
@@ -132,9 +135,10 @@ public sealed class Architecture(Easel easel, Nightfall night)
     public void Cypress(float x, float ground, float height)
     {
         using var placed = easel.At(x, ground, height / 100);
-        Contour tree = "M3-100 C2-80 17-54 15-24 C14-8 8 0 0 0 C-8 0-15-8-15-26 C-15-56-6-82 3-100Z";
+        Contour tree = "M3-100 C2-84 13-66 12-34 C12-16 8-7 0-7 C-8-7-12-16-12-36 C-12-62-6-84 3-100Z";
+        easel.Line("M0-10 V0", 0x24140C, 3.5f);
         easel.Solid(tree, night.Zenith.Mix(0x0B5A3A, 0.55f), depth: 3);
-        easel.Weave(tree, Weave.Scales, ((Hue)0x58C98A).Fade(0.28f), step: 9);
+        easel.Weave(tree, Weave.Scales, Hue.Of(0x58C98A).Fade(0.28f), step: 9);
     }
 
     /// <summary>Still water below the line y = 0 that mirrors what stands above it.</summary>
@@ -163,7 +167,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
     {
         easel.Beads(Of($"M{x} {y - size * 0.42f} v-200"), Hue.Gold.Darker(0.2f), size * 0.04f, spacing: size * 0.055f);
         easel.Glow(x, y, size, Lamplight.Fade(0.55f));
-        easel.Canvas.Icon(Icon.Lantern, Content.Box.Around(x, y, size));
+        easel.Canvas.Icon(Icon.Lantern, Box.Around(x, y, size));
     }
 
     static Contour Onion(float x, float ground, float radius) =>
@@ -176,7 +180,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         var arch = Arch(x, top, halfWidth, bottom);
         easel.Fill(arch, Lamplight.Fade(0.7f), blur: halfWidth * 0.6f);
         easel.Fill(arch, Pigment.Down(0xC96A1C, 0xFFC65A, 0xFFF0B8));
-        easel.Weave(arch, Weave.Lattice, ((Hue)0x6A2E0C).Fade(0.55f), step: halfWidth);
+        easel.Weave(arch, Weave.Lattice, Hue.Of(0x6A2E0C).Fade(0.55f), step: halfWidth);
         easel.Line(arch, night.Zenith.Fade(0.8f), halfWidth * 0.16f);
     }
 }

@@ -11,9 +11,9 @@ public static class Emblems
     {
         var easel = new Easel(canvas);
         using var centred = easel.At(50, 50);
-        var square = Contour.Box(-50, -50, 100, 100);
-        easel.Fill(square, Pigment.Radial(0x2A78D0, 0x164590, 0x0A2250));
-        easel.Weave(square, Weave.Stars, Hue.Gold.Fade(0.25f), step: 20);
+        var square = Rect(-50, -50, 100, 100);
+        easel.Fill(square, Pigment.Down(0x2470CC, 0x17489A, 0x0C2A64));
+        easel.Weave(square, Weave.Stars, Hue.Of(0x8FD0FF).Fade(0.22f), step: 25);
 
         var star = Star(0, 0, 47);
         easel.Shadow(star, drop: 2, opacity: 0.7f);
@@ -25,7 +25,7 @@ public static class Emblems
 
     public static void WindowIcon(SKCanvas canvas)
     {
-        using var rounded = canvas.Clipped(Shapes.Rounded(Content.Box.Sized(100, 100), 22));
+        using var rounded = canvas.Clipped(Shapes.Rounded(Box.Sized(100, 100), 22));
         Brand(canvas);
     }
 
@@ -40,16 +40,16 @@ public static class Emblems
     /// <summary>A store's tile, in the colour that tells it from the other store.</summary>
     public static void Store(SKCanvas canvas, Tone tone, Icon sign)
     {
-        canvas.Fill(Content.Box.Sized(100, 100), tone.Enamel);
-        canvas.Icon(sign, Content.Box.Around(50, 50, 64), Tone.Cream);
+        canvas.Fill(Box.Sized(100, 100), tone.Enamel);
+        canvas.Icon(sign, Box.Around(50, 50, 64), Tone.Cream);
     }
 
     public static void DailyReward(SKCanvas canvas)
     {
-        canvas.Halo(Content.Box.Sized(100, 100), Palette.Gold.Alpha(0.6f));
-        canvas.Icon(Icon.Gift, Content.Box.Around(50, 46, 78));
-        canvas.Icon(Icon.CoinStack, Content.Box.Around(21, 76, 38));
-        canvas.Icon(Icon.Coin, Content.Box.Around(80, 80, 26), degrees: 12);
+        canvas.Halo(Box.Sized(100, 100), Palette.Gold.Alpha(0.6f));
+        canvas.Icon(Icon.Gift, Box.Around(50, 46, 78));
+        canvas.Icon(Icon.CoinStack, Box.Around(21, 76, 38));
+        canvas.Icon(Icon.Coin, Box.Around(80, 80, 26), degrees: 12);
         canvas.Sparkle(86, 18, 16);
     }
 
@@ -66,7 +66,7 @@ public static class Emblems
 
         easel.Gilded(Star(0, 8, 8, waist: 0.55f), depth: 0.8f);
         easel.Gem(0, 8, 2.4f, Hue.Turquoise);
-        easel.Canvas.Icon(Icon.Crown, Content.Box.Around(0, -23, 30));
+        easel.Canvas.Icon(Icon.Crown, Box.Around(0, -23, 30));
         easel.Sparkle(-16, 0, 5);
     }
 }

@@ -37,7 +37,7 @@ sealed class HomeBoard(SKCanvas canvas)
 
     void Pillar()
     {
-        var shaft = Contour.Box(0, HeaderHeight, 19, Height - HeaderHeight);
+        var shaft = Contour.Rect(0, HeaderHeight, 19, Height - HeaderHeight);
         easel.Fill(shaft, Pigment.Across(0x0A2248, 0x1A4C94, 0x0A2248));
         for (var y = HeaderHeight + 14; y < Height; y += 26)
         {
@@ -46,15 +46,15 @@ sealed class HomeBoard(SKCanvas canvas)
             easel.Fill(Contour.Star(9, y + 13, 4, points: 4, waist: 0.6f), Hue.Turquoise);
         }
 
-        easel.Fill(Contour.Box(17.5f, HeaderHeight, 2.5f, Height - HeaderHeight), Pigment.Across(0xFFE9A0, 0x9C6212));
+        easel.Fill(Contour.Rect(17.5f, HeaderHeight, 2.5f, Height - HeaderHeight), Pigment.Across(0xFFE9A0, 0x9C6212));
     }
 
     void Header()
     {
-        var band = Contour.Box(0, 0, Width, HeaderHeight);
+        var band = Contour.Rect(0, 0, Width, HeaderHeight);
         easel.Fill(band, Pigment.Down(0x16427F, 0x0B294E, 0x071C38));
         easel.Weave(band, Weave.Stars, Hue.Gold.Fade(0.1f), step: 42);
-        easel.Fill(Contour.Box(0, HeaderHeight - 4, Width, 4), Pigment.Down(0xFFF0B0, 0xE0A32C, 0x7A4A0E));
+        easel.Fill(Contour.Rect(0, HeaderHeight - 4, Width, 4), Pigment.Down(0xFFF0B0, 0xE0A32C, 0x7A4A0E));
 
         Purse(new Box(48, 9, 190, 44), Icon.Coin);
         Purse(new Box(48, 68, 190, 44), Icon.Ticket);
@@ -64,11 +64,18 @@ sealed class HomeBoard(SKCanvas canvas)
         palace.HangingLantern(390, 46, size: 50);
         palace.HangingLantern(343, 70, size: 72);
 
-        canvas.Plate(new Box(444, 12, 252, 95), radius: 18);
+        Profile(new Box(442, 12, 258, 95));
+    }
+
+    /// <summary>The settings of the name, the experience bar, the level and the portrait.</summary>
+    void Profile(Box box)
+    {
+        canvas.Plate(box, radius: 18);
+        canvas.Frame(Shapes.Rounded(box, 18), width: 2);
         canvas.Well(new Box(486, 56, 126, 34), radius: 9);
         canvas.Emboss(Shapes.Star(Box.Around(469.5f, 71, 46)), Tone.Gold);
         easel.Solid(Contour.Disc(469.5f, 71, 16), 0x9A1730, depth: 3);
-        easel.Gilded(Contour.Box(618, 22, 74, 74, corner: 23));
+        easel.Gilded(Contour.Rect(618, 22, 74, 74, corner: 23));
     }
 
     void Purse(Box box, Icon holds)
@@ -97,8 +104,9 @@ sealed class HomeBoard(SKCanvas canvas)
         {
             var plate = new Box(46 + 106 * index, 965, 102, 98).Inset(2);
             canvas.Plate(plate, radius: 14);
-            easel.Glow(plate.CentreX, plate.Y + 32, 40, ((Hue)0x5AB0FF).Fade(0.4f));
-            canvas.Icon(icon, Box.Around(plate.CentreX, plate.Y + 32, icon is Icon.Settings or Icon.Friends ? 48 : 54));
+            canvas.Frame(Shapes.Rounded(plate, 14), width: 2);
+            easel.Glow(plate.CentreX, plate.Y + 32, 40, Hue.Of(0x5AB0FF).Fade(0.4f));
+            canvas.Icon(icon, Box.Around(plate.CentreX, plate.Y + 33, icon is Icon.Settings or Icon.Friends ? 48 : 54));
         }
     }
 
@@ -112,7 +120,8 @@ sealed class HomeBoard(SKCanvas canvas)
         }
 
         canvas.Frame(face, width: 3);
-        canvas.Icon(Icon.Back, Box.Around(box.X + 22, box.CentreY, 20));
-        canvas.Icon(icon, Box.Around(box.X + 179, box.CentreY, 68));
+        easel.Wire(Contour.Of($"M{box.X + 20} {box.Y + 24} V{box.Bottom - 24}"), 1);
+        easel.Gilded(Contour.Star(box.X + 20, box.CentreY, 8), depth: 1);
+        canvas.Icon(icon, Box.Around(box.X + 177, box.CentreY, 64));
     }
 }

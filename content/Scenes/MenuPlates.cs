@@ -19,7 +19,7 @@ sealed class MenuPlates(SKCanvas canvas)
     public void PrivateGame(Box box) => Plate(box, Tone.Violet, Icon.Key, () =>
     {
         var palace = new Architecture(easel, Nightfall.Purple);
-        palace.Stars(Contour.Box(-130, -70, 260, 70), count: 40);
+        palace.Stars(Contour.Rect(-130, -70, 260, 70), count: 40);
         easel.BothSides(_ => palace.Dome(72, 30, radius: 24));
         palace.Arcade(-104, 70, bays: 8, bay: 26);
         palace.Portal(0, 70, height: 126);
@@ -30,7 +30,7 @@ sealed class MenuPlates(SKCanvas canvas)
     {
         Speaker(-58, avatar: 0);
         Speaker(56, avatar: 13);
-        var bubble = Contour.Box(-36, -60, 72, 42, corner: 19) + "M-18-22 L-22-4 L0-22Z";
+        var bubble = Contour.Rect(-36, -60, 72, 42, corner: 19) + "M-18-22 L-22-4 L0-22Z";
         easel.Shadow(bubble, drop: 3);
         easel.Solid(bubble, 0xFFF8E6, depth: 3);
         Pips.Draw(easel, Pips.Spades, -19, -39, height: 19);

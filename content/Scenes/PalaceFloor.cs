@@ -13,7 +13,7 @@ static class PalaceFloor
     public static void Draw(SKCanvas canvas)
     {
         var easel = new Easel(canvas);
-        var field = Contour.Box(0, 0, Width, Height);
+        var field = Contour.Rect(0, 0, Width, Height);
         easel.Fill(field, 0x5E1024);
         easel.Repeat(field, step: 90, () =>
         {
@@ -23,7 +23,7 @@ static class PalaceFloor
             easel.Fill(Contour.Disc(0, 0, 0.4f), Hue.Turquoise);
             easel.Fill(Contour.Star(5, 0, 1.1f, points: 4, waist: 0.5f), Hue.Gold.Fade(0.7f));
         });
-        easel.Fill(field, Hue.Shade.Fade(0.42f));
+        easel.Fill(field, Hue.Of(0x2A0614).Fade(0.6f));
         canvas.CarpetBorder(Shapes.Trace($"M0 {Height - BorderWidth / 2} H{Width}"), BorderWidth, Palette.Panel, Palette.Ruby);
 
         Hue dusk = new(Palette.Navy);

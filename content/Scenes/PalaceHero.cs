@@ -21,13 +21,13 @@ static class PalaceHero
     {
         var palace = new Architecture(easel, Night);
         var reach = box.Width / 2;
-        var window = Contour.Box(-reach + 2, -Waterline + 2, box.Width - 4, box.Height - 4, corner: 20);
+        var window = Rect(-reach + 2, -Waterline + 2, box.Width - 4, box.Height - 4, corner: 20);
         using var placed = easel.At(box.CentreX, box.Y + Waterline);
         using (easel.Clip(window))
         {
             Sky(easel, palace, reach);
             easel.BothSides(_ => Wing(palace));
-            palace.Pool(Contour.Box(-reach, 0, box.Width, box.Height - Waterline), () => easel.BothSides(_ => Wing(palace)));
+            palace.Pool(Rect(-reach, 0, box.Width, box.Height - Waterline), () => easel.BothSides(_ => Wing(palace)));
             easel.Fill(Oval(0, 44, 230, 46), Pigment.Radial(Night.Zenith.Fade(0.9f), Night.Zenith.Fade(0.7f), Night.Zenith.Fade(0)));
             easel.BothSides(_ => Foreground(easel, palace, reach));
         }
@@ -37,14 +37,15 @@ static class PalaceHero
 
     static void Sky(Easel easel, Architecture palace, float reach)
     {
-        var sky = Contour.Box(-reach, -Waterline, 2 * reach, Waterline);
+        var sky = Rect(-reach, -Waterline, 2 * reach, Waterline);
         easel.Fill(sky, Pigment.Down(Night.Zenith, OpenSky, Night.Horizon.Lighter(0.08f)));
-        palace.Stars(Contour.Box(-reach, -Waterline, 2 * reach, 130), count: 150);
+        palace.Stars(Rect(-reach, -Waterline, 2 * reach, 130), count: 150);
         easel.BothSides(_ => palace.Skyline(120, reach, ground: 0, height: 84));
 
         var clear = OpenSky.Fade(0);
-        easel.Fill(Contour.Box(-200, -Waterline, 400, Waterline), Pigment.Across(clear, OpenSky.Fade(0.6f), OpenSky, OpenSky, OpenSky, OpenSky, OpenSky.Fade(0.6f), clear));
-        easel.Fill(Contour.Box(-200, PlainDepth - Waterline, 400, Waterline - PlainDepth), Pigment.Down(clear, Night.Horizon.Fade(0.5f)));
+        var veil = Pigment.Across(clear, OpenSky.Fade(0.6f), OpenSky, OpenSky, OpenSky, OpenSky, OpenSky.Fade(0.6f), clear);
+        easel.Fill(Rect(-200, -Waterline, 400, Waterline), veil);
+        easel.Fill(Rect(-200, PlainDepth - Waterline, 400, Waterline - PlainDepth), Pigment.Down(clear, Night.Horizon.Fade(0.5f)));
         palace.Crescent(-128, -168, radius: 11);
     }
 

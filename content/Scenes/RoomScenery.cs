@@ -22,11 +22,14 @@ sealed record RoomScenery(string Name, Nightfall Night, Hue Felt, float PennantD
     public void Draw(SKCanvas canvas)
     {
         var easel = new Easel(canvas);
-        var card = Contour.Box(2, 2, Width - 4, Height - 4, corner: 18);
+        var palace = new Architecture(easel, Night);
+        var dusk = Night.Zenith;
+        var card = Contour.Rect(2, 2, Width - 4, Height - 4, corner: 18);
         using (easel.Clip(card))
         {
-            Grounds(easel);
-            easel.Fill(card, Pigment.Across(Night.Zenith.Fade(0.2f), Night.Zenith.Fade(0.5f), Night.Zenith.Fade(0.35f), Night.Zenith.Fade(0), Night.Zenith.Fade(0)));
+            Grounds(easel, palace);
+            easel.Fill(card, Pigment.Across(dusk.Fade(0.2f), dusk.Fade(0.5f), dusk.Fade(0.35f), dusk.Fade(0), dusk.Fade(0)));
+            Lights(palace);
             Table(easel);
             Pennant(easel);
         }
@@ -37,11 +40,20 @@ sealed record RoomScenery(string Name, Nightfall Night, Hue Felt, float PennantD
         easel.Wire(knob, 1.6f);
     }
 
-    void Grounds(Easel easel)
+    void Grounds(Easel easel, Architecture palace)
     {
-        var palace = new Architecture(easel, Night);
-        easel.Fill(Contour.Box(0, 0, Width, Waterline), Pigment.Down(Night.Zenith.Mix(Night.Horizon, 0.2f), Night.Horizon, Night.Horizon.Lighter(0.3f)));
-        palace.Stars(Contour.Box(0, 0, Width, 90), count: 70);
+        var sky = Pigment.Down(Night.Zenith.Mix(Night.Horizon, 0.2f), Night.Horizon, Night.Horizon.Lighter(0.3f));
+        easel.Fill(Contour.Rect(0, 0, Width, Waterline), sky);
+        palace.Stars(Contour.Rect(0, 0, Width, 90), count: 70);
+
+        using var shore = easel.At(0, Waterline);
+        palace.Skyline(0, Width, ground: 0, height: 72);
+        Buildings(palace);
+        palace.Pool(Contour.Rect(0, 0, Width, Height - Waterline), () => Buildings(palace));
+    }
+
+    void Lights(Architecture palace)
+    {
         if (Night == Nightfall.Blue)
         {
             palace.Crescent(62, 42, radius: 19);
@@ -51,11 +63,6 @@ sealed record RoomScenery(string Name, Nightfall Night, Hue Felt, float PennantD
             palace.HangingLantern(42, 52, size: 52);
             palace.HangingLantern(84, 32, size: 36);
         }
-
-        using var shore = easel.At(0, Waterline);
-        palace.Skyline(0, Width, ground: 0, height: 72);
-        Buildings(palace);
-        palace.Pool(Contour.Box(0, 0, Width, Height - Waterline), () => Buildings(palace));
     }
 
     /// <summary>A garden pavilion for the first room; the dearer rooms add a dome and then minarets.</summary>
