@@ -11,13 +11,13 @@ sealed record Strings(int Partials, double Decay, double PluckedAt, double Rollo
     const double MiddleC = 261.63;
     const double Stiffness = 0.00015;
 
-    public static Strings Santur { get; } = new(Partials: 10, Decay: 0.55, PluckedAt: 0.13, Rolloff: 1.35, Detune: 1.0022);
+    public static Strings Santur { get; } = new(Partials: 10, Decay: 0.55, PluckedAt: 0.13, Rolloff: 1.75, Detune: 1.0022);
 
-    public static Strings Setar { get; } = new(Partials: 12, Decay: 0.36, PluckedAt: 0.09, Rolloff: 1.25, Detune: 1.0008);
+    public static Strings Setar { get; } = new(Partials: 12, Decay: 0.36, PluckedAt: 0.09, Rolloff: 1.65, Detune: 1.0008);
 
-    public static Strings Oud { get; } = new(Partials: 8, Decay: 0.3, PluckedAt: 0.19, Rolloff: 1.5, Detune: 1.0014);
+    public static Strings Oud { get; } = new(Partials: 8, Decay: 0.3, PluckedAt: 0.19, Rolloff: 1.9, Detune: 1.0014);
 
-    public static Strings Harp { get; } = new(Partials: 5, Decay: 0.6, PluckedAt: 0.36, Rolloff: 1.9, Detune: 1.0004);
+    public static Strings Harp { get; } = new(Partials: 5, Decay: 0.6, PluckedAt: 0.36, Rolloff: 2.3, Detune: 1.0004);
 
     /// <summary>The frequency of a pitch in semitones above middle C; halves give the quarter tones of the Persian modes.</summary>
     public static double Hertz(double pitch) => MiddleC * Math.Pow(2, pitch / 12);
@@ -28,7 +28,8 @@ sealed record Strings(int Partials, double Decay, double PluckedAt, double Rollo
         var sustain = Decay * Math.Pow(MiddleC / hertz, 0.4);
         for (var partial = 1; partial <= Partials; partial++)
         {
-            var strength = gain * Math.Sin(Math.PI * partial * PluckedAt) / Math.Sin(Math.PI * PluckedAt) / Math.Pow(partial, Rolloff + 0.4);
+            var excited = Math.Sin(Math.PI * partial * PluckedAt) / Math.Sin(Math.PI * PluckedAt);
+            var strength = gain * excited / Math.Pow(partial, Rolloff);
             var overtone = hertz * partial * (1 + Stiffness * (partial * partial - 1));
             var decay = sustain / (0.72 + 0.28 * partial);
             tape.Ring(at, overtone, strength * 0.6, decay * 0.7);

@@ -12,7 +12,7 @@ sealed class Tape(int sampleRate, double seconds, bool loops)
 
     public Random Random { get; } = new(1);
 
-    /// <summary>A pure tone that swells for <paramref name="attack"/> seconds and dies away by 1/e every <paramref name="decay"/>.</summary>
+    /// <summary>A pure tone that swells during the attack and then falls by 1/e with every decay, both in seconds.</summary>
     public void Ring(double at, double hertz, double gain, double decay, double attack = 0.002)
     {
         if (hertz > sampleRate * 0.45)
@@ -46,7 +46,7 @@ sealed class Tape(int sampleRate, double seconds, bool loops)
         }
     }
 
-    /// <summary>A band of noise that glides between two pitches and is loudest at the share <paramref name="peakAt"/> of its length.</summary>
+    /// <summary>A band of noise that glides between two pitches and is loudest at a given share of its length.</summary>
     public void Rustle(double at, double length, double fromHertz, double toHertz, double gain, double peakAt = 0.05)
     {
         var (low, band, smooth) = (0.0, 0.0, 0.0);

@@ -53,7 +53,7 @@ sealed record Tune(string Scene, double[] Mode, Strings Lead, Strings Answer, do
         }
     }
 
-    /// <summary>Modal music stands on a drone: the tonic, then the fifth, or the fourth under a bar that leans on the fourth or sixth.</summary>
+    /// <summary>The drone: the tonic, then the fifth, or the fourth under a bar that opens on the fourth or the sixth.</summary>
     void Accompany(Tape tape, double start, char leading)
     {
         var pillar = Pitch(leading is '4' or '6' ? 3 : 4) - Octave;

@@ -11,9 +11,13 @@ sealed class ClothesPainter(Easel easel, Sitter sitter)
     public void Draw()
     {
         var reach = sitter.Has(Details.Woman) ? 72 : 84;
-        var torso = Symmetric(Of($"M0 152 H{neck + 3} C36 164 {reach - 18} 164 {reach - 6} 180 C{reach + 6} 198 {reach + 10} 230 {reach + 14} 260 H0Z"));
+        var torso = Symmetric(Of($"""
+            M0 152 H{neck + 3} C36 164 {reach - 18} 164 {reach - 6} 180
+            C{reach + 6} 198 {reach + 10} 230 {reach + 14} 260 H0Z
+            """));
+        var thread = costume.Garment == Garment.Suit ? Hue.White.Fade(0.14f) : Hue.Gold.Lighter(0.3f).Fade(0.8f);
         easel.Solid(torso, costume.Cloth, depth: 9);
-        easel.Weave(torso, costume.Weave, (costume.Garment == Garment.Suit ? Hue.White.Fade(0.14f) : Hue.Gold.Lighter(0.3f).Fade(0.8f)), step: 20);
+        easel.Weave(torso, costume.Weave, thread, step: 20);
         easel.BothSides(_ => easel.Line(Of($"M{reach - 20} 192 q-5 30-3 68"), Hue.Shade.Fade(0.4f), 3, blur: 2));
 
         Action collar = costume.Garment switch

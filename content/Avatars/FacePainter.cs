@@ -86,7 +86,11 @@ sealed class FacePainter(Easel easel, Sitter sitter)
         easel.Line("M10 99.6 Q19 103 27 97", shade.Fade(0.6f), 0.8f);
         easel.Line(Of($"M9 92 C13 {top - 2.5f} 23 {top - 2.5f} 28 91.5"), shade.Fade(0.55f), 0.9f);
         var (lid, flick) = woman ? (top - 3.6f, 32f) : (top - 2.4f, 29f);
-        easel.Fill(Of($"M7.3 98.6 C8 {lid} 23 {lid} 27.5 93.6 L{flick} {124.5f - flick} L27.5 97 C23 {top - 0.4f} 10 {top + 0.6f} 7.3 98.6Z"), Lashes);
+        var lashes = Of($"""
+            M7.3 98.6 C8 {lid} 23 {lid} 27.5 93.6 L{flick} {124.5f - flick}
+            L27.5 97 C23 {top - 0.4f} 10 {top + 0.6f} 7.3 98.6Z
+            """);
+        easel.Fill(lashes, Lashes);
     }
 
     void Brow(int side)

@@ -71,8 +71,10 @@ sealed class HairPainter(Easel easel, Sitter sitter)
     {
         using var turned = easel.At(sitter.Face.Turn * 0.25f, 0);
         var jaw = sitter.Face.Jaw + 5;
-        Contour Whiskers(float chin) =>
-            Symmetric(Of($"M0 119 C10 117 16 120 22 119 C32 116 35 106 37 96 L40 98 C42 116 40 128 {jaw} 140 Q{jaw * 0.6f} {chin - 5} 0 {chin}Z"));
+        Contour Whiskers(float chin) => Symmetric(Of($"""
+            M0 119 C10 117 16 120 22 119 C32 116 35 106 37 96 L40 98
+            C42 116 40 128 {jaw} 140 Q{jaw * 0.6f} {chin - 5} 0 {chin}Z
+            """));
         var lips = Oval(sitter.Face.Turn * 0.75f, 129, 14, 8.5f);
 
         switch (sitter.Hair.Beard)
@@ -85,7 +87,8 @@ sealed class HairPainter(Easel easel, Sitter sitter)
 
                 break;
             case Content.Beard.Goatee:
-                Lock(Symmetric("M0 137 Q8 140 13 134 L16 124 L19 126 C20 144 12 152 0 160Z").Moved(sitter.Face.Turn * 0.75f, 0), 0, 110, hue);
+                var tuft = Symmetric("M0 137 Q8 140 13 134 L16 124 L19 126 C20 144 12 152 0 160Z");
+                Lock(tuft.Moved(sitter.Face.Turn * 0.75f, 0), partX: 0, partY: 110, hue);
                 break;
             case Content.Beard.Trimmed:
                 Lock(Whiskers(chin: 159) - lips, partX: 0, partY: 96, hue);

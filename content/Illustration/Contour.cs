@@ -20,7 +20,8 @@ public sealed class Contour(SKPath path)
 
     public static Contour Disc(float x, float y, float radius) => Oval(x, y, radius, radius);
 
-    public static Contour Oval(float x, float y, float radiusX, float radiusY) => new(Shapes.Oval(Box.Around(x, y, 2 * radiusX, 2 * radiusY)));
+    public static Contour Oval(float x, float y, float radiusX, float radiusY) =>
+        new(Shapes.Oval(Box.Around(x, y, 2 * radiusX, 2 * radiusY)));
 
     public static Contour Rect(float x, float y, float width, float height, float corner = 0) =>
         new(Shapes.Rounded(new Box(x, y, width, height), corner));

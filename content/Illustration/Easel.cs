@@ -52,7 +52,8 @@ public sealed class Easel(SKCanvas canvas)
         Fill(Contour.Oval(x - radius * 0.33f, y - radius * 0.38f, radius * 0.32f, radius * 0.25f), Hue.White.Fade(0.9f));
     }
 
-    public void Shadow(Contour shape, float drop, float opacity = 0.45f) => Fill(shape.Moved(0, drop), Hue.Shade.Fade(opacity), drop * 0.8f);
+    public void Shadow(Contour shape, float drop, float opacity = 0.45f) =>
+        Fill(shape.Moved(0, drop), Hue.Shade.Fade(opacity), drop * 0.8f);
 
     public void Glow(float x, float y, float radius, Hue hue) =>
         Fill(Contour.Disc(x, y, radius), Pigment.Radial(hue, hue.Fade(0.5f), hue.Fade(0.2f), hue.Fade(0.05f), hue.Fade(0)));

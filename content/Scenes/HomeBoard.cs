@@ -122,6 +122,6 @@ sealed class HomeBoard(SKCanvas canvas)
         canvas.Frame(face, width: 3);
         easel.Wire(Contour.Of($"M{box.X + 20} {box.Y + 24} V{box.Bottom - 24}"), 1);
         easel.Gilded(Contour.Star(box.X + 20, box.CentreY, 8), depth: 1);
-        canvas.Icon(icon, Box.Around(box.X + 177, box.CentreY, 64));
+        canvas.Icon(icon, Box.Around(box.X + 176, box.CentreY, icon == Icon.Cards ? 60 : 66));
     }
 }

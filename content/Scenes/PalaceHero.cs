@@ -2,7 +2,7 @@ using static Zelk.Content.Contour;
 
 namespace Zelk.Content;
 
-/// <summary>The palace at the top of the home page: two lit wings across a pool, with open sky between them for the brand and title.</summary>
+/// <summary>The home page's palace: two lit wings across a pool, with open sky between them for the brand and the title.</summary>
 static class PalaceHero
 {
     /// <summary>How far below the top of the picture the buildings meet the water.</summary>

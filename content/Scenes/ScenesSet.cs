@@ -8,7 +8,12 @@ public sealed class ScenesSet() : ContentSet("Scenes", "content/Illustration", "
     public override void Build(ContentWriter output)
     {
         output.Picture(
-            "App/Source/VantoHome/palace-atlas", HomeBoard.Width, HomeBoard.Height, canvas => new HomeBoard(canvas).Draw(), scale: 1, lossless: true);
+            "App/Source/VantoHome/palace-atlas",
+            HomeBoard.Width,
+            HomeBoard.Height,
+            canvas => new HomeBoard(canvas).Draw(),
+            scale: 1,
+            lossless: true);
         output.Picture("App/Source/VantoHome/palace-floor", PalaceFloor.Width, PalaceFloor.Height, PalaceFloor.Draw, scale: 1);
         foreach (var room in RoomScenery.All)
         {
