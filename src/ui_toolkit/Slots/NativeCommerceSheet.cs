@@ -66,7 +66,7 @@ public sealed class NativeCommerceSheet
         var limit = room.Y > 0 ? room.Y * (centered ? CenteredHeightShare : BottomHeightShare) / scale : page.Y;
         Root.Size = new Vector2(page.X, Math.Min(page.Y, limit));
         Root.Scale = new Vector2(scale);
-        Reveal(host.Engine.Pointer.Selected?.Get<Control>()?.Node);
+        Reveal(host.Engine.Pointer.Selected?.Get<TextField>()?.Node);
     }
 
     /// <inheritdoc cref="ScrollArea.Reveal"/>
