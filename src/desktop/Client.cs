@@ -14,24 +14,25 @@ public sealed record ClientOptions
 
 /// <summary>
 /// The one place where the client is put together, for the window and for the tests alike. The host has already given the engine
-/// its clock, disk and network; this adds the stand-ins for the phone's classes and starts the first scene.
+/// its clock, disk, network and server; this adds the stand-ins for the phone's classes, and then starts the first scene.
 /// </summary>
 public static class Client
 {
+    public static void Equip(Engine engine, ClientOptions options)
+    {
+        var disk = engine.Services.Get<IDisk>();
+        engine.Services
+            .Add(new MotionPreference(() => options.ReducedMotion ? 0 : 1))
+            .Add<ILabSessionVault>(new SealedSessionVault(disk))
+            .Add<ILabAdmissionVault>(new FileVault(disk, "vaults/admission"));
+    }
+
     public static void Start(Engine engine, ClientOptions options)
     {
         engine.MakeCurrent();
         if (options.Offline)
         {
             new Node("Offline table").Add<TableScene>();
-            return;
         }
-
-        AddStandIns(engine.Services, options);
-    }
-
-    static void AddStandIns(Services services, ClientOptions options)
-    {
-        services.Add(new MotionPreference(() => options.ReducedMotion ? 0 : 1));
     }
 }

@@ -16,7 +16,7 @@ public sealed class CommandLine
     {
         Description = "Where sign-ins, settings and the local server's data are kept",
         HelpName = "DIR",
-        DefaultValueFactory = _ => DefaultDataFolder(),
+        DefaultValueFactory = _ => DataFolders.Default,
     };
 
     readonly Option<SKSizeI?> size = new("--size")
@@ -33,11 +33,13 @@ public sealed class CommandLine
         Description = "Play hands against three bots, with no server (keys: R replay, A automatic play, F frame rate)",
     };
 
+    readonly ConnectionArguments connection = new();
+
     CommandLine()
     {
     }
 
-    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline];
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, .. connection.Options];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
     public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
@@ -45,6 +47,7 @@ public sealed class CommandLine
         var line = new CommandLine();
         var command = new RootCommand("Zelk, a trick-taking card game for two partnerships.");
         line.Options.ToList().ForEach(command.Add);
+        command.Validators.Add(line.connection.Validate);
         command.SetAction(parsed => launch(line.Read(parsed)));
         var result = command.Parse(arguments);
         if (result.Errors is [var first, ..])
@@ -63,9 +66,6 @@ public sealed class CommandLine
             return CannotStart;
         }
     }
-
-    static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Zelk");
 
     static SKSizeI? ParseSize(ArgumentResult argument)
     {
@@ -86,5 +86,6 @@ public sealed class CommandLine
     LaunchOptions Read(ParseResult parsed) => new(
         DataFolder: parsed.GetRequiredValue(dataFolder),
         WindowSize: parsed.GetValue(size),
-        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion), Offline = parsed.GetValue(offline) });
+        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion), Offline = parsed.GetValue(offline) },
+        Connection: connection.Read(parsed));
 }

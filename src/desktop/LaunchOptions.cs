@@ -6,4 +6,5 @@ namespace Zelk.Desktop;
 /// <param name="DataFolder">Where everything that outlives the program is kept.</param>
 /// <param name="WindowSize">None fits the window to the desktop.</param>
 /// <param name="Client">What concerns the client rather than its host.</param>
-public sealed record LaunchOptions(string DataFolder, SKSizeI? WindowSize, ClientOptions Client);
+/// <param name="Connection">Who plays, and against which server.</param>
+public sealed record LaunchOptions(string DataFolder, SKSizeI? WindowSize, ClientOptions Client, ConnectionOptions Connection);

@@ -8,9 +8,32 @@ static class Launcher
     public static void Launch(LaunchOptions options)
     {
         CreateDataFolder(options.DataFolder);
+        if (options.Connection.ServeOnly)
+        {
+            StandaloneServer.Run(DataFolders.Server(options.DataFolder), options.Connection.Port, Console.Out);
+        }
+        else
+        {
+            Play(options);
+        }
+    }
+
+    static void Play(LaunchOptions options)
+    {
+        var profile = options.Connection.Profile;
+        var disk = new FolderDisk(DataFolders.Profile(options.DataFolder, profile));
+        using var profileLock = FolderLock.TryTake(disk.Root)
+            ?? throw new LaunchException($"The profile \"{profile}\" is open in another window; choose another with --profile.");
         using var resources = OpenResources();
+        using var server = options.Client.Offline ? null : ServerConnection.Open(options.Connection, DataFolders.Server(options.DataFolder));
         using var host = new DesktopHost(resources, options.WindowSize);
-        host.Engine.Services.Add<IDisk>(new FolderDisk(options.DataFolder));
+        host.Engine.Services.Add<IDisk>(disk).Add(new Preferences(disk));
+        if (server is not null)
+        {
+            host.Engine.Services.Add(server.Network).Add(server.Address);
+        }
+
+        Client.Equip(host.Engine, options.Client);
         Client.Start(host.Engine, options.Client);
         host.Run();
     }

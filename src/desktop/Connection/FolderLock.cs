@@ -1,0 +1,28 @@
+using Zelk.Platform;
+
+namespace Zelk.Desktop;
+
+/// <summary>Keeps a folder to one process. The system lets go of the lock however that process ends.</summary>
+public static class FolderLock
+{
+    const string FileName = "in-use";
+
+    /// <summary>The lock, to be disposed; none while somebody else holds it.</summary>
+    /// <exception cref="LaunchException">The folder cannot be written to.</exception>
+    public static IDisposable? TryTake(string folder)
+    {
+        var disk = new FolderDisk(folder, writeThrough: false);
+        try
+        {
+            return disk.Create(FileName);
+        }
+        catch (IOException) when (File.Exists(Path.Combine(folder, FileName)))
+        {
+            return null;
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            throw new LaunchException($"The folder \"{folder}\" cannot be used: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Zelk.Platform;
+using Zelk.Server;
+
+namespace Zelk.Desktop;
+
+/// <summary>The server that a window plays against, and a network that trusts it.</summary>
+public sealed class ServerConnection : IDisposable
+{
+    readonly SocketNetwork network;
+    readonly SharedServer? local;
+
+    ServerConnection(ServerAddress address, X509Certificate2? pinned, SharedServer? local)
+    {
+        Address = address;
+        network = new SocketNetwork(pinned);
+        this.local = local;
+    }
+
+    public ServerAddress Address { get; }
+
+    public INetwork Network => network;
+
+    /// <summary>Unless the options name another server, the local one is listening when this returns.</summary>
+    /// <exception cref="LaunchException">There is no way to the server.</exception>
+    public static ServerConnection Open(ConnectionOptions options, string serverFolder)
+    {
+        if (options.Remote is { } remote)
+        {
+            return new ServerConnection(remote, options.CertificateFile is { } file ? ReadCertificate(file) : null, local: null);
+        }
+
+        var local = new SharedServer(serverFolder, options.Port);
+        return new ServerConnection(new ServerAddress(local.Origin, local.Identity.InstanceId), local.Identity.Certificate, local);
+    }
+
+    public void Dispose()
+    {
+        network.Dispose();
+        local?.Dispose();
+    }
+
+    static X509Certificate2 ReadCertificate(string file)
+    {
+        try
+        {
+            return X509CertificateLoader.LoadCertificate(File.ReadAllBytes(file));
+        }
+        catch (Exception error) when (error.IsDiskFailure() || error is CryptographicException or ArgumentException)
+        {
+            throw new LaunchException($"The certificate \"{file}\" cannot be read: {error.Message}", error);
+        }
+    }
+}
