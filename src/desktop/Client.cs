@@ -1,3 +1,4 @@
+using Zelk.App.State;
 using Zelk.Platform;
 using Zelk.TableCore;
 
@@ -6,7 +7,18 @@ namespace Zelk.Desktop;
 /// <summary>How a client is started, whichever host runs it.</summary>
 public sealed record ClientOptions
 {
+    public const int InstalledVersionCode = 38;
+
     public bool ReducedMotion { get; init; }
+
+    /// <summary>What the server's minimum version is compared with.</summary>
+    public int VersionCode { get; init; } = InstalledVersionCode;
+
+    /// <summary>The screen to open once Home is idle, as a tapped notification would.</summary>
+    public string? OpenScreen { get; init; }
+
+    /// <summary>Opens a link in the player's browser, and says whether that worked.</summary>
+    public Func<string, bool> OpenLink { get; init; } = _ => false;
 
     /// <summary>Opens the offline table in place of the app. It needs a disk, but no network.</summary>
     public bool Offline { get; init; }
@@ -23,6 +35,8 @@ public static class Client
         var disk = engine.Services.Get<IDisk>();
         engine.Services
             .Add(new MotionPreference(() => options.ReducedMotion ? 0 : 1))
+            .Add<ILegacySessionBridge>(new LegacySessionFile(disk))
+            .Add<ILabAndroidControl>(new DesktopControl(disk, options))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
             .Add<ILabAdmissionVault>(new FileVault(disk, "vaults/admission"));
     }

@@ -33,13 +33,23 @@ public sealed class CommandLine
         Description = "Play hands against three bots, with no server (keys: R replay, A automatic play, F frame rate)",
     };
 
+    readonly Option<string> openScreen = new Option<string>("--open") { Description = "Open a screen, as a tapped notification would" }
+        .AcceptOnlyFromAmong("home", "rewards", "shop", "support");
+
+    readonly Option<int> versionCode = new("--version-code")
+    {
+        Description = "The version that the server's minimum is compared with",
+        HelpName = "N",
+        DefaultValueFactory = _ => ClientOptions.InstalledVersionCode,
+    };
+
     readonly ConnectionArguments connection = new();
 
     CommandLine()
     {
     }
 
-    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, .. connection.Options];
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, openScreen, versionCode, .. connection.Options];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
     public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
@@ -86,6 +96,13 @@ public sealed class CommandLine
     LaunchOptions Read(ParseResult parsed) => new(
         DataFolder: parsed.GetRequiredValue(dataFolder),
         WindowSize: parsed.GetValue(size),
-        Client: new ClientOptions { ReducedMotion = parsed.GetValue(reducedMotion), Offline = parsed.GetValue(offline) },
+        Client: new ClientOptions
+        {
+            ReducedMotion = parsed.GetValue(reducedMotion),
+            Offline = parsed.GetValue(offline),
+            OpenScreen = parsed.GetValue(openScreen),
+            VersionCode = parsed.GetValue(versionCode),
+            OpenLink = link => SDL.SDL3.SDL_OpenURL(link),
+        },
         Connection: connection.Read(parsed));
 }

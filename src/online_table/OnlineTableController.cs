@@ -188,6 +188,9 @@ public sealed class OnlineTableController : Component
 
     public void ReturnFromNativeEntry() => Entry.ReturnFromNativeEntry();
 
+    /// <summary>Ends a hosted entry at once, whatever it holds, without telling the server.</summary>
+    public void FinishNative() => Entry.Finish();
+
     public void ReturnFromEmbeddedEntry() => Entry.ReturnFromEmbeddedEntry();
 
     public void CreateTable() => CreateGathering(DefaultTargetHands);

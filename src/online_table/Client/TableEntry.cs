@@ -148,7 +148,7 @@ sealed class TableEntry(OnlineTableController table)
         table.RefreshAccount();
     }
 
-    void Finish()
+    public void Finish()
     {
         if (Closed)
         {
