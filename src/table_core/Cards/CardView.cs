@@ -94,7 +94,7 @@ public sealed class CardView
         Apply(pose);
     }
 
-    /// <summary>Starts a glide from where the card lies, on an arc <paramref name="lift"/> high. <see cref="Tick"/> carries it out.</summary>
+    /// <summary>Starts a glide from where the card lies, on an arc <paramref name="lift"/> high; ticks carry it out.</summary>
     public void MoveTo(Pose pose, double nowMs, double durationMs, float lift) =>
         move = new Move(CurrentPose, pose, nowMs, Math.Max(1, durationMs), lift);
 
@@ -170,7 +170,8 @@ public sealed class CardView
         }
 
         /// <summary>Raised as on an arc that is <paramref name="height"/> high half-way and touches down at both ends.</summary>
-        public Pose OnArc(float progress, float height) => this with { Position = Position + new Vector2(0, float.SinPi(progress) * height) };
+        public Pose OnArc(float progress, float height) =>
+            this with { Position = Position + new Vector2(0, float.SinPi(progress) * height) };
     }
 
     /// <summary>A shadow's picture, with its size and the offset of its centre (y up) in card sizes.</summary>

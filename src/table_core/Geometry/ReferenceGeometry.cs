@@ -97,7 +97,8 @@ public static class ReferenceGeometry
         new TimingCurve(x1, y1, x2, y2, Bisections).At(progress);
 
     /// <summary>One coordinate of a cubic Bézier whose end points are 0 and 1.</summary>
-    public static double CubicValue(double t, double p1, double p2) => 3 * (1 - t) * (1 - t) * t * p1 + 3 * (1 - t) * t * t * p2 + t * t * t;
+    public static double CubicValue(double t, double p1, double p2) =>
+        3 * (1 - t) * (1 - t) * t * p1 + 3 * (1 - t) * t * t * p2 + t * t * t;
 
     /// <summary>The minimum wins when the limits cross.</summary>
     public static double Clamp(double minimum, double value, double maximum) => Math.Max(minimum, Math.Min(value, maximum));

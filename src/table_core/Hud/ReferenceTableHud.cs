@@ -18,7 +18,7 @@ public sealed class ReferenceTableHud : IDisposable
     readonly ReferenceImages images;
     readonly HudOverlay? overlay;
 
-    /// <exception cref="InvalidOperationException">The manifest or one of its pictures is missing or damaged. Nothing is left behind.</exception>
+    /// <exception cref="InvalidOperationException">The manifest or a picture is missing or damaged; nothing is left behind.</exception>
     public ReferenceTableHud(
         Node parent, TableVisuals visuals, string theme = "mint", bool geometryOnly = false, string locale = Locales.Persian)
     {
@@ -87,8 +87,8 @@ public sealed class ReferenceTableHud : IDisposable
         : FindSuitButton(id) ?? images.RequireImage(id).Layer.Content);
 
     /// <summary>Whether a world point, counted from the layout's centre, lies on the felt.</summary>
-    public bool InsideFelt(Vector2 local) =>
-        ReferenceManifestGeometry.ContainsRounded(GetRect("felt"), local.X * PixelsPerUnit + Width / 2, Height / 2 - local.Y * PixelsPerUnit);
+    public bool InsideFelt(Vector2 local) => ReferenceManifestGeometry.ContainsRounded(
+        GetRect("felt"), local.X * PixelsPerUnit + Width / 2, Height / 2 - local.Y * PixelsPerUnit);
 
     /// <summary>The style of a shadow layer, whose content rectangle marks where the card lies in its picture.</summary>
     public CardView.ShadowStyle CardShadow(string id)
@@ -134,7 +134,8 @@ public sealed class ReferenceTableHud : IDisposable
     {
         if (parent is null || visuals is null)
         {
-            throw new ArgumentNullException(parent is null ? nameof(parent) : nameof(visuals), "Reference HUD requires a parent and table visuals.");
+            var missing = parent is null ? nameof(parent) : nameof(visuals);
+            throw new ArgumentNullException(missing, "Reference HUD requires a parent and table visuals.");
         }
 
         if (!Themes.Contains(theme))

@@ -2,7 +2,7 @@ using Zelk.TableCore.Rules;
 
 namespace Zelk.TableCore;
 
-/// <summary>Everything a manifest must hold before a table is built from it. The first failure is an argument error; nothing is repaired.</summary>
+/// <summary>What a manifest must hold before a table is built from it. The first failure is an argument error.</summary>
 public static class ReferenceManifestValidation
 {
     /// <summary>The countdown's fill is this many pixels narrower and lower than its anchor.</summary>

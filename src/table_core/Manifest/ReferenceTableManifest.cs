@@ -5,7 +5,11 @@ namespace Zelk.TableCore;
 /// <summary>The layout of the table for one theme and language: its pictures, its named places and the flights of the first deal.</summary>
 public sealed record ReferenceTableManifest
 {
-    static readonly JsonSerializerOptions Format = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, RespectNullableAnnotations = true };
+    static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+    };
 
     public int Version { get; init; }
     public float Width { get; init; }

@@ -96,7 +96,7 @@ public sealed class OfflineTable : IDisposable
         panel.Tick();
     }
 
-    /// <summary>The hand stands still while the app is out of sight or out of focus; it may never come back, so the file is written.</summary>
+    /// <summary>The hand waits while the app is hidden or out of focus. It may never come back, so the file is written.</summary>
     internal void UpdatePauseState()
     {
         if (paused == (engine.Paused || !engine.Focused))

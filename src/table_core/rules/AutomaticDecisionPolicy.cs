@@ -26,7 +26,8 @@ public static class AutomaticDecisionPolicy
     }
 
     /// <summary>A legal card of <paramref name="hand"/> for the seat to move.</summary>
-    public static Card ChooseCard(IReadOnlyList<Card> hand, IReadOnlyList<Play> trick, IReadOnlyList<Card> playedCards, int seat, Suit trump)
+    public static Card ChooseCard(
+        IReadOnlyList<Card> hand, IReadOnlyList<Play> trick, IReadOnlyList<Card> playedCards, int seat, Suit trump)
     {
         if (hand is not { Count: > 0 } || trick is null || playedCards is null || !Seating.IsSeat(seat) || !Enum.IsDefined(trump))
         {

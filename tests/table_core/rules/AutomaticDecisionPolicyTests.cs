@@ -39,8 +39,9 @@ public sealed class AutomaticDecisionPolicyTests
     public void The_bot_plays(string reason, string hand, string trick, string played, Suit trump, string expected)
     {
         var plays = Cards.Trick(trick);
+        var seat = DealSchedule.Seats[plays.Length];
 
-        var card = AutomaticDecisionPolicy.ChooseCard(Cards.Parse(hand), plays, Cards.Parse(played), DealSchedule.Seats[plays.Length], trump);
+        var card = AutomaticDecisionPolicy.ChooseCard(Cards.Parse(hand), plays, Cards.Parse(played), seat, trump);
 
         Assert.True(Cards.One(expected) == card, $"Expected {reason}, got {card}.");
     }

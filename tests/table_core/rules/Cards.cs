@@ -10,7 +10,8 @@ static class Cards
 
     public static Card[] Parse(string names) => [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(One)];
 
-    public static Card One(string name) => Card.Of((Suit)SuitLetters.IndexOf(name[^1]), Array.IndexOf(RankNames, name[..^1]) + Card.LowestRank);
+    public static Card One(string name) =>
+        Card.Of((Suit)SuitLetters.IndexOf(name[^1]), Array.IndexOf(RankNames, name[..^1]) + Card.LowestRank);
 
     /// <summary>A trick that seat 0 led.</summary>
     public static Play[] Trick(string names) => [.. Parse(names).Select((card, i) => new Play(DealSchedule.Seats[i], card, AtMs: 0))];

@@ -3,7 +3,7 @@ using Zelk.Platform;
 
 namespace Zelk.TableCore;
 
-/// <summary>The time left for the choice of trump: a gold pill that shortens towards its left end and turns red near the deadline.</summary>
+/// <summary>The time left to choose the trump: a gold pill that shortens to the left and turns red near the deadline.</summary>
 sealed class CountdownBar : Component
 {
     static readonly Vector2 LeftMiddle = new(0, 0.5f);
@@ -48,7 +48,8 @@ sealed class CountdownBar : Component
 
     Sprite CreateCountdownSprite(Vector2 size, Color left, Color right, string name)
     {
-        return art.Make((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), $"Source countdown gradient {name}", Pill, pivot: LeftMiddle);
+        var (columns, rows) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        return art.Make(columns, rows, $"Source countdown gradient {name}", Pill, pivot: LeftMiddle);
 
         Color Pill(int x, int y, int width, int height)
         {

@@ -87,7 +87,8 @@ sealed class HandCards(OfflineHand hand, CardDeck deck, CardPlaces places)
 
         var localOrder = model.Phase == TablePhase.ChoosingTrump ? CardOrder.TrumpChoice : CardOrder.LocalHand;
         var view = deck.DressForHand(card, seat, model.Phase);
-        view.Show(local && model.Phase != TablePhase.FirstFive, (local ? localOrder : CardOrder.OpponentHand) + index, HandTint(seat, card.Id));
+        var faceUp = local && model.Phase != TablePhase.FirstFive;
+        view.Show(faceUp, (local ? localOrder : CardOrder.OpponentHand) + index, HandTint(seat, card.Id));
         if (model.Phase == TablePhase.Playing && !phaseChanged)
         {
             view.MoveTo(homes[card.Id], hand.Now, CloseRanksMs, lift: 0);

@@ -29,7 +29,8 @@ static class OfflineTexts
     public static string FrameLine(FrameTelemetry telemetry, int target)
     {
         var bytes = telemetry.LatestAllocationBytes < 0 ? "n/a" : $"{telemetry.LatestAllocationBytes}";
-        return string.Create(CultureInfo.InvariantCulture, $"LUDRA FRAME {telemetry.MeanFrameMs:F1} ms  |  GC {bytes} B  |  {target} FPS target");
+        var mean = telemetry.MeanFrameMs.ToString("F1", CultureInfo.InvariantCulture);
+        return $"LUDRA FRAME {mean} ms  |  GC {bytes} B  |  {target} FPS target";
     }
 
     public static string Status(TableModel model, double nowMs) => model.Phase switch

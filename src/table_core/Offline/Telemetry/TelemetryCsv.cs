@@ -10,8 +10,10 @@ static class TelemetryCsv
     static readonly string[] Header =
     [
         "# Offline Ludra table spike; Ludra frame intervals, not display cadence; GC allocation -1 means unavailable",
-        "# GC values describe gc_source_frame, the previous completed engine frame; source phase/revision are its last observed model state",
-        "# Only capture_included=1 rows enter frame statistics; CSV export pauses the local clock and excludes current/next engine intervals",
+        "# GC values describe gc_source_frame, the previous completed engine frame; "
+            + "source phase/revision are its last observed model state",
+        "# Only capture_included=1 rows enter frame statistics; "
+            + "CSV export pauses the local clock and excludes current/next engine intervals",
         "# ExportEnd excluded_interval_ms measures bulk CSV writing; its final boundary append remains in the excluded frame",
         "# phase=0 FirstFive,1 ChoosingTrump,2 TrumpFold,3 RemainingDeal,4 Playing,5 HoldingTrick,6 CollectingTrick,7 Complete",
         "wall_s,simulation_ms,frame,delta_ms,target_fps,phase,revision,gc_allocated_bytes,gc_source_frame,gc_source_phase,"
