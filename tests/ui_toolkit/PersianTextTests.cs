@@ -45,6 +45,12 @@ public sealed class PersianTextTests
         Assert.Equal($"{visual} {IsolatedBeh}", OnlinePersianText.Shape($"{Beh} {rest}"));
 
     [Theory]
+    [InlineData(Beh + ". 12 abc", "12 abc ." + IsolatedBeh)]
+    [InlineData(Beh + " Mr. X", "Mr. X " + IsolatedBeh)]
+    public void A_full_stop_stays_with_the_word_that_it_ends(string logical, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
+    [Theory]
     [InlineData(null, "")]
     [InlineData("plain (text)", "plain (text)")]
     [InlineData("۱۲ (۳)", "۱۲ (۳)")]

@@ -64,7 +64,7 @@ public sealed class PreferenceTests : IDisposable
     [InlineData("play", NativeUiClickTransition.OverlayOpen, NativeUiClickCue.PopupOpen)]
     [InlineData("play-card", NativeUiClickTransition.PageForward, NativeUiClickCue.None)]
     [InlineData(" ", NativeUiClickTransition.PageBack, NativeUiClickCue.None)]
-    public void An_action_sounds_as_its_transition_or_else_its_name(string action, NativeUiClickTransition transition, NativeUiClickCue cue) =>
+    public void An_action_sounds_as_its_transition_or_name(string action, NativeUiClickTransition transition, NativeUiClickCue cue) =>
         Assert.Equal(cue, NativeUiClickPolicy.Resolve(action, accepted: true, transition));
 
     [Fact]

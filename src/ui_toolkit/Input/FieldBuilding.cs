@@ -7,7 +7,7 @@ public static class FieldBuilding
 {
     static readonly Insets UsualPadding = new(Left: 10, Bottom: 2, Right: 10, Top: 2);
 
-    /// <summary>Makes the node a text field, with the children "Text" and "Placeholder". Its graphic, if any, is the field's look.</summary>
+    /// <summary>Makes the node a text field, with the children "Text" and "Placeholder". It keeps its graphic, if any.</summary>
     /// <param name="node">The field's box.</param>
     /// <param name="style">The look of the typed text, which never shrinks.</param>
     /// <param name="limit">The most UTF-16 units that it takes.</param>

@@ -5,7 +5,7 @@ namespace Zelk.UiToolkit;
 /// <summary>How a text field draws Persian: joined and right to left, while it edits and submits the logical text.</summary>
 public static class NativeChatInputText
 {
-    /// <summary>What <see cref="OnlinePersianText.Shape"/> makes of one line, with the place in the line that each unit came from.</summary>
+    /// <summary>What <see cref="OnlinePersianText.Shape"/> makes of one line, and where in the line each unit came from.</summary>
     public static IReadOnlyList<VisualUnit> VisualText(string line) => OnlinePersianText.HasLetters(line)
         ? [.. OnlinePersianText.Arrange(line).SelectMany(UnitsOf)]
         : [.. line.Select((character, index) => new VisualUnit(character, index, RightToLeft: false))];

@@ -33,7 +33,8 @@ public sealed class NativeCommunityArt(string folder) : IDisposable
         if (!layouts.TryGetValue(kind, out var layout))
         {
             var name = $"{folder}/{prefix}-{kind}";
-            var file = NativeResources.Load<TextResource>(PathOf(kind)) ?? throw new InvalidOperationException($"Missing source layout: {name}");
+            var file = NativeResources.Load<TextResource>(PathOf(kind))
+                ?? throw new InvalidOperationException($"Missing source layout: {name}");
             layouts[kind] = layout = SlotSection.Parse(file.Text, name);
         }
 

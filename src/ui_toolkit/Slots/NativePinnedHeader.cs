@@ -29,9 +29,10 @@ public sealed class NativePinnedHeader : Component
     public static void Prepare(Node root) => root.Get<NativePinnedHeader>()?.Shift(Vector2.Zero);
 
     /// <summary>How much of the top of the viewport is covered by the header of the page that the field is on.</summary>
-    public static float InputInset(Node field, Node viewport) => field.GetAbove<NativePinnedHeader>()?.plate?.Node is { IsDestroyed: false } plate
-        ? Math.Max(0, viewport.Rect.Top - plate.BoundsIn(viewport).Bottom)
-        : 0;
+    public static float InputInset(Node field, Node viewport) =>
+        field.GetAbove<NativePinnedHeader>()?.plate?.Node is { IsDestroyed: false } plate
+            ? Math.Max(0, viewport.Rect.Top - plate.BoundsIn(viewport).Bottom)
+            : 0;
 
     protected override void OnBeforeRender() => Refresh();
 

@@ -43,7 +43,7 @@ public static class NodeBuilding
 
     public static Picture AddFill(this Node node, Color color) => node.Add(new Picture { Color = color, TakesTouches = false });
 
-    /// <summary>A sliced, tinted panel, usually of <see cref="NativeAppAssets.Rounded"/>, with a one-unit outline if it has a border.</summary>
+    /// <summary>A sliced, tinted panel, usually of <see cref="NativeAppAssets.Rounded"/>, outlined if it has a border.</summary>
     public static Picture AddSurface(this Node node, Sprite sliced, Color fill, Color? border = null)
     {
         var surface = node.Add(new Picture { Sprite = sliced, Mode = PictureMode.Sliced, Color = fill, TakesTouches = false });
@@ -80,7 +80,7 @@ public static class NodeBuilding
         return graphic;
     }
 
-    /// <summary>Makes the node a vertical scroll area: a clipped "Viewport" over it, with a "Content" whose size is the caller's to set.</summary>
+    /// <summary>Makes the node a vertical scroll area: a clipped "Viewport" with a "Content" that the caller sizes.</summary>
     public static ScrollArea AddScrollArea(this Node node)
     {
         var viewport = node.Child("Viewport");

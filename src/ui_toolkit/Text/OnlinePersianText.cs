@@ -116,7 +116,7 @@ public static class OnlinePersianText
             }
 
             var last = first;
-            while (LtrAt(clusters, last + 1) || (LtrAt(clusters, last + 2) && clusters[last + 1].Glyphs == " "))
+            while (LtrAt(clusters, last + 1) || SpaceInsideRunAt(clusters, last + 1))
             {
                 last++;
             }
@@ -130,6 +130,16 @@ public static class OnlinePersianText
             first = last;
         }
     }
+
+    /// <summary>A single space joins two runs, except after the full stop of a Persian word, which must stay with that word.</summary>
+    static bool SpaceInsideRunAt(List<VisualCluster> clusters, int index) =>
+        LtrAt(clusters, index + 1) && clusters[index].Glyphs == " " && !EndsPersianWord(clusters, index + 1);
+
+    static bool EndsPersianWord(List<VisualCluster> clusters, int index) =>
+        clusters[index].Glyphs is "." or ","
+        && index + 1 < clusters.Count
+        && char.IsLetter(clusters[index + 1].Glyphs[0])
+        && !LtrAt(clusters, index + 1);
 
     /// <summary>A colon between two digits counts as part of the number, so that a clock time stays whole.</summary>
     static bool LtrAt(List<VisualCluster> clusters, int index) =>

@@ -16,7 +16,8 @@ public sealed class NativeFirstPlayMarquee : Graphic
     static readonly Vector2 Swing = new(-4, -3);
 
     /// <summary>The outline in a unit square; the tip points left.</summary>
-    static readonly Vector2[] Shape = [new(0, 0.5f), new(0.31f, 1), new(0.31f, 0.8f), new(1, 0.8f), new(1, 0.2f), new(0.31f, 0.2f), new(0.31f, 0)];
+    static readonly Vector2[] Shape =
+        [new(0, 0.5f), new(0.31f, 1), new(0.31f, 0.8f), new(1, 0.8f), new(1, 0.2f), new(0.31f, 0.2f), new(0.31f, 0)];
 
     /// <summary>Shadow, gold body, red face and inner face.</summary>
     static readonly ArrowLayer[] Layers =

@@ -38,19 +38,21 @@ sealed class WidgetsScene : GalleryScene
         static readonly Color Panel = Color.Hex(0x0B294E);
         static readonly Color Gold = Color.Hex(0xFFCD43);
 
+        readonly LabelStyle heading = new(assets.Font, Size: 22, Gold);
         readonly LabelStyle body = new(assets.Font, Size: 16, Color.Hex(0xFFF3D0), UiToolkit.Locales.Leading(locale)) { Bold = false };
         float top = HeaderHeight + Margin;
 
         public void Build()
         {
             var surface = sheet.Body.Child("Surface", 0, 0, width, Height).AddFill(Panel);
-            sheet.Body.Child("Title", 0, 0, width, HeaderHeight).AddLabel(new LabelStyle(assets.Font, Size: 24, Gold), Copy("brand"));
+            sheet.Body.Child("Title", 0, 0, width, HeaderHeight).AddLabel(heading, Copy("brand"));
             AddParagraph();
             AddAvatars();
             AddProgress();
             AddButton();
             AddFields();
             AddCards();
+            AddFloor();
             sheet.Size(width, width, Height, reset: true);
             NativePinnedHeader.Bind(sheet.Scroll, sheet.Body, HeaderHeight, surface, "Title");
         }
@@ -87,10 +89,7 @@ sealed class WidgetsScene : GalleryScene
             disc.Child("Artwork").AddPicture(assets.Portrait(Count));
         }
 
-        void AddProgress()
-        {
-            sheet.Body.Child("Experience", Row(14)).Add(new NativeExperienceBar { FillAmount = 0.62f });
-        }
+        void AddProgress() => sheet.Body.Child("Experience", Row(14)).Add(new NativeExperienceBar { FillAmount = 0.62f });
 
         void AddButton()
         {
@@ -99,10 +98,10 @@ sealed class WidgetsScene : GalleryScene
             play.AddSurface(assets.Rounded(), Color.White);
             play.Add<NativeGiftGradient>().SetColors(Gold, Color.Hex(0xC9851C));
             play.Child("Sheen", 30, 0, 50, row.Height).Add(new NativeMenuSheen { Color = Color.White.WithAlpha(0.4f) });
-            play.Child("Label").AddLabel(new LabelStyle(assets.Font, Size: 22, Navy), Copy("play"));
+            play.Child("Label").AddLabel(heading with { Color = Navy }, Copy("play"));
 
             var arrow = sheet.Body.Child("Arrow", row with { X = row.Right - 148, Width = 148 }).Add<NativeFirstPlayMarquee>().Node;
-            arrow.Child("Label", new Insets(40, 16, 14, 16)).AddLabel(new LabelStyle(assets.Font, Size: 17, Color.White), Copy("first-play-go"));
+            arrow.Child("Label", new Insets(40, 16, 14, 16)).AddLabel(heading with { Size = 17, Color = Color.White }, Copy("first-play-go"));
         }
 
         void AddFields()
@@ -122,8 +121,12 @@ sealed class WidgetsScene : GalleryScene
                 var box = row with { X = row.X + suit * row.Width / 4, Width = row.Width / 4 };
                 sheet.Body.Child($"Card-{suit}", box).AddIcon(assets.Card(suit, rank: 14 - suit));
             }
+        }
 
-            sheet.Body.Child("Floor", 0, top, width, Height - top).Add<NativeHomeFloorBlend>().Bind(assets.Portrait(index: 7).Texture);
+        void AddFloor()
+        {
+            var floor = sheet.Body.Child("Floor", 0, top, width, Height - top).Add<NativeHomeFloorBlend>();
+            floor.Bind(assets.LoadSource("App/Source/VantoHome/palace-floor").Texture);
         }
 
         SlotBox Row(float height)
