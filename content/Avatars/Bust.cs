@@ -20,7 +20,7 @@ public static class Bust
 
         OnHead(easel, sitter, hat.Behind, hair.Behind);
         new ClothesPainter(easel, sitter).Draw();
-        OnHead(easel, sitter, hat.UnderChin, face.Head, hair.Beard, face.Expression, hair.Moustache);
+        OnHead(easel, sitter, hat.UnderChin, face.Head, hair.Whiskers, face.Expression, hair.Moustache);
         OnHead(easel, sitter, hair.InFront, hat.OnTop, trinkets.Draw);
     }
 

@@ -17,7 +17,7 @@ sealed class ClothesPainter(Easel easel, Sitter sitter)
             """));
         var thread = costume.Garment == Garment.Suit ? Hue.White.Fade(0.14f) : Hue.Gold.Lighter(0.3f).Fade(0.8f);
         easel.Solid(torso, costume.Cloth, depth: 9);
-        easel.Weave(torso, costume.Weave, thread, step: 20);
+        easel.Embroider(torso, costume.Weave, thread, step: 20);
         easel.BothSides(_ => easel.Line(Of($"M{reach - 20} 192 q-5 30-3 68"), Hue.Shade.Fade(0.4f), 3, blur: 2));
 
         Action collar = costume.Garment switch
@@ -42,7 +42,7 @@ sealed class ClothesPainter(Easel easel, Sitter sitter)
     {
         Contour front = "M-25 154 H25 L14 260 H-14Z";
         easel.Solid(front, costume.Accent);
-        easel.Weave(front, Weave.Lattice, Hue.Gold.Fade(0.8f), step: 12);
+        easel.Embroider(front, Weave.Lattice, Hue.Gold.Fade(0.8f), step: 12);
         Neck(bottom: 174);
         easel.BothSides(_ =>
         {
@@ -93,7 +93,7 @@ sealed class ClothesPainter(Easel easel, Sitter sitter)
         var roll = Symmetric(Of($"M0 157 Q12 157 {neck + 2} 147 L{neck + 8} 165 Q16 177 0 177Z"));
         easel.Shadow(roll, drop: 3);
         easel.Solid(roll, costume.Cloth.Lighter(0.08f));
-        easel.Weave(roll, Weave.Stripes, Hue.Shade.Fade(0.25f), step: 8);
+        easel.Embroider(roll, Weave.Stripes, Hue.Shade.Fade(0.25f), step: 8);
     }
 
     void Neck(float bottom) => Skin(Symmetric(Of($"M0 128 H{neck} V154 Q{neck - 4} {bottom - 2} 0 {bottom}Z")));

@@ -67,11 +67,11 @@ sealed class HairPainter(Easel easel, Sitter sitter)
         }
     }
 
-    public void Beard()
+    public void Whiskers()
     {
         using var turned = easel.At(sitter.Face.Turn * 0.25f, 0);
         var jaw = sitter.Face.Jaw + 5;
-        Contour Whiskers(float chin) => Symmetric(Of($"""
+        Contour Jawline(float chin) => Symmetric(Of($"""
             M0 119 C10 117 16 120 22 119 C32 116 35 106 37 96 L40 98
             C42 116 40 128 {jaw} 140 Q{jaw * 0.6f} {chin - 5} 0 {chin}Z
             """));
@@ -79,22 +79,22 @@ sealed class HairPainter(Easel easel, Sitter sitter)
 
         switch (sitter.Hair.Beard)
         {
-            case Content.Beard.Stubble:
+            case Beard.Stubble:
                 using (easel.Clip(FacePainter.Outline(sitter.Face)))
                 {
-                    easel.Fill(Whiskers(chin: 158) - lips, hue.Fade(0.3f), blur: 1.8f);
+                    easel.Fill(Jawline(chin: 158) - lips, hue.Fade(0.3f), blur: 1.8f);
                 }
 
                 break;
-            case Content.Beard.Goatee:
+            case Beard.Goatee:
                 var tuft = Symmetric("M0 137 Q8 140 13 134 L16 124 L19 126 C20 144 12 152 0 160Z");
                 Lock(tuft.Moved(sitter.Face.Turn * 0.75f, 0), partX: 0, partY: 110, hue);
                 break;
-            case Content.Beard.Trimmed:
-                Lock(Whiskers(chin: 159) - lips, partX: 0, partY: 96, hue);
+            case Beard.Trimmed:
+                Lock(Jawline(chin: 159) - lips, partX: 0, partY: 96, hue);
                 break;
-            case Content.Beard.Long:
-                var beard = Whiskers(chin: 160) + Symmetric("M0 136 H34 C36 160 18 178 0 188Z") - lips;
+            case Beard.Long:
+                var beard = Jawline(chin: 160) + Symmetric("M0 136 H34 C36 160 18 178 0 188Z") - lips;
                 easel.Shadow(beard, drop: 3);
                 Lock(beard, partX: 0, partY: 96, hue);
                 break;
@@ -103,12 +103,12 @@ sealed class HairPainter(Easel easel, Sitter sitter)
 
     public void Moustache()
     {
-        if (sitter.Hair.Beard is Content.Beard.None or Content.Beard.Stubble)
+        if (sitter.Hair.Beard is Beard.None or Beard.Stubble)
         {
             return;
         }
 
-        Contour half = sitter.Hair.Beard is Content.Beard.Handlebar or Content.Beard.Long
+        Contour half = sitter.Hair.Beard is Beard.Handlebar or Beard.Long
             ? "M0 119 C8 114 14 120 21 121 C26 122 29 119 30 114 C33 126 22 131 12 128 Q4 127 0 123.5Z"
             : "M0 118.5 C8 115.5 18 119 21 129 C14 126 6 127 0 124Z";
         using var turned = easel.At(sitter.Face.Turn, 0);

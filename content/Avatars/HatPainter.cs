@@ -13,7 +13,7 @@ sealed class HatPainter(Easel easel, Costume costume)
         {
             var veil = Symmetric("M0 30 C40 28 56 56 60 96 C63 130 80 160 84 215 H0Z");
             easel.Solid(veil, hue, depth: 7);
-            easel.Weave(veil, Weave.Blossoms, Hue.Cream.Fade(0.55f), step: 17);
+            easel.Embroider(veil, Weave.Blossoms, Hue.Cream.Fade(0.55f), step: 17);
             easel.Wire(veil, 1.8f);
         }
 
@@ -21,7 +21,7 @@ sealed class HatPainter(Easel easel, Costume costume)
         {
             var mail = Symmetric("M0 60 H44 C52 100 54 130 62 166 H0Z");
             easel.Solid(mail, 0x74839C, depth: 6);
-            easel.Weave(mail, Weave.Scales, 0x202A40, step: 8);
+            easel.Embroider(mail, Weave.Scales, 0x202A40, step: 8);
         }
     }
 
@@ -69,7 +69,7 @@ sealed class HatPainter(Easel easel, Costume costume)
     {
         var drum = Symmetric("M0 12 Q26 12 47 22 L41 66 H0Z");
         easel.Solid(drum, hue, depth: 6);
-        easel.Weave(drum, Weave.Lattice, Hue.Cream, step: 14);
+        easel.Embroider(drum, Weave.Lattice, Hue.Cream, step: 14);
         easel.Wire("M-47 22 Q0 2 47 22", 5);
         easel.Gilded(Symmetric("M0 26 L9 44 L18 38 L24 50 L33 44 L37 54 L44 50 L42 66 H0Z"));
         easel.Gem(0, 46, 5, Hue.Turquoise);
@@ -202,6 +202,6 @@ sealed class HatPainter(Easel easel, Costume costume)
     void Cloth(Contour shape, Weave weave)
     {
         easel.Solid(shape, hue, depth: 5);
-        easel.Weave(shape, weave, Hue.Cream.Fade(0.45f), step: 15);
+        easel.Embroider(shape, weave, Hue.Cream.Fade(0.45f), step: 15);
     }
 }

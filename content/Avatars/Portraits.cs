@@ -6,7 +6,7 @@ namespace Zelk.Content;
 /// <summary>The eighteen avatars. Each fills its square, and its face stays whole when the square is cropped to a circle.</summary>
 public static class Portraits
 {
-    const float Side = 184;
+    const float Side = 192;
 
     static readonly (Hue Backdrop, Sitter Sitter)[] People =
     [
@@ -96,10 +96,10 @@ public static class Portraits
         using var inside = easel.Clip(square);
 
         easel.Fill(square, Pigment.Down(backdrop, backdrop.Darker(0.55f)));
-        easel.Weave(square, Weave.Stars, Hue.Cream.Fade(0.1f), step: 46);
+        easel.Embroider(square, Weave.Stars, Hue.Cream.Fade(0.1f), step: 46);
         easel.Glow(-6, -14, 118, backdrop.Lighter(0.6f).Fade(0.85f));
 
-        using var seated = easel.At(0, -101);
+        using var seated = easel.At(0, -100);
         DrawFigure(easel, index);
     }
 

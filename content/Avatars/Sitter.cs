@@ -1,5 +1,6 @@
 namespace Zelk.Content;
 
+/// <summary>How the hair is cut or dressed.</summary>
 public enum Hairstyle
 {
     Cropped,
@@ -12,6 +13,7 @@ public enum Hairstyle
     Braids,
 }
 
+/// <summary>Hair on the face; every beard but the stubble comes with a moustache.</summary>
 public enum Beard
 {
     None,
@@ -23,6 +25,7 @@ public enum Beard
     Long,
 }
 
+/// <summary>Headwear; the tiara comes with a veil.</summary>
 public enum Hat
 {
     None,
@@ -41,6 +44,7 @@ public enum Hat
     CoinVeil,
 }
 
+/// <summary>The cut of the clothes at the neck and the chest.</summary>
 public enum Garment
 {
     Robe,
@@ -50,6 +54,7 @@ public enum Garment
     Sweater,
 }
 
+/// <summary>Traits of a face and the trinkets worn round it.</summary>
 [Flags]
 public enum Details
 {
@@ -71,6 +76,7 @@ public enum Details
 /// <summary>A face: half its width at the temples and at the jaw, and how far it is turned to the right.</summary>
 public sealed record Features(Hue Skin, Hue Eyes, float Width, float Jaw, float Turn, Details Details = Details.None);
 
+/// <summary>Hair and beard, which share one colour.</summary>
 public sealed record Coiffure(Hairstyle Style, Hue Hue, Beard Beard = Beard.None);
 
 /// <summary>Clothes; the hat and the lining take the accent.</summary>

@@ -17,7 +17,7 @@ public static class CardBack
         easel.Fill(Rect(-45, -66, 90, 132, corner: 4.5f), 0x8E1630);
         easel.Beads(Rect(-41, -62, 82, 124, corner: 2), Hue.Gold, 2.8f, spacing: 5.68f);
         easel.Fill(field, Pigment.Radial(0x2058A8, 0x143C7E, 0x0C2656));
-        easel.Weave(field, Weave.Stars, Hue.Gold.Fade(0.5f), step: 16.571f);
+        easel.Embroider(field, Weave.Stars, Hue.Gold.Fade(0.5f), step: 16.571f);
         using (easel.Clip(field))
         {
             easel.Around(2, () => easel.BothSides(_ => Medallion(easel, 37, 58, scale: 0.62f)));

@@ -90,7 +90,7 @@ public static class CardFaces
             easel.Fill(letters.Moved(-letters.Bounds.MidX, 0), Pips.Ink(suit));
         }
 
-        Pips.Draw(easel, suit, IndexX, -30.5f, height: 18);
+        Pips.Draw(easel, suit, IndexX, -29.3f, height: 18);
     }
 
     static Contour Glyph(SKFont font, string letter) => new(font.GetTextPath(letter, SKPoint.Empty));

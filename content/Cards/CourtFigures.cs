@@ -69,7 +69,7 @@ static class CourtFigures
         using (easel.Clip(frame))
         {
             easel.Fill(frame, Pips.Ground(suit));
-            easel.Weave(frame, Weave.Stars, Hue.White.Fade(0.6f), step: 14);
+            easel.Embroider(frame, Weave.Stars, Hue.White.Fade(0.6f), step: 14);
             easel.Around(2, () => Half(easel, sitter, attribute));
             Sash(easel, suit, sitter.Costume.Cloth.Darker(0.35f));
         }

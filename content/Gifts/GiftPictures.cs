@@ -91,7 +91,7 @@ public static class GiftPictures
         easel.Wire("M28-6 C50-12 48 18 22 20", 4.5f);
         var cup = Symmetric("M0-16 H32 C32 14 24 28 12 34 H0Z");
         easel.Solid(cup, 0x1FA6B4, depth: 6);
-        easel.Weave(cup, Weave.Blossoms, Hue.Cream, step: 17);
+        easel.Embroider(cup, Weave.Blossoms, Hue.Cream, step: 17);
         easel.Fill(Oval(0, -16, 32, 8), Porcelain);
         easel.Fill(Oval(0, -15, 28, 5.5f), Pigment.Radial(0xB9783E, 0x4A2410));
         easel.Wire(Oval(0, -16, 32, 8), 1.6f);
@@ -129,7 +129,7 @@ public static class GiftPictures
     {
         Contour cone = "M-22-2 H22 L0 48Z";
         easel.Solid(cone, 0xE0A050);
-        easel.Weave(cone, Weave.Lattice, 0x9A5A1E, step: 11);
+        easel.Embroider(cone, Weave.Lattice, 0x9A5A1E, step: 11);
         easel.Solid(Disc(-14, -10, 17), 0xFF93B0, depth: 5);
         easel.Solid(Disc(14, -10, 17), 0x9ED67A, depth: 5);
         easel.Solid(Disc(0, -26, 18), 0xFFD95A, depth: 5);

@@ -86,7 +86,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         using var placed = easel.At(x, ground, height / 170);
         Contour shaft = "M-8 0 L-5.5-128 H5.5 L8 0Z";
         easel.Fill(shaft, Pigment.Across(night.Stone.Lighter(0.3f), night.Tile.Mix(night.Stone, 0.5f), night.Stone.Darker(0.6f)));
-        easel.Weave(shaft, Weave.Lattice, Hue.Cream.Fade(0.5f), step: 8);
+        easel.Embroider(shaft, Weave.Lattice, Hue.Cream.Fade(0.5f), step: 8);
         easel.Wire("M-7-44 H7 M-6-88 H6", 1.6f);
         easel.Glow(0, -138, 24, Lamplight.Fade(0.6f));
         Masonry(Rect(-7, -148, 14, 20));
@@ -120,12 +120,12 @@ public sealed class Architecture(Easel easel, Nightfall night)
         var vault = Arch(0, -85, 25, 0);
         easel.Fill(Rect(-42, -100, 84, 100), Hue.Shade.Fade(0.6f), blur: 4);
         easel.Fill(front, Pigment.Down(night.Stone.Darker(0.2f), night.Stone.Mix(Lamplight, 0.2f)));
-        easel.Weave(front, Weave.Stars, night.Tile.Lighter(0.3f), step: 11);
+        easel.Embroider(front, Weave.Stars, night.Tile.Lighter(0.3f), step: 11);
         easel.Line("M-34 0 V-96 H34 V0", night.Zenith, 6);
         easel.Beads("M-34 0 V-96 H34 V0", night.Tile.Lighter(0.3f), 2.6f, spacing: 4.5f);
         easel.Wire("M-38 0 V-100 H38 V0 M-30 0 V-92 H30 V0", 1);
         easel.Fill(vault, Pigment.Down(0x5A2410, 0xC9741F, 0xFFCF6A));
-        easel.Weave(vault - Rect(-30, -50, 60, 60), Weave.Scales, Hue.Cream.Fade(0.6f), step: 8);
+        easel.Embroider(vault - Rect(-30, -50, 60, 60), Weave.Scales, Hue.Cream.Fade(0.6f), step: 8);
         easel.Emboss(vault, Hue.Shade.Fade(0.6f), Hue.Shade.Fade(0.4f), depth: 6);
         easel.Wire(vault, 1.8f);
         Opening(0, -42, 12, 0);
@@ -138,7 +138,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         Contour tree = "M3-100 C2-84 13-66 12-34 C12-16 8-7 0-7 C-8-7-12-16-12-36 C-12-62-6-84 3-100Z";
         easel.Line("M0-10 V0", 0x24140C, 3.5f);
         easel.Solid(tree, night.Zenith.Mix(0x0B5A3A, 0.55f), depth: 3);
-        easel.Weave(tree, Weave.Scales, Hue.Of(0x58C98A).Fade(0.28f), step: 9);
+        easel.Embroider(tree, Weave.Scales, Hue.Of(0x58C98A).Fade(0.28f), step: 9);
     }
 
     /// <summary>Still water below the line y = 0 that mirrors what stands above it.</summary>
@@ -180,7 +180,7 @@ public sealed class Architecture(Easel easel, Nightfall night)
         var arch = Arch(x, top, halfWidth, bottom);
         easel.Fill(arch, Lamplight.Fade(0.7f), blur: halfWidth * 0.6f);
         easel.Fill(arch, Pigment.Down(0xC96A1C, 0xFFC65A, 0xFFF0B8));
-        easel.Weave(arch, Weave.Lattice, Hue.Of(0x6A2E0C).Fade(0.55f), step: halfWidth);
+        easel.Embroider(arch, Weave.Lattice, Hue.Of(0x6A2E0C).Fade(0.55f), step: halfWidth);
         easel.Line(arch, night.Zenith.Fade(0.8f), halfWidth * 0.16f);
     }
 }

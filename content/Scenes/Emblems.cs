@@ -13,7 +13,7 @@ public static class Emblems
         using var centred = easel.At(50, 50);
         var square = Rect(-50, -50, 100, 100);
         easel.Fill(square, Pigment.Down(0x2470CC, 0x17489A, 0x0C2A64));
-        easel.Weave(square, Weave.Stars, Hue.Of(0x8FD0FF).Fade(0.22f), step: 25);
+        easel.Embroider(square, Weave.Stars, Hue.Of(0x8FD0FF).Fade(0.22f), step: 25);
 
         var star = Star(0, 0, 47);
         easel.Shadow(star, drop: 2, opacity: 0.7f);

@@ -53,7 +53,7 @@ sealed class HomeBoard(SKCanvas canvas)
     {
         var band = Contour.Rect(0, 0, Width, HeaderHeight);
         easel.Fill(band, Pigment.Down(0x16427F, 0x0B294E, 0x071C38));
-        easel.Weave(band, Weave.Stars, Hue.Gold.Fade(0.1f), step: 42);
+        easel.Embroider(band, Weave.Stars, Hue.Gold.Fade(0.1f), step: 42);
         easel.Fill(Contour.Rect(0, HeaderHeight - 4, Width, 4), Pigment.Down(0xFFF0B0, 0xE0A32C, 0x7A4A0E));
 
         Purse(new Box(48, 9, 190, 44), Icon.Coin);

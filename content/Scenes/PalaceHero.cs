@@ -63,7 +63,7 @@ static class PalaceHero
     {
         var terrace = Of($"M176 0 H{reach} V72 H300Z");
         easel.Fill(terrace, Pigment.Down(0x8A6238, 0x2A2C54, 0x0C1838));
-        easel.Weave(terrace, Weave.Lattice, Hue.Gold.Fade(0.22f), step: 16);
+        easel.Embroider(terrace, Weave.Lattice, Hue.Gold.Fade(0.22f), step: 16);
         easel.Wire("M176 0 L300 72", 1.8f);
         palace.Cypress(278, 26, height: 66);
         palace.Cypress(316, 62, height: 122);
@@ -71,7 +71,7 @@ static class PalaceHero
         var spandrel = Of($"M{reach} -110 C{reach - 2} -170 290-196 190-206 H{reach}Z");
         easel.Shadow(spandrel, drop: 3);
         easel.Fill(spandrel, 0x0B2450);
-        easel.Weave(spandrel, Weave.Stars, Hue.Gold.Fade(0.7f), step: 15);
+        easel.Embroider(spandrel, Weave.Stars, Hue.Gold.Fade(0.7f), step: 15);
         easel.Wire(spandrel, 2);
     }
 }
