@@ -29,7 +29,7 @@ public sealed record Economy
 
     public int ReferralCoins { get; init; } = 500;
 
-    public int ReferralVipDays { get; init; } = 1;
+    public int ReferralVipDays { get; init; } = 3;
 
     public int MaxReferralRewards { get; init; } = 20;
 }

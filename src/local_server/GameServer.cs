@@ -12,6 +12,7 @@ public sealed class GameServer : IDisposable
 {
     readonly Backend backend;
     readonly WebApplication app;
+    bool disposed;
 
     GameServer(Backend backend, WebApplication app)
     {
@@ -60,6 +61,12 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         Wait(() => app.StopAsync());
         ((IDisposable)app).Dispose();
         backend.Close();

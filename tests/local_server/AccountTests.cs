@@ -21,7 +21,8 @@ public sealed class AccountTests
         Assert.Equal(code, second.Get("/api/account/recovery").Ok().Text("code"));
         first.Get("/api/bootstrap").Refused(401, "UNAUTHORIZED");
         rig.Stranger.Post("/api/auth/recovery/login", new { code = new string('A', 16) }).Refused(400, "RECOVERY_CODE_INVALID");
-        using var file = File.Open(Path.Combine(rig.Server.Options.DataFolder ?? "", "server.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var database = Path.Combine(rig.Server.Options.DataFolder ?? "", "server.db");
+        using var file = File.Open(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var stored = new StreamReader(file, Encoding.Latin1).ReadToEnd();
         Assert.Contains(first.Id, stored);
         Assert.DoesNotContain(code, stored);

@@ -27,6 +27,8 @@ sealed record MatchTable(string Id, params Caller[] Players)
         }
     }
 
+    public static bool IsOnTurn(JsonNode snapshot) => snapshot.Number("game.viewerSeat") == snapshot.Number("game.currentSeat");
+
     public static string LegalCard(JsonNode snapshot)
     {
         var hand = snapshot.Items("game.hand");
@@ -60,7 +62,7 @@ sealed record MatchTable(string Id, params Caller[] Players)
     public List<JsonNode> Step()
     {
         var views = Players.Select(View).ToList();
-        var mover = views.FindIndex(view => view.Number("game.viewerSeat") == view.Number("game.currentSeat"));
+        var mover = views.FindIndex(IsOnTurn);
         var isHandOver = views[0].Items("game.teamTricks").Any(count => count.GetValue<int>() == 7);
         WaitForTurn(thenSeconds: mover < 0 && !isHandOver ? 1 : 0);
         if (mover >= 0 && !isHandOver)

@@ -31,7 +31,8 @@ public sealed class MatchTests : IDisposable
             var won = table.View(player).Number("game.viewerSeat") % 2 == end.Number("game.winnerTeam");
             var account = player.Account;
             Assert.Equal(won ? (2100, 25, 100) : (1900, 0, 0), (account.Coins, account.Experience, account.Trophies));
-            Assert.Equal(account.Coins, rig.Server.Transact(backend => backend.Wallet.Entries(player.Id)).Sum(entry => entry.Amounts.Coins));
+            var ledger = rig.Server.Transact(backend => backend.Wallet.Entries(player.Id));
+            Assert.Equal(account.Coins, ledger.Sum(entry => entry.Amounts.Coins));
             Assert.Null(player.Bootstrap.Find("activeGame"));
             Assert.Equal("completed", table.Connect(player).Text("game.phase"));
         }
@@ -87,7 +88,7 @@ public sealed class MatchTests : IDisposable
         table.Step();
         table.Step();
         table.WaitForTurn();
-        var mover = table.Players.Single(player => table.View(player) is var seen && seen.Number("game.viewerSeat") == seen.Number("game.currentSeat"));
+        var mover = table.Players.Single(player => MatchTable.IsOnTurn(table.View(player)));
         var other = table.Players.First(player => player != mover);
         var view = table.View(mover);
         var legal = new { type = "play_card", cardId = MatchTable.LegalCard(view) };

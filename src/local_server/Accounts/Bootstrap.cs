@@ -37,7 +37,8 @@ sealed class Bootstrap(Backend backend) : Feature(backend)
     }
 
     /// <summary>When the account may next change its name; none when it may now.</summary>
-    public DateTimeOffset? NextRenameAt(Account account) => account.RenamedAt + Timings.RenameInterval is { } next && next > Now ? next : null;
+    public DateTimeOffset? NextRenameAt(Account account) =>
+        account.RenamedAt + Timings.RenameInterval is { } next && next > Now ? next : null;
 
     static string ReadName(Fields body)
     {
@@ -76,7 +77,8 @@ sealed class Bootstrap(Backend backend) : Feature(backend)
         var age = body.Integer("age", min: 6, max: 120, "INVALID_AGE");
         var avatar = body.Integer("avatarIndex", min: 0, max: FreeAvatars - 1, "INVALID_AVATAR");
         Db.Run($"""
-            UPDATE accounts SET display_name = {name}, age = {age}, avatar_index = {avatar}, locale = {ReadLocale(body)}, profile_completed = 1
+            UPDATE accounts
+            SET display_name = {name}, age = {age}, avatar_index = {avatar}, locale = {ReadLocale(body)}, profile_completed = 1
             WHERE id = {account.Id} AND NOT profile_completed
             """);
         return new { profileCompleted = true };

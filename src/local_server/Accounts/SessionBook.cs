@@ -54,13 +54,14 @@ public sealed class SessionBook(Backend backend)
         return code;
     }
 
-    internal string? OwnerOf(string recoveryCode) => Db.Text($"SELECT account_id FROM recovery_codes WHERE code_hash = {Hash(recoveryCode)}");
+    internal string? OwnerOf(string recoveryCode) =>
+        Db.Text($"SELECT account_id FROM recovery_codes WHERE code_hash = {Hash(recoveryCode)}");
 
     internal string RecoveryCodeOf(SignedIn caller)
     {
-        var sealedCode = Db.All($"SELECT * FROM sessions WHERE token_hash = {Hash(caller.Token)}", row => row.Bytes("sealed_code")).Single();
+        var stored = Db.All($"SELECT sealed_code FROM sessions WHERE token_hash = {Hash(caller.Token)}", row => row.Bytes("sealed_code"));
         using var cipher = Cipher(caller.Token);
-        return Encoding.ASCII.GetString(cipher.DecryptCbc(sealedCode, cipher.IV));
+        return Encoding.ASCII.GetString(cipher.DecryptCbc(stored.Single(), cipher.IV));
     }
 
     /// <summary>Opens a session. An account that has too many loses its oldest.</summary>
@@ -98,15 +99,21 @@ public sealed class SessionBook(Backend backend)
 
     internal void Close(SignedIn caller) => Db.Run($"DELETE FROM sessions WHERE token_hash = {Hash(caller.Token)}");
 
-    static Session Read(Row row) =>
-        new(row.Text("id"), row.Text("account_id"), row.Text("device_name"), row.Text("platform"), row.Time("created_at"), row.Time("expires_at"));
+    static Session Read(Row row) => new(
+        row.Text("id"),
+        row.Text("account_id"),
+        row.Text("device_name"),
+        row.Text("platform"),
+        row.Time("created_at"),
+        row.Time("expires_at"));
 
     // Tokens and codes are long and random, so a plain hash cannot be searched.
     static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
     static Aes Cipher(string token)
     {
-        var derived = HKDF.DeriveKey(HashAlgorithmName.SHA256, Encoding.UTF8.GetBytes(token), outputLength: 48, info: [.. "recovery code"u8]);
+        var secret = Encoding.UTF8.GetBytes(token);
+        var derived = HKDF.DeriveKey(HashAlgorithmName.SHA256, secret, outputLength: 48, info: [.. "recovery code"u8]);
         var cipher = Aes.Create();
         cipher.Key = derived[..32];
         cipher.IV = derived[32..];

@@ -3,7 +3,6 @@ namespace Zelk.LocalServer;
 /// <summary>New accounts, signing in with a recovery code, and signing out.</summary>
 sealed class SignIn(Backend backend) : Feature(backend)
 {
-    const string CookieAttributes = "Path=/; HttpOnly; Secure; SameSite=Strict";
     const int CodeGroupLength = 4;
 
     static readonly Wording GuestName = new("مهمان", "Guest", "Гость");
@@ -18,6 +17,10 @@ sealed class SignIn(Backend backend) : Feature(backend)
         routes.Get("/api/candidate/session", request => Describe(request.SignedIn));
         routes.Get("/api/account/recovery", ReadRecoveryCode);
     }
+
+    // Clients refuse a cookie with a domain or an expiry date.
+    static string Cookie(string token, TimeSpan life) =>
+        $"{SessionBook.CookieName}={token}; Max-Age={(long)life.TotalSeconds}; Path=/; HttpOnly; Secure; SameSite=Strict";
 
     static string NotBlank(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
 
@@ -47,14 +50,13 @@ sealed class SignIn(Backend backend) : Feature(backend)
         var deviceName = NotBlank(request.Body.OptionalText("deviceName", maxLength: 160), "Unnamed device");
         var platform = NotBlank(request.Body.OptionalText("platform", maxLength: 32), "android");
         var signedIn = Sessions.Open(accountId, recoveryCode, deviceName, platform);
-        var life = (long)Timings.SessionLife.TotalSeconds;
-        return Reply.Json(Describe(signedIn)) with { Cookie = $"{SessionBook.CookieName}={signedIn.Token}; Max-Age={life}; {CookieAttributes}" };
+        return Reply.Json(Describe(signedIn)) with { Cookie = Cookie(signedIn.Token, Timings.SessionLife) };
     }
 
     Reply SignOut(Request request)
     {
         Sessions.Close(request.SignedIn);
-        return Reply.Json(new { signedOut = true }) with { Cookie = $"{SessionBook.CookieName}=; Max-Age=0; {CookieAttributes}" };
+        return Reply.Json(new { signedOut = true }) with { Cookie = Cookie(token: "", TimeSpan.Zero) };
     }
 
     object Describe(SignedIn signedIn) => new { Backend.InstanceId, userId = signedIn.Account.Id, signedIn.Session.ExpiresAt };

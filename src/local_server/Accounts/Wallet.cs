@@ -29,12 +29,13 @@ public sealed class Wallet(Backend backend)
 
     /// <summary>
     /// Books the amounts and gives the account as it then stands. It refuses what the account cannot afford, except that trophies
-    /// stop at zero. VIP days add to what is left. Using a reason and reference again is a fault: ask <see cref="Find"/> first.
+    /// stop at zero. Using a reason and reference again is a fault: ask <see cref="Find"/> first.
     /// </summary>
-    public Account Apply(string accountId, Amounts amounts, string reason, string reference)
+    /// <param name="stackVip">Whether VIP days add to the time that is left, or only top it up to that many days.</param>
+    public Account Apply(string accountId, Amounts amounts, string reason, string reference, bool stackVip = true)
     {
         var before = backend.Accounts.Get(accountId);
-        var after = WithVipDays(before, amounts.VipDays) with
+        var after = WithVipDays(before, amounts.VipDays, stackVip) with
         {
             Coins = before.Coins + amounts.Coins,
             Tickets = before.Tickets + amounts.Tickets,
@@ -62,18 +63,29 @@ public sealed class Wallet(Backend backend)
         Db.First($"SELECT * FROM ledger WHERE account_id = {accountId} AND reason = {reason} AND reference = {reference}", Read);
 
     /// <summary>An account's entries, oldest first.</summary>
-    public List<LedgerEntry> Entries(string accountId) => Db.All($"SELECT * FROM ledger WHERE account_id = {accountId} ORDER BY rowid", Read);
+    public List<LedgerEntry> Entries(string accountId) =>
+        Db.All($"SELECT * FROM ledger WHERE account_id = {accountId} ORDER BY rowid", Read);
 
     static LedgerEntry Read(Row row) => new(
         row.Text("reason"),
         row.Text("reference"),
-        new Amounts(row.Number("coins"), row.Integer("tickets"), row.Integer("experience"), row.Integer("trophies"), row.Integer("vip_days")),
+        new Amounts(
+            row.Number("coins"),
+            row.Integer("tickets"),
+            row.Integer("experience"),
+            row.Integer("trophies"),
+            row.Integer("vip_days")),
         row.Time("at"));
 
-    Account WithVipDays(Account account, int days) => days switch
+    Account WithVipDays(Account account, int days, bool stack)
     {
-        0 => account,
-        _ when account.IsVip(backend.Now) => account with { VipExpiresAt = account.VipExpiresAt?.AddDays(days) },
-        _ => account with { VipStartedAt = backend.Now, VipExpiresAt = backend.Now.AddDays(days) },
-    };
+        var fromNow = backend.Now.AddDays(days);
+        return account switch
+        {
+            _ when days == 0 => account,
+            _ when !account.IsVip(backend.Now) => account with { VipStartedAt = backend.Now, VipExpiresAt = fromNow },
+            _ when stack => account with { VipExpiresAt = account.VipExpiresAt?.AddDays(days) },
+            _ => account.IsVip(fromNow) ? account : account with { VipExpiresAt = fromNow },
+        };
+    }
 }

@@ -52,20 +52,27 @@ sealed class Admissions(Backend backend) : Feature(backend)
         return resultId;
     }
 
-    /// <summary>A player is in one place at a time: a seat elsewhere refuses the admission, and an earlier search gives way to it.</summary>
+    /// <summary>A player is in one place at a time: a seat elsewhere refuses the admission, and an earlier search gives way.</summary>
     public void MakeWay(Account account, int entryFee = 0)
     {
-        if (Backend.Get<Matches>().ActiveMatchId(account.Id) is not null || Backend.Get<PrivateTables>().ActiveTable(account.Id) is not null)
-        {
-            throw Refuse.Conflict("ACTIVE_GAME_EXISTS");
-        }
-
+        RequireUnseated(account);
         if (account.Coins < entryFee)
         {
             throw Refuse.Conflict("INSUFFICIENT_COINS");
         }
 
         Backend.Get<Matchmaking>().Withdraw(account.Id);
+    }
+
+    public override void Deleting(Account account) => RequireUnseated(account);
+
+    void RequireUnseated(Account account)
+    {
+        var isPlaying = Backend.Get<Matches>().ActiveMatchId(account.Id) is not null;
+        if (isPlaying || Backend.Get<PrivateTables>().ActiveTable(account.Id) is not null)
+        {
+            throw Refuse.Conflict("ACTIVE_GAME_EXISTS");
+        }
     }
 
     object Read(Request request) => Guid.TryParseExact(request.Query("requestId"), "D", out var requestId)

@@ -47,7 +47,8 @@ readonly struct Fields
         Text(name, int.MaxValue, error) is var text && choices.Contains(text) ? text : throw Refuse.Invalid(error);
 
     /// <summary>A hyphenated GUID, given back in lower case.</summary>
-    public string Id(string name) => Guid.TryParseExact(Text(name, maxLength: 36), "D", out var id) ? id.ToString() : throw Refuse.Invalid();
+    public string Id(string name) =>
+        Guid.TryParseExact(Text(name, maxLength: 36), "D", out var id) ? id.ToString() : throw Refuse.Invalid();
 
     public string? OptionalId(string name) => Has(name) ? Id(name) : null;
 

@@ -22,7 +22,8 @@ static class Wire
     public static string Store(object value) => JsonSerializer.Serialize(value, StoredOptions);
 
     /// <summary>Reads back what <see cref="Store"/> wrote. It is not for what clients send.</summary>
-    public static T Restore<T>(string text) => JsonSerializer.Deserialize<T>(text, StoredOptions) ?? throw new JsonException("Stored null.");
+    public static T Restore<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, StoredOptions) ?? throw new JsonException("Stored null.");
 
     public static JsonNode? Node(object? value) => JsonSerializer.SerializeToNode(value, Options);
 

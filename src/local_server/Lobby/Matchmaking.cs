@@ -3,6 +3,8 @@ namespace Zelk.LocalServer;
 /// <summary>The search for a match in a public room. People who search together meet; bots take the seats that stay empty.</summary>
 sealed class Matchmaking(Backend backend) : Feature(backend)
 {
+    const int MaxShownSeconds = 120;
+
     /// <summary>A searcher who has not asked for this long is away, and is not seated until they are back.</summary>
     static readonly TimeSpan Attention = TimeSpan.FromSeconds(4);
 
@@ -41,7 +43,7 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         row.Time("created_at"),
         row.OptionalText("match_id"));
 
-    /// <summary>Who would sit where, in the order of their arrival. The oldest ticket decides, so the roster holds still while it fills.</summary>
+    /// <summary>Who would sit where, in order of arrival. The oldest ticket decides, so the roster holds still as it fills.</summary>
     static List<(int Seat, Seat Player)> Lineup(List<Ticket> group) =>
     [
         .. Enumerable.Range(0, Seating.Count).Select(place => (
@@ -63,19 +65,19 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         var grant = Backend.Get<VideoBonus>().OfferedGrant(request);
         Backend.Get<Admissions>().MakeWay(request.Caller, Economy.Rooms[room].EntryFee);
         var id = Dice.NewId();
-        Db.Run($"""
-            INSERT INTO searches
-            VALUES ({id}, {request.Caller.Id}, {room}, {grant}, {Dice.Below(Seating.Count)}, {Dice.Below(Bots.All.Count)}, {Now}, {Now}, NULL)
-            """);
+        var (firstSeat, firstBot) = (Dice.Below(Seating.Count), Dice.Below(Bots.All.Count));
+        Db.Run($"INSERT INTO searches VALUES ({id}, {request.Caller.Id}, {room}, {grant}, {firstSeat}, {firstBot}, {Now}, {Now}, NULL)");
         return id;
     }
 
     /// <summary>A ticket is gone once its player is out of its match, or can no longer pay for one.</summary>
     Ticket Get(string id, Account caller) =>
         Db.First($"SELECT * FROM searches WHERE id = {id} AND account_id = {caller.Id}", Read) is { } ticket
-        && (ticket.MatchId is null ? caller.Coins >= Economy.Rooms[ticket.Room].EntryFee : ticket.MatchId == Matches.ActiveMatchId(caller.Id))
+        && (ticket.MatchId is null ? caller.Coins >= FeeOf(ticket) : ticket.MatchId == Matches.ActiveMatchId(caller.Id))
             ? ticket
             : throw Refuse.NotFound("TICKET_NOT_FOUND");
+
+    int FeeOf(Ticket ticket) => Economy.Rooms[ticket.Room].EntryFee;
 
     object Cancel(Request request)
     {
@@ -99,7 +101,7 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         var group = GroupOf(ticket);
         var waited = Now - group[0].CreatedAt;
         return group.Count == Seating.Count || waited >= Timings.Search
-            ? Matched(ticket, Seat(group), caller)
+            ? Matched(ticket, FormMatch(group), caller)
             : Waiting(ticket, group, waited, caller);
     }
 
@@ -108,13 +110,13 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         $"""
         SELECT * FROM (
             SELECT searches.rowid AS place, searches.* FROM searches JOIN accounts ON accounts.id = account_id
-            WHERE room = {ticket.Room} AND match_id IS NULL AND seen_at >= {Now - Attention} AND coins >= {Economy.Rooms[ticket.Room].EntryFee}
+            WHERE room = {ticket.Room} AND match_id IS NULL AND seen_at >= {Now - Attention} AND coins >= {FeeOf(ticket)}
             ORDER BY searches.id = {ticket.Id} DESC, place LIMIT {Seating.Count})
         ORDER BY place
         """,
         Read);
 
-    string Seat(List<Ticket> group)
+    string FormMatch(List<Ticket> group)
     {
         var room = Economy.Rooms[group[0].Room];
         var terms = new MatchTerms(MatchMode.Matchmaking, group[0].Room, room.TargetHands, room.EntryFee, room.WinnerPrize, room.Trophies);
@@ -134,9 +136,10 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         var players = Lineup(group).Take(found).Select(place =>
         {
             var face = PlayerFace.Of(place.Player.PlayerId, caller.Locale, Accounts);
-            return new { id = place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team = Seating.TeamOf(place.Seat), isBot = !place.Player.IsPerson };
+            var team = Seating.TeamOf(place.Seat);
+            return new { id = place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team, isBot = !place.Player.IsPerson };
         });
-        var remainingSeconds = Math.Min(120, (int)Math.Ceiling((Timings.Search - waited).TotalSeconds));
+        var remainingSeconds = Math.Min(MaxShownSeconds, (int)Math.Ceiling((Timings.Search - waited).TotalSeconds));
         return new { ticket = new { ticket.Id, ticket.Room, status = "waiting", remainingSeconds, foundPlayers = found, players } };
     }
 

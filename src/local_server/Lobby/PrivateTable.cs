@@ -16,7 +16,15 @@ enum TableStatus
 
 /// <summary>A lobby that players join by its number. A gathering is free; a competitive table is played for everyone's fees.</summary>
 /// <param name="Title">None when the owner gave none.</param>
-sealed record PrivateTable(string Code, int Number, TableKind Kind, string OwnerId, bool IsPublic, string? Title, int EntryFee, int TargetHands)
+sealed record PrivateTable(
+    string Code,
+    int Number,
+    TableKind Kind,
+    string OwnerId,
+    bool IsPublic,
+    string? Title,
+    int EntryFee,
+    int TargetHands)
 {
     public static IReadOnlyList<int> HandChoices { get; } = [3, 5, 7];
 

@@ -82,7 +82,8 @@ sealed class PrivateTableRoutes(Backend backend) : Feature(backend)
 
     PrivateTable Join(Request request, TableKind kind)
     {
-        var isNumber = int.TryParse(request.Body.Text("code", maxLength: 32), NumberStyles.None, CultureInfo.InvariantCulture, out var number);
+        var typed = request.Body.Text("code", maxLength: 32);
+        var isNumber = int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var number);
         var table = isNumber && Tables.Numbered(number) is { } found && found.Kind == kind ? found : throw PrivateTables.NotFound();
         if (table.SeatOf(request.Caller.Id) is not null)
         {

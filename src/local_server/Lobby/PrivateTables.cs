@@ -113,16 +113,8 @@ sealed class PrivateTables(Backend backend) : Feature(backend)
         }
     }
 
-    public override void Describe(Account account, JsonObject bootstrap) =>
-        bootstrap["activePrivateTable"] = ActiveTable(account.Id) is { } table ? Wire.Node(new TableView(Backend, table, account).Lobby()) : null;
-
-    public override void Deleting(Account account)
-    {
-        if (ActiveTable(account.Id) is not null)
-        {
-            throw Refuse.Conflict("ACTIVE_GAME_EXISTS");
-        }
-    }
+    public override void Describe(Account account, JsonObject bootstrap) => bootstrap["activePrivateTable"] =
+        ActiveTable(account.Id) is { } table ? Wire.Node(new TableView(Backend, table, account).Lobby()) : null;
 
     static PrivateTable Read(Row row) => Wire.Restore<PrivateTable>(row.Text("state"));
 

@@ -19,7 +19,7 @@ sealed record PlayerFace(string Name, int AvatarIndex, int Level, long Coins)
     }
 }
 
-/// <summary>The computer players. A bot has no account: its id says who it is, and each viewer reads its name in their own script.</summary>
+/// <summary>The computer players. A bot has no account: its id says who it is, and its name is in the viewer's script.</summary>
 static class Bots
 {
     const string Prefix = "bot:";
@@ -41,6 +41,7 @@ static class Bots
 
         // Any spread of believable figures will do, as long as a bot keeps its own.
         var standing = index * 7 % All.Count;
-        return new PlayerFace(Residents.Names[index].In(locale), Residents.AvatarOf(index), Level: 2 + standing, Coins: 1500 + (650 * standing));
+        var name = Residents.Names[index].In(locale);
+        return new PlayerFace(name, Residents.AvatarOf(index), Level: 2 + standing, Coins: 1500 + (650 * standing));
     }
 }

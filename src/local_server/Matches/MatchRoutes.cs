@@ -49,9 +49,10 @@ sealed class MatchRoutes(Backend backend) : Feature(backend)
         return Matches.Open(new MatchTerms(MatchMode.Tutorial, Room: 0, TargetHands: 1), seats).Id;
     }
 
-    Match KeepSeat(Match match, int seat) => !match.IsOver && match.Seats[seat] is { IsPerson: true } player && Now - player.LastSeenAt >= SignOfLife
-        ? Matches.Change(match, match.WithSeat(seat, player with { LastSeenAt = Now }))
-        : match;
+    Match KeepSeat(Match match, int seat) =>
+        !match.IsOver && match.Seats[seat] is { IsPerson: true } player && Now - player.LastSeenAt >= SignOfLife
+            ? Matches.Change(match, match.WithSeat(seat, player with { LastSeenAt = Now }))
+            : match;
 
     object ChangeConnection(Request request, Match match, int seat)
     {
@@ -91,13 +92,14 @@ sealed class MatchRoutes(Backend backend) : Feature(backend)
 
     void RequireTurn(Match match, int seat, int expectedVersion)
     {
+        var hasStarted = match.Launch.Status == LaunchStatus.Active && Now + ClockSlack >= match.TurnStartedAt;
         var refusal = match.Seats[seat] switch
         {
             { Forfeited: true } => Refuse.Forbidden("PLAYER_FORFEITED"),
             _ when expectedVersion != match.Version => Refuse.Conflict("VERSION_CONFLICT"),
             _ when match.IsOver => Refuse.Invalid("GAME_OVER"),
             { Connected: false } => Refuse.Conflict("RECONNECT_REQUIRED"),
-            _ when match.Launch.Status != LaunchStatus.Active || Now + ClockSlack < match.TurnStartedAt => Refuse.Invalid("TURN_NOT_STARTED"),
+            _ when !hasStarted => Refuse.Invalid("TURN_NOT_STARTED"),
             _ when match.Hand.WinnerTeam is not null || match.Hand.CurrentSeat != seat => Refuse.Invalid("NOT_YOUR_TURN"),
             _ => null,
         };
@@ -111,14 +113,14 @@ sealed class MatchRoutes(Backend backend) : Feature(backend)
     DateTimeOffset ShownAt(Fields action, TimeSpan longest)
     {
         var claimed = action.OptionalTime("presentationEndsAt") ?? Now + longest;
-        var earliest = Now.ToUnixTimeMilliseconds();
-        return DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(claimed.ToUnixTimeMilliseconds(), earliest, earliest + (long)longest.TotalMilliseconds));
+        return Now.AddMilliseconds(Math.Round(Math.Clamp((claimed - Now).TotalMilliseconds, 0, longest.TotalMilliseconds)));
     }
 
     Match BuyRedeal(Dealer dealer, Match match, Account caller)
     {
         var redealt = dealer.Redeal(match, Now);
-        Wallet.Apply(caller.Id, new Amounts(Tickets: -Dealer.RedealCost(match.Hand)), "redeal", $"{match.Id}/{match.Round}/{match.Hand.Redeals}");
+        var price = new Amounts(Tickets: -Dealer.RedealCost(match.Hand));
+        Wallet.Apply(caller.Id, price, "redeal", $"{match.Id}/{match.Round}/{match.Hand.Redeals}");
         return redealt;
     }
 }

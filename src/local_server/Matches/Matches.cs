@@ -26,7 +26,9 @@ sealed class Matches(Backend backend) : Feature(backend)
 
     /// <summary>As <see cref="Get"/>, for what only a player who has not given up may do.</summary>
     public (Match Match, int Seat) GetUnforfeited(string matchId, Account account) =>
-        Get(matchId, account) is var (match, seat) && !match.Seats[seat].Forfeited ? (match, seat) : throw Refuse.Forbidden("PLAYER_FORFEITED");
+        Get(matchId, account) is var (match, seat) && !match.Seats[seat].Forfeited
+            ? (match, seat)
+            : throw Refuse.Forbidden("PLAYER_FORFEITED");
 
     /// <summary>Seats the players and takes their entry fees. The cards are dealt when all have entered.</summary>
     public Match Open(MatchTerms terms, IReadOnlyList<Seat> seats)
@@ -77,14 +79,6 @@ sealed class Matches(Backend backend) : Feature(backend)
         {
             var (match, seat) = Get(id, account);
             bootstrap["activeGame"] = Wire.Node(new { id, match.Terms.Mode, reconnectDeadline = Referee.KeptUntil(match, seat) });
-        }
-    }
-
-    public override void Deleting(Account account)
-    {
-        if (ActiveMatchId(account.Id) is not null)
-        {
-            throw Refuse.Conflict("ACTIVE_GAME_EXISTS");
         }
     }
 

@@ -39,8 +39,8 @@ sealed class Snapshot(Backend backend, Match match, int viewerSeat)
 
     static IEnumerable<object> PlaysOf(Trick? trick) => trick?.Plays.Select(play => new { play.Seat, card = Describe(play.Card) }) ?? [];
 
-    static IEnumerable<object> Journal(Hand hand) =>
-        hand.FinishedTricks().Select(trick => new { eventAt = trick.Plays[^1].At, plays = PlaysOf(trick), trick.WinnerSeat, cut = trick.IsCut });
+    static IEnumerable<object> Journal(Hand hand) => hand.FinishedTricks().Select(trick =>
+        new { eventAt = trick.Plays[^1].At, plays = PlaysOf(trick), trick.WinnerSeat, cut = trick.IsCut });
 
     object Game()
     {
@@ -95,7 +95,8 @@ sealed class Snapshot(Backend backend, Match match, int viewerSeat)
     };
 
     /// <summary>Only the hakem looks at the first five cards before trump is named.</summary>
-    List<Card> VisibleCards() => Hand.Trump is null && viewerSeat != Hand.HakemSeat && match.WinnerTeam is null ? [] : Hand.CardsOf(viewerSeat);
+    List<Card> VisibleCards() =>
+        Hand.Trump is null && viewerSeat != Hand.HakemSeat && match.WinnerTeam is null ? [] : Hand.CardsOf(viewerSeat);
 
     object Launch() => new
     {

@@ -25,7 +25,8 @@ sealed class Statistics(Backend backend) : Feature(backend)
         foreach (var resident in Accounts.Residents())
         {
             var played = 20 + Dice.Below(400);
-            Add(resident.Id, new PlayerStatistics(played, GamesWon: played * (40 + Dice.Below(25)) / 100, Kots: played / 9, HakemHands: played));
+            var won = played * (40 + Dice.Below(25)) / 100;
+            Add(resident.Id, new PlayerStatistics(played, won, Kots: played / 9, HakemHands: played));
         }
     }
 

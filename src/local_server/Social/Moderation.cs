@@ -33,7 +33,8 @@ sealed class Moderation(Backend backend) : Feature(backend)
 
         if (action == "report")
         {
-            Db.Run($"INSERT OR REPLACE INTO player_reports VALUES ({caller.Id}, {target.Id}, {request.Body.Text("reason", maxLength: 64)}, {Now})");
+            var reason = request.Body.Text("reason", maxLength: 64);
+            Db.Run($"INSERT OR REPLACE INTO player_reports VALUES ({caller.Id}, {target.Id}, {reason}, {Now})");
             return new { reported = true };
         }
 

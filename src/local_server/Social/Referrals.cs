@@ -1,6 +1,6 @@
 namespace Zelk.LocalServer;
 
-/// <summary>Invitations. A new player names the inviter's code with their profile; the inviter is paid once that player has played.</summary>
+/// <summary>Invitations. A new player names a code with their profile; its owner is paid once that player has finished a game.</summary>
 sealed class Referrals(Backend backend) : Feature(backend)
 {
     const string Reason = "referral";
@@ -76,13 +76,12 @@ sealed class Referrals(Backend backend) : Feature(backend)
         return new { accepted = true };
     }
 
-    /// <summary>The VIP days do not stack: an inviter who is a VIP gets the coins alone.</summary>
     void Reward(Account inviter, string inviteeId)
     {
         if (Wallet.Find(inviter.Id, Reason, inviteeId) is null && Rewarded(inviter) < Economy.MaxReferralRewards)
         {
-            var amounts = new Amounts(Economy.ReferralCoins, VipDays: inviter.IsVip(Now) ? 0 : Economy.ReferralVipDays);
-            Wallet.Apply(inviter.Id, amounts, Reason, inviteeId);
+            var amounts = new Amounts(Economy.ReferralCoins, VipDays: Economy.ReferralVipDays);
+            Wallet.Apply(inviter.Id, amounts, Reason, inviteeId, stackVip: false);
         }
     }
 }

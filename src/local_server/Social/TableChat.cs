@@ -33,6 +33,9 @@ sealed class TableChat(Backend backend) : Feature(backend)
 
     public long Revision(string matchId) => Db.Number($"SELECT count(*) FROM table_messages WHERE match_id = {matchId}");
 
+    static object ReadMessage(Row row) =>
+        new { id = row.Text("id"), seat = row.Integer("seat"), content = row.Text("content"), createdAt = row.Time("created_at") };
+
     object Read(Request request)
     {
         var (match, _) = Backend.Get<Matches>().Get(request.Path("id"), request.Caller);
@@ -48,7 +51,7 @@ sealed class TableChat(Backend backend) : Feature(backend)
             WHERE match_id = {match.Id} AND sender_id NOT IN (SELECT blocked_id FROM blocks WHERE account_id = {request.Caller.Id})
             ORDER BY rowid DESC LIMIT {HistoryLength}
             """,
-            row => new { id = row.Text("id"), seat = row.Integer("seat"), content = row.Text("content"), createdAt = row.Time("created_at") });
+            ReadMessage);
         return new { revision, messages = Enumerable.Reverse(newestFirst) };
     }
 

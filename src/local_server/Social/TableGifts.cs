@@ -32,14 +32,16 @@ sealed class TableGifts(Backend backend) : Feature(backend)
     static IEnumerable<object> Catalogue() => GiftCatalogue.Gifts.Select((gift, sortOrder) =>
         new { gift.Id, active = true, gift.Category, gift.Titles, gift.CoinCost, gift.Icon, gift.ImageUrl, sortOrder });
 
-    List<SentGift> Sent(string matchId) => Db.All($"SELECT * FROM table_gifts WHERE match_id = {matchId} ORDER BY rowid", row => new SentGift(
+    static SentGift ReadGift(Row row) => new(
         row.Text("id"),
         row.Text("sender_id"),
         row.Integer("sender_seat"),
         row.Integer("recipient_seat"),
         row.Integer("sequence"),
         row.Text("gift_id"),
-        row.Time("created_at")));
+        row.Time("created_at"));
+
+    List<SentGift> Sent(string matchId) => Db.All($"SELECT * FROM table_gifts WHERE match_id = {matchId} ORDER BY rowid", ReadGift);
 
     object Read(Request request)
     {

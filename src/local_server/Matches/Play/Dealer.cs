@@ -78,7 +78,8 @@ sealed class Dealer(Dice dice, TimeSpan decision)
     Match Score(Match match, int team, DateTimeOffset at)
     {
         var hand = match.Hand;
-        var scored = match with { Results = [.. match.Results, new HandResult(hand.HakemSeat, team, IsKot: hand.TeamTricks().Contains(0))] };
+        var result = new HandResult(hand.HakemSeat, team, IsKot: hand.TeamTricks().Contains(0));
+        var scored = match with { Results = [.. match.Results, result] };
         if (scored.HandsWonBy(team) >= match.Terms.TargetHands)
         {
             return scored.ChangedAt(at) with { WinnerTeam = team };

@@ -57,7 +57,8 @@ sealed class Referee(Dice dice, Timings timings)
         ? match.WithSeat(seat, before with { Connected = false, LastSeenAt = at })
         : match;
 
-    public Match Leave(Match match, int seat, DateTimeOffset at) => match.IsOver || !match.Seats[seat].IsPerson ? match : Remove(match, [seat], at);
+    public Match Leave(Match match, int seat, DateTimeOffset at) =>
+        match.IsOver || !match.Seats[seat].IsPerson ? match : Remove(match, [seat], at);
 
     /// <summary>Hands the seats to bots. A match with nobody left in it is called off or, once dealt, lost by the last to go.</summary>
     Match Remove(Match match, List<int> seats, DateTimeOffset at)
