@@ -6,11 +6,23 @@ if (args.Length != 2)
     return 2;
 }
 
+string[] sharedInputs =
+[
+    "content/Pipeline",
+    "content/Kit",
+    "content/Fonts",
+    "src/platform/Text/Font.cs",
+    "src/ui_toolkit/Text/OnlinePersianText.cs",
+    "src/ui_toolkit/Text/PersianLetters.cs",
+    "Directory.Packages.props",
+];
+
 try
 {
     var output = Path.GetFullPath(args[1]);
     var cache = Environment.GetEnvironmentVariable("ZELK_CONTENT_CACHE") is { Length: > 0 } moved ? moved : output + "-cache";
-    new ContentBuild(new SourceTree(Path.GetFullPath(args[0])), new SetCache(cache), output, Console.Out).Run(ContentSource.FindAll());
+    var sources = new SourceTree(Path.GetFullPath(args[0]), sharedInputs);
+    new ContentBuild(sources, new SetCache(cache), output, Console.Out).Run(ContentSource.FindAll());
     return 0;
 }
 catch (ContentException failure)

@@ -18,7 +18,7 @@ public sealed class FontsSet() : ContentSet("Fonts")
     {
         foreach (var (path, file) in Fonts)
         {
-            output.Copy(ContentKind.Font, path, $"content/Fonts/{file}.ttf");
+            output.Add(ContentKind.Font, path, () => Typefaces.Read(file));
         }
     }
 }

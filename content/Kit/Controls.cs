@@ -15,7 +15,8 @@ public enum ButtonState
 public static class Controls
 {
     /// <summary>An empty button, for a caption that is written at run time in its tone's ink.</summary>
-    public static void Button(this SKCanvas canvas, Box box, Tone? tone = null, ButtonState state = ButtonState.Normal, float? radius = null)
+    public static void Button(
+        this SKCanvas canvas, Box box, Tone? tone = null, ButtonState state = ButtonState.Normal, float? radius = null)
     {
         var face = ToneIn(state, tone);
         var rim = state == ButtonState.Disabled ? Tone.Slate : Tone.Gold;

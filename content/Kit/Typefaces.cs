@@ -41,19 +41,20 @@ static class Typefaces
             : throw new ContentException($"no font has U+{missing.Min:X4} of \"{line}\"");
     }
 
+    /// <summary>A file of <c>content/Fonts</c>, by its name without the extension.</summary>
+    public static byte[] Read(string name)
+    {
+        using var stream = typeof(Typefaces).Assembly.GetManifestResourceStream(name) ?? throw new ContentException($"no font \"{name}\"");
+        var file = new byte[stream.Length];
+        stream.ReadExactly(file);
+        return file;
+    }
+
     static Font FontFor(string line, Face face) => face == Face.Display && line.All(char.IsAscii) ? Capitals : Text;
 
     static SKPath? Trace((FontFace Face, ushort Id) glyph)
     {
         using var font = glyph.Face.AtSize(OutlineSize);
         return font.GetGlyphPath(glyph.Id);
-    }
-
-    static byte[] Read(string name)
-    {
-        using var stream = typeof(Typefaces).Assembly.GetManifestResourceStream(name) ?? throw new ContentException($"no font \"{name}\"");
-        var file = new byte[stream.Length];
-        stream.ReadExactly(file);
-        return file;
     }
 }

@@ -18,13 +18,11 @@ public sealed class ContentBuild(SourceTree sources, SetCache cache, string outp
             return;
         }
 
-        var inventory = new Inventory();
-        var sets = all.OfType<ContentSet>().Select(set => (set.Name, Work: Task.Run(() => Obtain(set, stamps[set])))).ToList();
-        foreach (var (name, work) in sets)
-        {
-            inventory.Add(name, work.GetAwaiter().GetResult());
-        }
+        // Without its stamp, a package that is replaced by a build that is then cut short counts as out of date.
+        Directory.CreateDirectory(outputFolder);
+        File.Delete(Path.Combine(outputFolder, StampFile));
 
+        var inventory = Gather(all.OfType<ContentSet>(), stamps);
         foreach (var step in all.OfType<FinishingStep>().OrderBy(step => step.Order))
         {
             var made = Make(step, output => step.Finish(inventory, output));
@@ -34,6 +32,26 @@ public sealed class ContentBuild(SourceTree sources, SetCache cache, string outp
 
         Package.Write(PackageFile, inventory);
         File.WriteAllText(Path.Combine(outputFolder, StampFile), packageStamp);
+    }
+
+    Inventory Gather(IEnumerable<ContentSet> sets, Dictionary<ContentSource, string> stamps)
+    {
+        var running = sets.Select(set => (set.Name, Work: Task.Run(() => Obtain(set, stamps[set])))).ToList();
+        var inventory = new Inventory();
+        var failures = new List<string>();
+        foreach (var (name, work) in running)
+        {
+            try
+            {
+                inventory.Add(name, work.GetAwaiter().GetResult());
+            }
+            catch (ContentException failure)
+            {
+                failures.Add(failure.Message);
+            }
+        }
+
+        return failures.Count == 0 ? inventory : throw new ContentException(string.Join('\n', failures));
     }
 
     IReadOnlyList<Resource> Obtain(ContentSet set, string stamp)
@@ -52,7 +70,7 @@ public sealed class ContentBuild(SourceTree sources, SetCache cache, string outp
     IReadOnlyList<Resource> Make(ContentSource source, Action<ContentWriter> describe)
     {
         var clock = Stopwatch.StartNew();
-        var output = new ContentWriter(sources);
+        var output = new ContentWriter();
         describe(output);
         var made = output.MakeAll();
         var kilobytes = made.Sum(resource => resource.Bytes.LongLength) / 1024;

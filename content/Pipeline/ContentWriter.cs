@@ -11,7 +11,7 @@ namespace Zelk.Content;
 /// Collects a set's resources by path. Pictures and sounds are only described here and made later, side by side, so their
 /// delegates must share nothing that changes.
 /// </summary>
-public sealed class ContentWriter(SourceTree sources)
+public sealed class ContentWriter
 {
     /// <summary>Pictures are drawn at twice the reference size.</summary>
     public const float PixelsPerUnit = 2;
@@ -52,9 +52,6 @@ public sealed class ContentWriter(SourceTree sources)
     {
         Add(ContentKind.AudioClip, path, () => WaveFile.Encode(synthesise(), sampleRate, channels));
     }
-
-    /// <summary>A file of the repository as it stands. It must lie among the set's inputs.</summary>
-    public void Copy(ContentKind kind, string path, string file) => Add(kind, path, () => sources.Read(file));
 
     /// <summary>A second path for something that this set has already written.</summary>
     public void Repeat(ContentKind kind, string path, string original)

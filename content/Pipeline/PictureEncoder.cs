@@ -7,7 +7,7 @@ namespace Zelk.Content;
 /// <summary>Encodes each distinct picture once: small ones as PNG, large ones as WebP, which is a tenth of the size.</summary>
 sealed class PictureEncoder
 {
-    const int LargestPngPixels = 200 * 200;
+    const int LargestPngPixels = 128 * 128;
     const int WebpQuality = 93;
     const int QuickCompression = 3;
 

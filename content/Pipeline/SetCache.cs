@@ -25,7 +25,7 @@ public sealed class SetCache(string folder)
     public void Store(string set, string stamp, IReadOnlyList<Resource> resources)
     {
         Archive.Write(FileOf(set, stamp), resources.Select(resource => ($"{resource.Kind}/{resource.Path}", resource.Bytes)));
-        foreach (var old in new DirectoryInfo(folder).EnumerateFiles($"{set}-*.zip"))
+        foreach (var old in new DirectoryInfo(folder).EnumerateFiles($"{set}-*"))
         {
             if (old.LastWriteTimeUtc < DateTime.UtcNow - KeptUnused)
             {

@@ -4,28 +4,15 @@ using System.Text;
 namespace Zelk.Content;
 
 /// <summary>The repository's files, and the stamps that tell whether a set's sources have changed.</summary>
-public sealed class SourceTree(string root)
+/// <param name="sharedInputs">The files and folders that every set depends on.</param>
+public sealed class SourceTree(string root, IReadOnlyList<string> sharedInputs)
 {
     const int StampLength = 24;
-
-    /// <summary>What every set depends on.</summary>
-    static readonly string[] SharedInputs =
-    [
-        "content/Pipeline",
-        "content/Kit",
-        "content/Fonts",
-        "src/platform/Text/Font.cs",
-        "src/ui_toolkit/Text/OnlinePersianText.cs",
-        "src/ui_toolkit/Text/PersianLetters.cs",
-        "Directory.Packages.props",
-    ];
 
     readonly Dictionary<string, string> hashes = [];
     readonly DateTime compiledAt = File.GetLastWriteTimeUtc(typeof(SourceTree).Assembly.Location);
 
-    public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(root, file));
-
-    public string Stamp(ContentSource source) => Combine(SharedInputs.Concat(source.Inputs).Select(Hash));
+    public string Stamp(ContentSource source) => Combine(sharedInputs.Concat(source.Inputs).Select(Hash));
 
     public static string Combine(IEnumerable<string> parts)
     {

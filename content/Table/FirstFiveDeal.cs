@@ -2,7 +2,7 @@ using Zelk.TableCore;
 
 namespace Zelk.Content;
 
-/// <summary>The flights of the first five cards from the deck. The client joins samples with straight lines, so they carry the easing.</summary>
+/// <summary>The flights of the first five cards. The client joins samples with straight lines, so they carry the easing.</summary>
 static class FirstFiveDeal
 {
     const int Cards = 5;

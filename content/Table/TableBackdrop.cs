@@ -16,8 +16,8 @@ static class TableBackdrop
         DrawRail(canvas);
         DrawBorder(canvas, theme == "violet" ? Rgb(0x14285C) : Madder);
         DrawFelt(canvas, room);
-        DrawPileMark(canvas, OwnPile, TableTexts.Us.In(locale), room);
-        DrawPileMark(canvas, RivalPile, TableTexts.Them.In(locale), room);
+        DrawPileMark(canvas, OwnPile, Tone.Mint, room);
+        DrawPileMark(canvas, RivalPile, Tone.Ruby, room);
         DrawScoreboard(canvas, locale);
         DrawButton(canvas, Back, Icon.Back);
         DrawButton(canvas, Menu, Icon.Menu);
@@ -84,13 +84,13 @@ static class TableBackdrop
         canvas.Fill(Shapes.Rosette(box.Scaled(0.17f), petals: 8, inner: 0.6f), thread);
     }
 
-    static void DrawPileMark(SKCanvas canvas, Box pile, string team, Tone room)
+    /// <summary>A team's place for its tricks lies under its side of the scoreboard and has its colour.</summary>
+    static void DrawPileMark(SKCanvas canvas, Box pile, Tone team, Tone room)
     {
         var mark = Shapes.Rounded(pile.Inset(-4), 7);
         canvas.Fill(mark, room.Edge.Alpha(0.3f));
         canvas.Stroke(mark, PaleGold.Alpha(0.3f), 0.8f);
-        canvas.Fill(Shapes.Star(pile.Centred(16, 16)), PaleGold.Alpha(0.16f));
-        canvas.Words(team, pile.Offset(0, -22).TakeTop(16), WordStyle.Label(11) with { Ink = Cream.Alpha(0.8f) });
+        canvas.Fill(Shapes.Star(pile.Centred(18, 18)), team.Light.Alpha(0.55f));
     }
 
     static void DrawScoreboard(SKCanvas canvas, string locale)
@@ -100,7 +100,7 @@ static class TableBackdrop
         canvas.Fill(Shapes.Star(Scoreboard.Centred(10, 10)), Tone.Gold.Metal);
         var ownName = new Box(Scoreboard.X + 20, OwnScore.Y, OwnScore.X - Scoreboard.X - 24, OwnScore.Height);
         canvas.Words(TableTexts.Us.In(locale), ownName, WordStyle.Label(14) with { Ink = Tone.Mint.Light });
-        canvas.Words(TableTexts.Them.In(locale), ownName.MirroredIn(Canvas), WordStyle.Label(14) with { Ink = Tone.Ruby.Light.Lighter(0.2f) });
+        canvas.Words(TableTexts.Them.In(locale), ownName.MirroredIn(Canvas), WordStyle.Label(14) with { Ink = Tone.Ruby.Light });
         TableChrome.IvoryDisc(canvas, OwnScore);
         TableChrome.IvoryDisc(canvas, RivalScore);
     }

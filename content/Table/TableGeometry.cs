@@ -46,7 +46,7 @@ public static class TableGeometry
     public static readonly Box RedealIcon = new(Redeal.X + 45, Redeal.Y + 9, 34, 34);
     public static readonly Box RedealLabel = new(Redeal.X + 92, Redeal.Y + 11, 196, 30);
 
-    public static readonly Box OwnPile = new(60, 552, 30 + PileStep * (PileCards - 1), 42);
+    public static readonly Box OwnPile = new(62, 548, 30 + PileStep * (PileCards - 1), 42);
     public static readonly Box RivalPile = OwnPile.MirroredIn(Canvas);
 
     /// <summary>The viewer's seat, then left, across and right.</summary>

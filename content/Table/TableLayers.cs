@@ -31,8 +31,12 @@ sealed class TableLayers(ManifestLayers layers, string theme, string locale)
         Announce("intro-chosen", Icon.Crown, Tone.Ruby.Deep, TableTexts.YouAreHakem),
     ];
 
-    JsonObject Announce(string id, Icon emblem, Tone tone, Phrase words) => layers.Paint(locale, id, Announcement, margin: 30, (canvas, box) =>
-        canvas.Words(words.In(locale), TableChrome.Announcement(canvas, box, emblem, tone), WordStyle.Title(17) with { Face = Face.Bold }));
+    JsonObject Announce(string id, Icon emblem, Tone tone, Phrase words) =>
+        layers.Paint(locale, id, Announcement, margin: 30, (canvas, box) =>
+        {
+            var plate = TableChrome.Announcement(canvas, box, emblem, tone);
+            canvas.Words(words.In(locale), plate, WordStyle.Title(17) with { Face = Face.Bold });
+        });
 
     IEnumerable<JsonObject> SeatPanels() => Seats.SelectMany(seat => (JsonObject[])
     [

@@ -44,7 +44,7 @@ public static class Glyphs
         [Icon.Pencil] = new("M7 93L14 66L66 14Q74 5 83 13L87 17Q95 26 86 34L34 86Z", Slit: "M58 19L81 42"),
         [Icon.Star] = new("M50 5L64 35L97 39L72 62L79 94L50 78L21 94L28 62L3 39L36 35Z"),
         [Icon.Person] = new(Disc(50, 28, 21) + "M12 92Q12 56 50 56Q88 56 88 92Z"),
-        [Icon.AddFriend] = new(Disc(37, 29, 19) + "M4 90Q4 55 37 55Q70 55 70 90Z", "M81 26V54M67 40H95", Pen: 10),
+        [Icon.AddFriend] = new(Disc(37, 29, 19) + "M4 90Q4 55 37 55Q70 55 70 90Z", "M79 27V53M66 40H92", Pen: 10),
         [Icon.Friends] = new(
             Disc(36, 32, 18) + Disc(74, 35, 14) + "M3 88Q3 56 36 56Q68 56 68 88ZM64 58Q98 50 98 88H75Q75 68 64 58Z"),
         [Icon.Robot] = new(

@@ -9,8 +9,10 @@ static class Honours
 {
     public static void Crown(SKCanvas canvas, Tone metal)
     {
+        const string points = "M17 74L7 32Q20 52 27 52Q32 50 30 27Q38 46 42 44Q47 38 50 16"
+            + "Q53 38 58 44Q62 46 70 27Q68 50 73 52Q80 52 93 32L83 74Z";
         canvas.Emboss(Svg("M20 70C14 26 86 26 80 70Z"), Tone.Ruby.Deep, 1.5f);
-        canvas.Emboss(Svg("M17 74L7 32Q20 52 27 52Q32 50 30 27Q38 46 42 44Q47 38 50 16Q53 38 58 44Q62 46 70 27Q68 50 73 52Q80 52 93 32L83 74Z"), metal, 2);
+        canvas.Emboss(Svg(points), metal, 2);
         foreach (var (x, y, radius) in new[] { (7, 30, 5f), (30, 25, 5f), (50, 14, 6.5f), (70, 25, 5f), (93, 30, 5f) })
         {
             canvas.Emboss(Circle(x, y, radius), Tone.Cream, 1.4f);

@@ -49,7 +49,7 @@ static class Money
         canvas.Stroke("M41 35Q31 43 27 53M59 35Q69 43 73 53", cloth.Shade, 2);
         canvas.Emboss(Rounded(new Box(33, 25, 34, 8), 4), Metal, 1.5f);
         canvas.Emboss(Star(Box.Around(50, 62, 34)), Metal, 1.6f);
-        Column(canvas, x: 18, foot: 88, coins: 2, width: 30);
+        Column(canvas, x: 19, foot: 86, coins: 2, width: 30);
         canvas.Icon(Icon.Coin, Box.Around(81, 81, 33));
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Zelk.Content;
 
-/// <summary>A part of a slot document: a size, named slots, and further sections. Boxes are given as a left-to-right reader sees them.</summary>
+/// <summary>A part of a slot document: a size, named slots, and further sections. Its boxes are given left to right.</summary>
 public sealed class Section
 {
     readonly Sheet sheet;
@@ -78,7 +78,13 @@ public sealed class Section
     public JsonObject Describe(Box box)
     {
         var placed = Unmirrored(box);
-        return new JsonObject { ["x"] = Tidy(placed.X), ["y"] = Tidy(placed.Y), ["width"] = Tidy(box.Width), ["height"] = Tidy(box.Height) };
+        return new JsonObject
+        {
+            ["x"] = Tidy(placed.X),
+            ["y"] = Tidy(placed.Y),
+            ["width"] = Tidy(placed.Width),
+            ["height"] = Tidy(placed.Height),
+        };
     }
 
     internal Section Resize(float width, float height)
