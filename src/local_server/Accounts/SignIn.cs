@@ -26,7 +26,8 @@ sealed class SignIn(Backend backend) : Feature(backend)
 
     Reply Register(Request request)
     {
-        var locale = request.Body.OneOf("locale", Bootstrap.Locales, "INVALID_LOCALE");
+        // The test panel names its language only when it completes the profile.
+        var locale = request.Body.Has("locale") ? request.Body.OneOf("locale", Bootstrap.Locales, "INVALID_LOCALE") : Bootstrap.Locales[0];
         var name = $"{GuestName.In(locale)} {1000 + Dice.Below(9000)}";
         var id = Accounts.Create(name, Dice.Below(Bootstrap.FreeAvatars), locale, isResident: false);
         Wallet.Apply(id, new Amounts(Economy.StartingCoins, Economy.StartingTickets), "welcome", id);

@@ -40,6 +40,7 @@ public abstract class Component
     public RunningTask RunTask(Func<Resumable> body)
     {
         ownsTasks = true;
+        Engine.MakeCurrent();
         return Engine.Tasks.Start(this, body);
     }
 
