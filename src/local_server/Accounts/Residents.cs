@@ -3,7 +3,8 @@ namespace Zelk.LocalServer;
 /// <summary>The made-up players whom a newcomer finds on the server.</summary>
 sealed class Residents(Backend backend) : Feature(backend)
 {
-    const int Avatars = 18;
+    /// <summary>This many avatars alternate between men and women, as the names do.</summary>
+    const int PairedAvatars = 16;
 
     /// <summary>Their names, which the bots at the tables borrow.</summary>
     public static IReadOnlyList<Wording> Names { get; } =
@@ -18,7 +19,7 @@ sealed class Residents(Backend backend) : Feature(backend)
         new("مهسا", "Mahsa", "Махса"), new("پویا", "Pouya", "Пуя"), new("گلناز", "Golnaz", "Гульназ"),
     ];
 
-    public static int AvatarOf(int resident) => resident % Avatars;
+    public static int AvatarOf(int resident) => resident % PairedAvatars;
 
     public override void Populate()
     {
