@@ -49,13 +49,12 @@ public static class TableChrome
         return plate.Inset(20, 8);
     }
 
+    /// <summary>The plate is dark because the table pulses its opacity, and gold turns olive over the felt.</summary>
     public static void TurnStatus(SKCanvas canvas, Box box, string words)
     {
-        var outline = Shapes.Cartouche(box);
-        canvas.Glow(outline, Gold.Alpha(0.8f), 5);
-        canvas.Emboss(outline, Tone.Gold, 1.2f, Tone.Gold.Enamel);
-        canvas.Stroke(Shapes.Cartouche(box.Inset(5, 3.2f)), Bronze.Alpha(0.5f), 0.6f);
-        canvas.Words(words, box.Inset(18, 4), WordStyle.On(Tone.Gold, 16));
+        canvas.Glow(Shapes.Cartouche(box), Gold.Alpha(0.9f), 5);
+        canvas.Cartouche(box);
+        canvas.Words(words, box.Inset(18, 4), WordStyle.Title(16) with { Face = Face.Bold });
     }
 
     public static void Choice(SKCanvas canvas, Box box, string title)

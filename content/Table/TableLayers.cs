@@ -94,12 +94,20 @@ sealed class TableLayers(ManifestLayers layers, string theme, string locale)
 
     IEnumerable<JsonObject> CardShadows() =>
     [
-        Shadow("shadow-hand", Felt.Centred(82, 119), Palette.Black.Alpha(0.42f), blur: 2.2f, drop: 1),
+        HandShadow(),
         Shadow("shadow-opponent", DealerDeck, Palette.Black.Alpha(0.45f), blur: 1.3f, drop: 0.5f),
         Shadow("shadow-trick", Felt.Centred(70, 99), Palette.Black.Alpha(0.5f), blur: 3, drop: 2.5f),
         Shadow("shadow-first-five", Felt.Centred(74, 106), Palette.Black.Alpha(0.5f), blur: 3.5f, drop: 3),
         Shadow("shadow-selected", Felt.Centred(82, 119), Palette.Gold, blur: 4.5f, drop: 0, spread: 3),
     ];
+
+    /// <summary>A card that may not be played is drawn half transparent; the solid core keeps its neighbours from showing through.</summary>
+    JsonObject HandShadow() => layers.Paint(Shared, "shadow-hand", Felt.Centred(82, 119), margin: 8, (canvas, box) =>
+    {
+        var radius = box.Width * 0.08f;
+        canvas.Glow(Shapes.Rounded(box.Offset(0, 1), radius), Palette.Black.Alpha(0.42f), 2.2f);
+        canvas.Fill(Shapes.Rounded(box.Inset(1), radius), Palette.Mist.Mix(Palette.Black, 0.4f));
+    });
 
     JsonObject Shadow(string id, Box card, SKColor colour, float blur, float drop, float spread = 0) =>
         layers.Paint(Shared, id, card, MathF.Ceiling(blur * 3 + drop + spread), (canvas, box) =>
