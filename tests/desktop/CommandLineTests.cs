@@ -1,0 +1,42 @@
+using SkiaSharp;
+using Zelk.Desktop;
+
+namespace Zelk.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    readonly StringWriter output = new();
+    readonly StringWriter errors = new();
+    LaunchOptions? launched;
+
+    [Fact]
+    public void The_options_reach_the_launch()
+    {
+        Assert.Equal(0, Run("--data-dir here --size 360x780 --reduced-motion"));
+        Assert.Equal(("here", new SKSizeI(360, 780), true), (launched?.DataFolder, launched?.WindowSize, launched?.Client.ReducedMotion));
+    }
+
+    [Theory]
+    [InlineData("--size 411", "411")]
+    [InlineData("--size 0x869", "0x869")]
+    [InlineData("--size 411x99999999999", "--size")]
+    [InlineData("--size", "--size")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--colour red", "--colour")]
+    public void A_bad_option_is_named_in_one_line_and_nothing_starts(string line, string named)
+    {
+        Assert.NotEqual(0, Run(line));
+        Assert.Null(launched);
+        Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_starts_nothing()
+    {
+        Assert.Equal(0, Run("--help"));
+        Assert.Null(launched);
+        Assert.Contains("--reduced-motion", output.ToString(), StringComparison.Ordinal);
+    }
+
+    int Run(string line) => CommandLine.Run(line.Split(' '), options => launched = options, output, errors);
+}

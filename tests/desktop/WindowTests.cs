@@ -1,0 +1,35 @@
+using SkiaSharp;
+using Zelk.Desktop;
+
+namespace Zelk.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData(1366, 728)]
+    [InlineData(1920, 1040)]
+    [InlineData(3840, 2160)]
+    [InlineData(800, 2400)]
+    public void The_first_window_fits_the_desktop_and_the_game_fills_it(int width, int height)
+    {
+        var window = WindowGeometry.Fit(new SKSizeI(width, height));
+
+        Assert.True(window.Width <= width && window.Height < height);
+        Assert.Equal(SKRectI.Create(window), WindowGeometry.Stage(window));
+    }
+
+    [Fact]
+    public void A_wide_window_shows_a_centred_column_of_the_reference_shape() =>
+        Assert.Equal(SKRectI.Create(300, 0, 411, 869), WindowGeometry.Stage(new SKSizeI(1011, 869)));
+
+    [Fact]
+    public void The_limiter_makes_up_for_a_late_frame_but_not_for_a_stall()
+    {
+        var limiter = new FrameLimiter();
+        int[] framesEndAt = [5, 45, 50, 1000, 1005];
+
+        var rests = framesEndAt.Select(ms => limiter.RestAfterFrame(TimeSpan.FromMilliseconds(ms), framesPerSecond: 50).TotalMilliseconds);
+
+        Assert.Equal([15, 0, 10, 0, 15], rests.ToList());
+    }
+}
