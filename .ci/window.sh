@@ -1,0 +1,74 @@
+#!/usr/bin/env bash
+# Drives the real window with a real pointer and keyboard, on the display that it is given. Usage: window.sh SCRATCH_FOLDER
+set -uo pipefail
+scratch=$1
+source .ci/checks.sh
+output="$scratch/output"
+
+openbox >/dev/null 2>&1 &
+trap 'kill $(jobs -p) 2>/dev/null' EXIT
+
+find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/null); }
+has_ended() { ! kill -0 "$program" 2>/dev/null; }
+has_printed() { grep -qxF "$1" "$output"; }
+printed() { eventually has_printed "$1"; }
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+has_colour() { [ "$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]; }
+shows_colour() { eventually has_colour "$@"; }
+
+open_window() {
+  "$@" >"$output" 2>&1 &
+  program=$!
+  eventually find_window || { cat "$output"; return 1; }
+}
+
+closes_cleanly() {
+  wmctrl -i -c "$window"
+  eventually has_ended && wait "$program" && ! grep '^Error' "$output"
+}
+
+refuses_in_one_line() {
+  ! "$@" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ]
+}
+
+check_controls() {
+  local gold=FFCD43
+  check "it draws with OpenGL" shows_colour 24 82 $gold
+  click 75 82
+  check "a click presses a button" printed "clicked Play"
+
+  click 100 138
+  sleep 0.5
+  xdotool type --delay 50 "Zelk"
+  xdotool key --delay 50 ctrl+a ctrl+c End ctrl+v BackSpace Return
+  check "a field takes typing and the clipboard" printed "submitted ZelkZel"
+
+  xdotool key Escape
+  check "Escape is Back" printed back
+
+  xdotool windowminimize "$window"
+  check "minimising pauses" printed paused
+  xdotool windowactivate "$window"
+  check "restoring resumes" printed resumed
+
+  xdotool windowsize "$window" 1011 869
+  check "a wide window is letterboxed" shows_colour 324 82 $gold
+  click 500 668
+  check "a click finds its place in the letterbox" printed "clicked Row 0"
+  check "the controls' window closes cleanly" closes_cleanly
+}
+
+check_software_drawing() {
+  check "it draws without OpenGL" shows_colour 24 82 FFCD43
+  check "the software window closes cleanly" closes_cleanly
+}
+
+check_game() {
+  check "the game's window closes cleanly" closes_cleanly
+}
+
+step "start the window manager" eventually wmctrl -m >/dev/null 2>&1
+step "open the controls" open_window "$dev" controls && check_controls
+step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls && check_software_drawing
+step "open the game" open_window "$game" --size 411x869 --data-dir "$scratch/data" && check_game
+check "no display is told in one line" refuses_in_one_line env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$scratch/data"
