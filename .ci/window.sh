@@ -4,13 +4,17 @@ set -uo pipefail
 scratch=$1
 source .ci/checks.sh
 output="$scratch/output"
+gold=FFCD43
+software_warning="Warning: OpenGL is not available; drawing in software."
 
 openbox >/dev/null 2>&1 &
 trap 'kill $(jobs -p) 2>/dev/null' EXIT
 
+has_window_manager() { wmctrl -m >/dev/null 2>&1; }
 find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/null); }
 has_ended() { ! kill -0 "$program" 2>/dev/null; }
 has_printed() { grep -qxF "$1" "$output"; }
+lacks_line() { ! has_printed "$1"; }
 printed() { eventually has_printed "$1"; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 has_colour() { [ "$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]; }
@@ -28,12 +32,12 @@ closes_cleanly() {
 }
 
 refuses_in_one_line() {
-  ! "$@" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ]
+  ! "${@:2}" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ] && grep -qF "$1" "$output"
 }
 
 check_controls() {
-  local gold=FFCD43
-  check "it draws with OpenGL" shows_colour 24 82 $gold
+  check "it draws" shows_colour 24 82 $gold
+  check "it uses OpenGL" lacks_line "$software_warning"
   click 75 82
   check "a click presses a button" printed "clicked Play"
 
@@ -59,7 +63,8 @@ check_controls() {
 }
 
 check_software_drawing() {
-  check "it draws without OpenGL" shows_colour 24 82 FFCD43
+  check "it draws without OpenGL" shows_colour 24 82 $gold
+  check "it says that it lacks OpenGL" printed "$software_warning"
   check "the software window closes cleanly" closes_cleanly
 }
 
@@ -67,8 +72,8 @@ check_game() {
   check "the game's window closes cleanly" closes_cleanly
 }
 
-step "start the window manager" eventually wmctrl -m >/dev/null 2>&1
+step "start the window manager" eventually has_window_manager || exit
 step "open the controls" open_window "$dev" controls && check_controls
 step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls && check_software_drawing
 step "open the game" open_window "$game" --size 411x869 --data-dir "$scratch/data" && check_game
-check "no display is told in one line" refuses_in_one_line env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$scratch/data"
+check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$scratch/data"

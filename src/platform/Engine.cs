@@ -142,7 +142,7 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
         Clock.BeginFrame();
-        Audio.Advance(Clock.FrameDelta);
+        Audio.AdvanceTo(Clock.FrameTime);
         Guard(FrameBegan);
         RunPosted();
         Input.BeginFrame();
@@ -174,7 +174,7 @@ public sealed class Engine : IDisposable
         if (Paused != paused)
         {
             Paused = paused;
-            Audio.Suspended = paused;
+            Audio.SetSuspended(paused, Clock.RealTime);
             Announce(Callback.PauseChanged, interrupted: paused);
         }
     }

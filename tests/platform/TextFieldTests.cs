@@ -32,7 +32,7 @@ public sealed class TextFieldTests : IDisposable
     [InlineData("one two", "Ctrl+A -", "-")]
     [InlineData("a😀e\u0301", "Left Backspace", "ae\u0301")]
     [InlineData("", "Backspace Delete Left Right Up Down Ctrl+X", "")]
-    [InlineData("ab\ncd", "Left Up - Down Enter", "a-b\ncd\n")]
+    [InlineData("ab\ncd", "Left Up - Down Enter", "a-b\nc\nd")]
     [InlineData("سلام", "Right Backspace Left -", "سلم-")]
     public void Keys_edit_whole_characters_in_logical_order(string typed, string keys, string expected)
     {

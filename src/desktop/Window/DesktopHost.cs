@@ -23,6 +23,11 @@ public sealed class DesktopHost : IDisposable
         Engine.Services.Add<IClipboard>(new SystemClipboard());
         sound = new SoundDevice(Engine.Audio);
         window.Measure(Engine.Display);
+        if (!window.UsesOpenGl)
+        {
+            Engine.Log.Warning("OpenGL is not available; drawing in software.");
+        }
+
         if (Engine.Resources.Load<Texture>(IconPath) is { } icon)
         {
             window.SetIcon(icon);

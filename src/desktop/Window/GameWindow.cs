@@ -47,6 +47,8 @@ sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    public bool UsesOpenGl => surface is OpenGlSurface;
+
     public void SetIcon(Texture picture)
     {
         var rows = picture.ReadPixels().Chunk(picture.Width).Reverse().SelectMany(row => row).ToArray();

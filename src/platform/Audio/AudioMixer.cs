@@ -10,15 +10,14 @@ public sealed class AudioMixer
 
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
+    double clockTime;
+    bool suspended;
 
     /// <summary>Raised on the main thread for every sound that starts, with the volume at which it starts.</summary>
     public event Action<AudioClip, float>? Started;
 
     /// <summary>The global pause: nothing sounds and every voice keeps its place.</summary>
     public bool Paused { get; set; }
-
-    /// <summary>Holds every voice while the app is out of sight, whatever the client does with <see cref="Paused"/>.</summary>
-    internal bool Suspended { get; set; }
 
     /// <summary>Set while a device pulls <see cref="Mix"/>, which then moves the voices on in place of the frame clock.</summary>
     public bool HasDevice { get; set; }
@@ -46,8 +45,17 @@ public sealed class AudioMixer
         }
     }
 
-    internal void Advance(double seconds)
+    /// <summary>Holds every voice while the app is out of sight, whatever the client does with <see cref="Paused"/>.</summary>
+    internal void SetSuspended(bool value, double now)
     {
+        AdvanceTo(now);
+        suspended = value;
+    }
+
+    internal void AdvanceTo(double now)
+    {
+        var seconds = now - clockTime;
+        clockTime = now;
         if (HasDevice)
         {
             return;
@@ -118,7 +126,7 @@ public sealed class AudioMixer
         }
     }
 
-    bool Runs(Voice voice) => !Paused && !Suspended && !voice.IsPaused;
+    bool Runs(Voice voice) => !Paused && !suspended && !voice.IsPaused;
 
     void RemoveFinished() => voices.RemoveAll(static voice => voice.IsStopped || voice.IsOver);
 }

@@ -86,7 +86,7 @@ sealed class ControlsSheet
         Node Portrait(int index, string name, float overhang = 0)
         {
             var tile = band.Child(name, index * TilePitch, 0, Tile, Tile);
-            tile.Child("Portrait", Insets.All(-overhang)).AddPicture(assets.LoadSource($"avatar-{index}"));
+            tile.Child("Portrait", Insets.All(-overhang)).AddPicture(assets.Portrait(index));
             return tile;
         }
 
@@ -95,7 +95,7 @@ sealed class ControlsSheet
         Portrait(2, "Mesh", overhang: 20).Add<NativeCircularMask>().Node.Add(new ShapeMask { ShowsGraphic = false });
         Portrait(3, "Faded").Add(new Group { Opacity = 0.4f });
         band.Child("Filled", 4 * TilePitch, 0, Tile, Tile)
-            .Add(new Picture { Sprite = assets.LoadSource("avatar-4"), Mode = PictureMode.Filled, FillAmount = 0.6f });
+            .Add(new Picture { Sprite = assets.Portrait(4), Mode = PictureMode.Filled, FillAmount = 0.6f });
     }
 
     void AddScripts(Node band)
