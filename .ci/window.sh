@@ -4,9 +4,12 @@ set -uo pipefail
 scratch=$1
 source .ci/checks.sh
 output="$scratch/output"
+play=("$game" --size 411x869 --data-dir "$scratch/data" --port $((20000 + RANDOM % 10000)))
 gold=FFCD43
 software_warning="Warning: OpenGL is not available; drawing in software."
 
+# The window must open on this display, not on the desktop of whoever runs the script.
+unset WAYLAND_DISPLAY
 openbox >/dev/null 2>&1 &
 trap 'kill $(jobs -p) 2>/dev/null' EXIT
 
@@ -16,6 +19,7 @@ has_ended() { ! kill -0 "$program" 2>/dev/null; }
 has_printed() { grep -qxF "$1" "$output"; }
 lacks_line() { ! has_printed "$1"; }
 printed() { eventually has_printed "$1"; }
+has_sounded() { [ -n "$(tr -d '\0' <"$scratch/sound" | head -c 1 | od -An)" ]; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 has_colour() { [ "$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]; }
 shows_colour() { eventually has_colour "$@"; }
@@ -26,10 +30,8 @@ open_window() {
   eventually find_window || { cat "$output"; return 1; }
 }
 
-closes_cleanly() {
-  wmctrl -i -c "$window"
-  eventually has_ended && wait "$program" && ! grep '^Error' "$output"
-}
+ends_cleanly() { eventually has_ended && wait "$program" && ! grep '^Error' "$output"; }
+closes_cleanly() { wmctrl -i -c "$window" && ends_cleanly; }
 
 refuses_in_one_line() {
   ! "${@:2}" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ] && grep -qF "$1" "$output"
@@ -68,12 +70,17 @@ check_software_drawing() {
   check "the software window closes cleanly" closes_cleanly
 }
 
-check_game() {
-  check "the game's window closes cleanly" closes_cleanly
+check_offline_table() {
+  check "the table makes a sound" eventually has_sounded
+  click 32 30
+  check "the table's back button ends the program" ends_cleanly
 }
 
 step "start the window manager" eventually has_window_manager || exit
 step "open the controls" open_window "$dev" controls && check_controls
-step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls && check_software_drawing
-step "open the game" open_window "$game" --size 411x869 --data-dir "$scratch/data" && check_game
-check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY -u WAYLAND_DISPLAY "$game" --data-dir "$scratch/data"
+step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls &&
+  check_software_drawing
+step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$scratch/sound" "${play[@]}" --offline &&
+  check_offline_table
+step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
+check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Zelk.Platform;
 
@@ -11,6 +12,7 @@ public sealed class DesktopHost : IDisposable
     const int FrameRateWhenUnset = 60;
 
     static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan GoodbyeWait = TimeSpan.FromMilliseconds(300);
 
     readonly GameWindow window;
     readonly SoundDevice sound;
@@ -39,6 +41,33 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window is closed or the client quits, then ends the client in good order.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        RunUntilQuit();
+
+        // A phone pauses an app before it ends it. The client then says goodbye to its table, which takes a moment to leave.
+        Engine.SetPaused(true);
+        window.Hide();
+        Thread.Sleep(GoodbyeWait);
+        Engine.DestroyScene();
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        Engine.Dispose();
+        window.Dispose();
+    }
+
+    // A second signal is left to the system, so that a client that hangs can still be ended.
+    void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !Engine.QuitRequested;
+        Engine.Quit();
+    }
+
+    void RunUntilQuit()
+    {
         var events = new WindowEvents(window, Engine);
         var textEntry = new TextEntry(window, Engine.Typing);
         var limiter = new FrameLimiter();
@@ -56,18 +85,6 @@ public sealed class DesktopHost : IDisposable
             var rate = Engine.Display.TargetFrameRate;
             SDL.SDL3.SDL_DelayNS((ulong)limiter.RestAfterFrame(clock.Elapsed, rate > 0 ? rate : FrameRateWhenUnset).TotalNanoseconds);
         }
-
-        // A phone pauses an app before it ends it, and that is when the client says goodbye to its table.
-        Engine.SetPaused(true);
-        window.Hide();
-        Engine.DestroyScene();
-    }
-
-    public void Dispose()
-    {
-        sound.Dispose();
-        Engine.Dispose();
-        window.Dispose();
     }
 
     void RunFrame()
