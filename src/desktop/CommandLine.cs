@@ -81,7 +81,9 @@ public sealed class CommandLine
     {
         var text = argument.Tokens[0].Value;
         var least = WindowGeometry.Smallest;
-        if (text.Split('x', 'X') is [var across, var down] && Side(across, least.Width) is { } width && Side(down, least.Height) is { } height)
+        if (text.Split('x', 'X') is [var across, var down]
+            && Side(across, least.Width) is { } width
+            && Side(down, least.Height) is { } height)
         {
             return new SKSizeI(width, height);
         }
@@ -91,7 +93,9 @@ public sealed class CommandLine
     }
 
     static int? Side(string text, int least) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side >= least && side <= LongestSide ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side >= least && side <= LongestSide
+            ? side
+            : null;
 
     LaunchOptions Read(ParseResult parsed) => new(
         DataFolder: parsed.GetRequiredValue(dataFolder),

@@ -25,7 +25,9 @@ static class Launcher
         using var profileLock = FolderLock.TryTake(disk.Root)
             ?? throw new LaunchException($"The profile \"{profile}\" is open in another window; choose another with --profile.");
         using var resources = OpenResources();
-        using var server = options.Client.Offline ? null : ServerConnection.Open(options.Connection, DataFolders.Server(options.DataFolder));
+        using var server = options.Client.Offline
+            ? null
+            : ServerConnection.Open(options.Connection, DataFolders.Server(options.DataFolder));
         using var host = new DesktopHost(resources, options.WindowSize);
         host.Engine.Services.Add<IDisk>(disk).Add(new Preferences(disk));
         if (server is not null)

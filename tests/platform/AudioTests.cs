@@ -101,7 +101,8 @@ public sealed class AudioTests : IDisposable
         [
             .. "RIFF"u8, .. Long(46 + 2 * samples.Length), .. "WAVE"u8,
             .. "note"u8, .. Long(1), .. "!\0"u8,
-            .. "fmt "u8, .. Long(16), .. Word(1), .. Word(channels), .. Long(rate), .. Long(rate * channels * 2), .. Word(channels * 2), .. Word(16),
+            .. "fmt "u8, .. Long(16), .. Word(1), .. Word(channels), .. Long(rate),
+            .. Long(rate * channels * 2), .. Word(channels * 2), .. Word(16),
             .. "data"u8, .. Long(2 * samples.Length), .. samples.SelectMany(sample => Word(sample)),
         ];
     }

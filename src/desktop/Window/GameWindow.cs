@@ -54,7 +54,8 @@ sealed unsafe class GameWindow : IDisposable
         var rows = picture.ReadPixels().Chunk(picture.Width).Reverse().SelectMany(row => row).ToArray();
         fixed (Pixel* first = rows)
         {
-            var icon = SDL_CreateSurfaceFrom(picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)first, picture.Width * sizeof(Pixel));
+            var rowBytes = picture.Width * sizeof(Pixel);
+            var icon = SDL_CreateSurfaceFrom(picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)first, rowBytes);
             SDL_SetWindowIcon(Handle, icon);
             SDL_DestroySurface(icon);
         }

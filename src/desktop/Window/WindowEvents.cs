@@ -6,7 +6,7 @@ using static SDL.SDL_EventType;
 
 namespace Zelk.Desktop;
 
-/// <summary>Tells the engine what happens to its window. The left button is the finger, Escape is Back and minimising is the pause.</summary>
+/// <summary>Tells the engine what happens to its window. The left button is the finger, Escape is Back, minimising pauses.</summary>
 sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
     public void Drain()

@@ -11,7 +11,7 @@ public sealed class SoundPlayer : Component
     /// <summary>From 0 to 1. It applies at once, also to what is already sounding.</summary>
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
-    /// <summary>Whether a sound of this player has started and is neither over, stopped nor paused. The global pause does not count.</summary>
+    /// <summary>Whether one of its sounds has started and is not over, stopped or paused. The global pause does not count.</summary>
     public bool IsPlaying => Engine.Audio.IsPlaying(this);
 
     /// <summary>Plays <see cref="Clip"/> from its start, in place of the clip that was playing.</summary>

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Zelk.Platform;
 
-/// <summary>The samples of a 16-bit PCM WAV file. They are read where they lie in the file, so nothing is decoded ahead of playing.</summary>
+/// <summary>The samples of a 16-bit PCM WAV file. They are played from where they lie in the file.</summary>
 sealed record Waveform(int SampleRate, int Channels, ReadOnlyMemory<byte> Data)
 {
     const int FileHeaderSize = 12;

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Globalization;
 
 namespace Zelk.Dev;
 
@@ -26,10 +25,10 @@ static class BenchCommand
         var missed = false;
         foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Measure()))
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{figure.Name} {figure.Value:0.###} {figure.Unit}"));
+            Console.WriteLine(FormattableString.Invariant($"{figure.Name} {figure.Value:0.###} {figure.Unit}"));
             if (figure.Value > figure.AtMost)
             {
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{figure.Name} misses its target of {figure.AtMost}."));
+                Console.Error.WriteLine(FormattableString.Invariant($"{figure.Name} misses its target of {figure.AtMost}."));
                 missed = true;
             }
         }
