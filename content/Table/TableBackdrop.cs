@@ -4,7 +4,7 @@ using static Zelk.Content.TableGeometry;
 
 namespace Zelk.Content;
 
-/// <summary>The table with the bar above it. Around the table it only shades, so that a room's scenery shows through.</summary>
+/// <summary>The table with the bar above it. Around the table it is mostly clear, so that a room's scenery shows through.</summary>
 static class TableBackdrop
 {
     static readonly Tone Walnut = new(Rgb(0x8A4F28), Rgb(0x55290F), Rgb(0x2F1407), Rgb(0x170902), Cream);
@@ -25,8 +25,9 @@ static class TableBackdrop
 
     static void DrawSurround(SKCanvas canvas)
     {
-        var floor = Canvas.Inset(0, Table.Y + 76, 0, 0);
+        var floor = Canvas.Inset(0, Arcade.Wall.Height, 0, 0);
         canvas.StarTiling(Shapes.Rectangle(floor), Gold.Alpha(0.13f), tile: Width / 8);
+        Arcade.Draw(canvas);
         canvas.Fill(Canvas, Brush.Down((0, Black.Alpha(0.5f)), (0.09f, Black.Alpha(0)), (0.86f, Black.Alpha(0)), (1, Black.Alpha(0.5f))));
         canvas.Shadow(Shapes.Rounded(Table.Inset(-2), TableRadius), blur: 12, drop: 16, opacity: 0.75f);
     }

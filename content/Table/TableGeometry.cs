@@ -17,7 +17,7 @@ public static class TableGeometry
     public static readonly Box Canvas = Box.Sized(Width, Height);
     public static readonly Box Table = new(14, 138, Width - 28, 604);
     public static readonly Box Felt = Table.Inset(RailWidth + BorderWidth);
-    public static readonly Box Trick = Box.Around(Middle, Felt.CentreY - 4, 188, 208);
+    public static readonly Box Trick = Box.Around(Middle, Felt.CentreY - 4, 204, 216);
     public static readonly Box DealerDeck = Felt.Centred(44, 63);
     public static readonly Box Hand = new(0, 640, Width, 140);
     public static readonly Box FirstFive = Box.Around(Middle, 676, 250, 120);

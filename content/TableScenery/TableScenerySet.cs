@@ -4,11 +4,8 @@ using static Zelk.Content.Palette;
 namespace Zelk.Content;
 
 /// <summary>The five rooms that the online table stands in: an arcade behind the table and a carpet under it.</summary>
-public sealed class TableScenerySet() : ContentSet("TableScenery", "content/Table/TableGeometry.cs")
+public sealed class TableScenerySet() : ContentSet("TableScenery", "content/Table")
 {
-    const float FloorLine = 214;
-    const float Rise = 62;
-
     static readonly Room[] Rooms =
     [
         new("green-cafe-v1", Wall: Rgb(0x0F5A43), Carpet: Rgb(0x0B3B2C), Border: Madder, ArchViews.StainedGlass),
@@ -24,8 +21,8 @@ public sealed class TableScenerySet() : ContentSet("TableScenery", "content/Tabl
         {
             output.Picture($"Table/Scenery/{room.Name}", TableGeometry.Width, TableGeometry.Height, canvas =>
             {
-                DrawFloor(canvas, TableGeometry.Canvas.Inset(0, FloorLine, 0, 0), room);
-                DrawArcade(canvas, TableGeometry.Canvas.TakeTop(FloorLine), room);
+                DrawFloor(canvas, TableGeometry.Canvas.Inset(0, Arcade.Wall.Height, 0, 0), room);
+                DrawWall(canvas, room);
             });
         }
     }
@@ -38,38 +35,16 @@ public sealed class TableScenerySet() : ContentSet("TableScenery", "content/Tabl
         canvas.CarpetBorder(Shapes.Trace($"M-20 {hem}H{floor.Right + 20}"), width: 30, room.Border);
         canvas.Fill(floor.TakeBottom(80), Night.Alpha(0.3f));
         canvas.Grain(Shapes.Rectangle(floor), 0.2f);
-        canvas.Fill(floor.TakeTop(60), Brush.Down(Black.Alpha(0.6f), Black.Alpha(0)));
     }
 
-    static void DrawArcade(SKCanvas canvas, Box wall, Room room)
+    static void DrawWall(SKCanvas canvas, Room room)
     {
-        canvas.Fill(wall, Brush.Down(room.Wall.Darker(0.35f), room.Wall, room.Wall.Darker(0.3f)));
-        canvas.StarTiling(Shapes.Rectangle(wall), Gold.Alpha(0.3f), tile: 22);
-        var bays = wall.Inset(0, 26, 0, 12).Columns(3);
-        foreach (var (index, bay) in bays.Index())
+        canvas.Fill(Arcade.Wall, Brush.Down(room.Wall.Darker(0.45f), room.Wall.Darker(0.15f), room.Wall.Darker(0.4f)));
+        foreach (var (index, opening) in Arcade.Openings.Index())
         {
-            var opening = bay.Inset(11, 0);
-            var arch = Shapes.Arch(opening, Rise);
-            canvas.Stroke(arch, room.Wall.Darker(0.6f), 11);
-            using (canvas.Clipped(arch))
-            {
-                room.View(canvas, opening, index);
-            }
-
-            canvas.InnerGlow(arch, Black.Alpha(0.75f), 5, 3);
-            canvas.Frame(arch, 2.4f, Tone.Gold with { Light = Gold, Body = OldGold, Shade = Bronze });
+            using var clip = canvas.Clipped(Arcade.Outline(opening));
+            room.View(canvas, opening, index);
         }
-
-        canvas.CarpetBorder(Shapes.Trace($"M-10 {wall.Bottom - 6}H{wall.Right + 10}"), width: 13, room.Wall.Darker(0.4f));
-        canvas.Fill(wall, Night.Alpha(0.2f));
-        canvas.BothSides(wall.CentreX, () => DrawLantern(canvas, Box.Around(bays[0].Right + 6, 100, 46)));
-    }
-
-    static void DrawLantern(SKCanvas canvas, Box box)
-    {
-        canvas.Halo(box.Scaled(3), Rgb(0xFFB648).Alpha(0.5f));
-        canvas.Stroke(Shapes.Trace($"M{box.CentreX} 0V{box.Y + 2}"), OldGold, 1);
-        canvas.Icon(Icon.Lantern, box);
     }
 
     /// <param name="View">Paints what is seen through an arch, given its box and its place from the left.</param>
