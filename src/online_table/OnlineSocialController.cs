@@ -75,7 +75,7 @@ public sealed class OnlineSocialController : Component
 
     public bool Busy => link.WriteBusy || gifts.State.Busy;
 
-    /// <summary><see cref="Busy"/>, but for a pending gift: one whose request was lost stays pending, and must not keep the player here.</summary>
+    /// <summary>Unlike <see cref="Busy"/>, ignores a pending gift: a lost one stays pending and must not keep the player here.</summary>
     public bool BlocksLeaving => link.WriteBusy;
 
     public void Initialize(OnlineTableController controller, LocalLabTransport client) => link.Initialize(controller, client);

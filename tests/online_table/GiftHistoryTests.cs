@@ -10,7 +10,7 @@ public sealed class GiftHistoryTests
     public void The_history_is_ordered_by_time_then_by_the_reply_and_keeps_what_it_first_saw()
     {
         JsonArray held = [Gift("c", second: 5), Gift("gone", second: 5), Gift("late", second: 9)];
-        JsonArray reply = [Gift("b", second: 5), Gift("c", second: 1), new JsonObject { ["id"] = "undated" }, new JsonObject { ["id"] = 7 }];
+        JsonArray reply = [Gift("b", second: 5), Gift("c", second: 1), Bare("undated"), Bare(7)];
 
         Assert.Equal(["undated", "gone", "b", "c", "late"], Ids(OnlineGiftEvents.Merge(held, reply)));
     }
@@ -41,6 +41,8 @@ public sealed class GiftHistoryTests
     }
 
     static IEnumerable<string?> Ids(IEnumerable<JsonNode?> events) => events.Select(gift => gift.FindText("id"));
+
+    static JsonObject Bare(JsonNode id) => new() { ["id"] = id };
 
     static JsonObject Gift(string id, int second = 0, int sequence = 1) => new()
     {

@@ -127,7 +127,7 @@ public sealed class SnapshotTests
         var snapshot = Sample.Playing().AfterTrick(at: 1000, winner: 0).AfterTrick(at: 3000, winner: 1).Version(5);
         var root = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(snapshot, LabJson.Serializer()));
         var steps = path.Split('.');
-        var parent = steps[..^1].Aggregate<string, JsonNode?>(root, (node, step) => int.TryParse(step, out var at) ? node?[at] : node?[step]);
+        var parent = steps[..^1].Aggregate<string, JsonNode?>(root, Child);
         Assert.NotNull(parent);
         if (json is null)
         {
@@ -144,4 +144,6 @@ public sealed class SnapshotTests
 
         return SnapshotData.Map(root);
     }
+
+    static JsonNode? Child(JsonNode? node, string step) => int.TryParse(step, out var index) ? node?[index] : node?[step];
 }

@@ -4,7 +4,7 @@ using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTable;
 
-/// <summary>What the server credited for a match that was played with a rewarded video: double coins for a win, cashback for a loss.</summary>
+/// <summary>What the server credited for a video watched before the match: double coins for a win, cashback for a loss.</summary>
 public sealed record NativeMatchBonus(long TotalCoins, long TotalXp, bool Won)
 {
     static readonly Phrase CashbackCaption = new("بازگشت سکه با ویدیو: {0}", "Video cashback: {0} coins", "Возврат за видео: {0}");

@@ -15,7 +15,8 @@ sealed class LobbyReconciliation(OnlineTableController table)
     public void ReconcileLobby()
     {
         table.Lanes.ReconcilingLobby = true;
-        if (table.NativeHosted && table.RecoverAdmission is { } recover && Lobby.PendingWrite is LobbyWrite.Admission or LobbyWrite.Tutorial)
+        var journaled = Lobby.PendingWrite is LobbyWrite.Admission or LobbyWrite.Tutorial;
+        if (journaled && table is { NativeHosted: true, RecoverAdmission: { } recover })
         {
             table.Lanes.Await(recover, OnAdmissionRecovered);
         }

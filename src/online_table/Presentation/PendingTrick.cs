@@ -38,7 +38,7 @@ sealed class PendingTrick(CompletedTrickDto trick, GameViewDto context, bool aud
         Audio = false;
     }
 
-    /// <summary>The trick's phase at this time; null once it has been cleared. Each step counts from the frame that first shows it.</summary>
+    /// <summary>The phase at this time; null once the trick is cleared. Each step counts from the frame that first shows it.</summary>
     public PhaseWindow? Advance(double nowMs, bool othersWaiting)
     {
         if (startedAt is not { } start)

@@ -9,10 +9,8 @@ public sealed partial class LabSessionCookie
 
     const string Prefix = Name + "=";
 
-    string token = "";
-
     /// <summary>The value of the "Cookie" header; empty while no session is held.</summary>
-    public string Header => token.Length > 0 ? Prefix + token : "";
+    public string Header { get; private set; } = "";
 
     public static bool IsSignIn(string? path) => path is "/api/auth/register" or "/api/auth/recovery/login";
 
@@ -26,12 +24,16 @@ public sealed partial class LabSessionCookie
     /// <summary>The token goes only to a server whose identity has been accepted.</summary>
     public string ForRequest(string? path, bool ready) => ready && path != LabTransportPolicy.HealthPath ? Header : "";
 
-    public void Clear() => token = "";
+    public void Clear() => Header = "";
 
-    bool Take(string? read)
+    bool Take(string? token)
     {
-        token = read ?? token;
-        return read is not null;
+        if (token is not null)
+        {
+            Header = token.Length > 0 ? Prefix + token : "";
+        }
+
+        return token is not null;
     }
 
     // Empty for a deletion, none for a value that is not acceptable. A comma would mean several cookies folded into one header.
