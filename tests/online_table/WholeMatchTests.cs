@@ -1,5 +1,6 @@
 using Zelk.Dev;
 using Zelk.OnlineTable;
+using Zelk.Platform;
 using Zelk.Server;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 
@@ -52,6 +53,27 @@ public sealed class WholeMatchTests : TableWorld
         });
         var held = players.SelectMany(CardsShownInHand).Distinct().ToList();
         Assert.Equal(held.Count, held.DistinctBy(card => (card.Round, card.Id)).Count());
+    }
+
+    [Fact]
+    public void Two_players_on_slow_lines_that_keep_failing_still_see_the_same_tricks_and_result()
+    {
+        ShortenMatchesTo(hands: 2);
+        var players = new List<TablePlayer> { NewPlayer().Search(), NewPlayer().Search() };
+        var films = players.ConvertAll(player => new TableFilm(player));
+        players.ForEach(player => player.WaitForGame());
+        World.Network.Every("*", "*", new NetworkFault { RequestDelaySeconds = 0.1, ReplyDelaySeconds = 0.2 });
+        var chance = new Random(1);
+
+        for (var second = 0; second < 1800 && players.Exists(player => player.Presentation.Phase != Complete); second++)
+        {
+            players.ForEach(player => player.Network.Offline = chance.Next(6) == 0);
+            World.Run(1);
+        }
+
+        Assert.All(players, player => Assert.Equal((Complete, false), (player.Presentation.Phase, player.Table.Busy)));
+        Assert.Equal(players[0].Game.WinnerTeam, players[1].Game.WinnerTeam);
+        Assert.Equal(films[0].Tricks.Select(shown => shown.EventAt), films[1].Tricks.Select(shown => shown.EventAt));
     }
 
     [Fact]
@@ -110,8 +132,7 @@ public sealed class WholeMatchTests : TableWorld
     [Fact]
     public void The_video_bonus_is_asked_for_until_one_agrees_with_the_result()
     {
-        var oneHand = World.Economy.Rooms[0] with { TargetHands = 1 };
-        World.Server.Reconfigure(options => options with { Economy = options.Economy with { Rooms = [oneHand] } });
+        ShortenMatchesTo(hands: 1);
         var player = NewPlayer();
         player.Network.Next("GET", "/api/rewarded-ads", Refusal(503, "NOT_READY"));
         player.Search().WaitForResult();
@@ -135,4 +156,10 @@ public sealed class WholeMatchTests : TableWorld
         where game is not null
         from card in game.Hand
         select (game.Round, card.Id, game.ViewerSeat);
+
+    void ShortenMatchesTo(int hands)
+    {
+        var room = World.Economy.Rooms[0] with { TargetHands = hands };
+        World.Server.Reconfigure(options => options with { Economy = options.Economy with { Rooms = [room] } });
+    }
 }
