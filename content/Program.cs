@@ -1,8 +1,8 @@
 using Zelk.Content;
 
-if (args.Length != 2)
+if (args.Length != 3)
 {
-    Console.Error.WriteLine("Usage: Zelk.Content REPOSITORY_ROOT OUTPUT_FOLDER");
+    Console.Error.WriteLine("Usage: Zelk.Content REPOSITORY_ROOT OUTPUT_FOLDER KEY_FILE");
     return 2;
 }
 
@@ -22,7 +22,7 @@ try
     var output = Path.GetFullPath(args[1]);
     var cache = Environment.GetEnvironmentVariable("ZELK_CONTENT_CACHE") is { Length: > 0 } moved ? moved : output + "-cache";
     var sources = new SourceTree(Path.GetFullPath(args[0]), sharedInputs);
-    new ContentBuild(sources, new SetCache(cache), output, Console.Out).Run(ContentSource.FindAll());
+    new ContentBuild(sources, new SetCache(cache), output, Console.Out).Run([.. ContentSource.FindAll(), TrustStep.For(args[2])]);
     return 0;
 }
 catch (ContentException failure)

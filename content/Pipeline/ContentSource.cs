@@ -9,11 +9,11 @@ public abstract class ContentSource(string folder, string[] uses)
 
     public IReadOnlyList<string> Inputs { get; } = [$"content/{folder}", .. uses];
 
-    /// <summary>Every set and finishing step of this program, so that adding one edits no list.</summary>
+    /// <summary>Every set and finishing step of this program that takes no arguments, so that adding one edits no list.</summary>
     public static IReadOnlyList<ContentSource> FindAll() =>
     [
         .. typeof(ContentSource).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(ContentSource)))
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(ContentSource)) && type.GetConstructor([]) is not null)
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(Activator.CreateInstance)
             .OfType<ContentSource>(),

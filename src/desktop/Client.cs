@@ -1,5 +1,6 @@
 using Zelk.App.State;
 using Zelk.Platform;
+using Zelk.Startup;
 using Zelk.TableCore;
 
 namespace Zelk.Desktop;
@@ -22,6 +23,9 @@ public sealed record ClientOptions
 
     /// <summary>Opens the offline table in place of the app. It needs a disk, but no network.</summary>
     public bool Offline { get; init; }
+
+    /// <summary>Attaches the app's root to its node once the content is settled.</summary>
+    public Func<Node, IAppRoot> AttachRoot { get; init; } = node => node.Add<WaitingRoot>();
 }
 
 /// <summary>
@@ -48,5 +52,17 @@ public static class Client
         {
             new Node("Offline table").Add<TableScene>();
         }
+        else
+        {
+            NativeContentStartup.Begin(options.AttachRoot);
+        }
     }
+}
+
+/// <summary>A root with no screens of its own, behind which the entrance stays up.</summary>
+sealed class WaitingRoot : Component, IAppRoot
+{
+    public bool ContentReady => true;
+
+    public bool IsConnecting => true;
 }

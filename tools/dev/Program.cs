@@ -6,5 +6,6 @@ var tools = new RootCommand("Tools for looking at Zelk and measuring it.")
     GalleryCommand.Create(),
     BenchCommand.Create(),
     ControlsCommand.Create(),
+    PackCommand.Create(),
 };
 return tools.Parse(args).Invoke();

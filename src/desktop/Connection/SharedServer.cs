@@ -42,6 +42,7 @@ sealed class SharedServer : IDisposable
         {
             disposed = true;
             owned?.Dispose();
+            owned = null;
         }
     }
 

@@ -128,26 +128,17 @@ public sealed class Player
 
     /// <summary>Starts a task in the client and returns at its first wait.</summary>
     public T Begin<T>(Func<T> task)
-        where T : Resumable
-    {
-        T? begun = null;
-        Transport.RunTask(() => begun = task());
-        return begun ?? throw new InvalidOperationException("The task did not start.");
-    }
-
-    /// <summary>Runs frames until a task of the client has ended.</summary>
-    public void Await(Func<Resumable> task) => Finish(Begin(task)).GetResult();
-
-    /// <inheritdoc cref="Await(Func{Resumable})"/>
-    public T Await<T>(Func<Resumable<T>> task) => Finish(Begin(task)).GetResult();
+        where T : Resumable => Host.Begin(task);
 
     /// <summary>Runs frames until a task that was begun earlier has ended.</summary>
     public T Finish<T>(T task)
-        where T : Resumable
-    {
-        WaitUntil(() => task.IsCompleted, seconds: 120);
-        return task;
-    }
+        where T : Resumable => Host.Finish(task);
+
+    /// <summary>Runs frames until a task of the client has ended.</summary>
+    public void Await(Func<Resumable> task) => Host.Await(task);
+
+    /// <inheritdoc cref="Await(Func{Resumable})"/>
+    public T Await<T>(Func<Resumable<T>> task) => Host.Await(task);
 
     /// <summary>Sends a request through the client's transport and waits for its reply.</summary>
     public LabResponse Request(string path, string method = "GET", JsonObject? body = null) =>

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Startup;
+
+/// <summary>The animated brand screen that shows while the app starts and connects. Everything it makes lives below its node.</summary>
+public sealed class NativeVantoEntrance : Component
+{
+    const string TitleFont = "App/Fonts/Cinzel";
+    const float LabelWidth = 355;
+    const float EmblemY = 118;
+
+    static readonly Color Gold = new(1, 0.83f, 0.4f);
+    static readonly Phrase Tagline = new("باشگاه ونتو زلک", "THE VANTO CARD CLUB", "ВАНТО КАРТОЧНЫЙ КЛУБ");
+
+    EntranceAmbience? ambience;
+    EntranceLights? waiting;
+    bool reducedMotion;
+    bool fitScreen;
+
+    /// <summary>Builds the view; later calls do nothing.</summary>
+    public void Build(NativeAppAssets assets, string? locale, bool useScreenSafeArea)
+    {
+        if (ambience is not null)
+        {
+            return;
+        }
+
+        fitScreen = useScreenSafeArea;
+        reducedMotion = MotionPreference.ReadReducedMotionPreference();
+        Node.Child("EntranceBackground").Add(new NativeEntranceBackdrop { TakesTouches = false });
+        ambience = new EntranceAmbience(Node, assets);
+        AddEmblem(assets);
+        AddWords(assets, locale);
+        waiting = new EntranceLights(Node, assets.Rounded(), Gold);
+        OnUpdate();
+    }
+
+    /// <summary>Clears the stage for a download's progress: the backdrop, the emblem and the words stay.</summary>
+    public void SetDownloadVisible(bool visible)
+    {
+        ambience?.Node.Active = !visible;
+        waiting?.Node.Active = !visible;
+    }
+
+    /// <summary>Poses the view for a moment, counted from the start of the app.</summary>
+    public void Advance(double seconds, bool reduceMotion)
+    {
+        ambience?.Advance(seconds, reduceMotion);
+        waiting?.Advance(seconds, reduceMotion);
+    }
+
+    protected override void OnUpdate()
+    {
+        FitSafeArea();
+        Advance(Engine.Clock.FrameTime, reducedMotion);
+    }
+
+    void FitSafeArea()
+    {
+        var screen = Engine.Display;
+        if (fitScreen && Node.GetAbove<Canvas>() is ScreenCanvas && screen.Size is { X: > 0, Y: > 0 })
+        {
+            Node.AnchorLow = screen.SafeArea.Low / screen.Size;
+            Node.AnchorHigh = screen.SafeArea.High / screen.Size;
+            Node.SetOffsets(Vector2.Zero, Vector2.Zero);
+        }
+    }
+
+    void AddEmblem(NativeAppAssets assets)
+    {
+        Node.Centered("BrandFrame", EmblemY, width: 140, height: 140).AddSurface(assets.Rounded(), new Color(0.88f, 0.66f, 0.27f, 0.82f));
+        var icon = Node.Centered("BrandIcon", EmblemY, width: 136, height: 136);
+        icon.AddSurface(assets.Rounded(), Color.White);
+        icon.Add(new ShapeMask { ShowsGraphic = false });
+        icon.Child("Artwork").AddIcon(assets.Load("brand"));
+    }
+
+    void AddWords(NativeAppAssets assets, string? locale)
+    {
+        var title = new LabelStyle(Engine.Resources.Load<Font>(TitleFont) ?? assets.LatinFont, 70, new Color(1, 0.97f, 0.86f))
+        {
+            ShrinksTo = null,
+            Confined = false,
+        };
+        var plain = title with { Font = assets.Font, Bold = false };
+        var tagline = plain with { Size = locale == Locales.Russian ? 12 : 14, Color = new Color(0.9f, 0.84f, 0.65f) };
+        Node.Centered("EntranceTitle", y: 0, LabelWidth, height: 82).AddLabel(title, "ZELK");
+        Node.Centered("EntranceVanto", y: -58, LabelWidth, height: 30).AddLabel(plain with { Size = 22, Color = Gold }, "V A N T O");
+        Node.Centered("EntranceSubtitle", y: -101, LabelWidth, height: 30).AddLabel(tagline, Tagline.In(locale));
+    }
+}

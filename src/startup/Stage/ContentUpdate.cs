@@ -1,0 +1,137 @@
+using Zelk.Platform;
+using Zelk.Server;
+using Zelk.UiToolkit;
+
+namespace Zelk.Startup;
+
+/// <summary>Looks for a newer bundle and fetches, stages and mounts it. Wherever it stops, the content that was there remains.</summary>
+sealed class ContentUpdate(StoredContent content, StartupScreen screen)
+{
+    const int MaxHealthBytes = 16_384;
+
+    static readonly TimeSpan QuickTimeout = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan BundleTimeout = TimeSpan.FromSeconds(90);
+
+    readonly Engine engine = Engine.Current;
+    NativeContentDownload? active;
+    bool skip;
+
+    NativeContentStore Store => content.Store;
+
+    IDisk Disk => engine.Services.Get<IDisk>();
+
+    public async Resumable Run()
+    {
+        if (!await ServerIsExpected() || (await ReadFeed(backup: false) ?? await ReadFeed(backup: true)) is not { } offer)
+        {
+            return;
+        }
+
+        if (!Store.ShouldDownload(offer) || !Store.HasDownloadSpace(offer.Length))
+        {
+            return;
+        }
+
+        screen.ShowDownload();
+        if ((await Download(offer, backup: false) || await Download(offer, backup: true)) && !skip)
+        {
+            await Stage(offer);
+            await MountCandidate(offer);
+        }
+    }
+
+    /// <summary>The player would rather play now. Work on a worker thread still ends, but its result is dropped.</summary>
+    public void ContinueCurrent()
+    {
+        skip = true;
+        active?.Abort();
+    }
+
+    static Uri OnServer(string path) => new(LabTransportPolicy.Origin + path);
+
+    async Resumable<bool> ServerIsExpected() =>
+        await Fetch(LabTransportPolicy.RequestUri(LabTransportPolicy.HealthPath), MaxHealthBytes, QuickTimeout) is { } health
+        && new LabHandshake().Accept(LabJson.TryParse(health.Text));
+
+    async Resumable<NativeContentOffer?> ReadFeed(bool backup) =>
+        await Fetch(OnServer(NativeContentPolicy.FeedPath(backup)), NativeContentPolicy.MaxManifest, QuickTimeout) is { } feed
+            ? content.Verify(feed.Text)
+            : null;
+
+    async Resumable<bool> Download(NativeContentOffer offer, bool backup)
+    {
+        if (skip)
+        {
+            return false;
+        }
+
+        screen.SetStatus(StartupTexts.Downloading, backup ? StartupTexts.TryingBackup : "");
+        if (await Fetch(OnServer(NativeContentPolicy.BundlePath(backup, offer.Hash)), offer.Length, BundleTimeout, Store.PartialPath) is null)
+        {
+            return false;
+        }
+
+        return await Verifying(() => NativeContentPolicy.VerifyFile(Disk, Store.PartialPath, offer)) is null;
+    }
+
+    async Resumable Stage(NativeContentOffer offer)
+    {
+        if (await Verifying(() => Store.Stage(offer)) is { } failure)
+        {
+            throw new IOException("Cannot stage verified content", failure);
+        }
+    }
+
+    async Resumable MountCandidate(NativeContentOffer offer)
+    {
+        if (skip)
+        {
+            Store.CancelCandidate();
+            return;
+        }
+
+        var mounted = await content.Mount(offer);
+        if (skip)
+        {
+            Store.CancelCandidate();
+        }
+        else if (mounted)
+        {
+            return;
+        }
+        else
+        {
+            Store.Reject(offer.Hash);
+        }
+
+        NativeResources.Reset();
+        await content.RestoreHealthy();
+    }
+
+    /// <summary>Runs slow file work on a worker thread; yields what it threw, if anything.</summary>
+    async Resumable<Exception?> Verifying(Action work)
+    {
+        screen.SetStatus(StartupTexts.Verifying);
+        var job = engine.Pool.Run(work);
+        await Wait.Until(() => job.IsCompleted);
+        return job.Exception?.InnerException;
+    }
+
+    /// <summary>Yields the reply of a successful transfer, else none. A transfer into a file shows its progress.</summary>
+    async Resumable<HttpReply?> Fetch(Uri uri, long maxBytes, TimeSpan timeout, string? file = null)
+    {
+        using var download = new NativeContentDownload(uri, maxBytes, timeout, file is null ? null : Disk.Create(file));
+        active = download;
+        while (!download.IsDone)
+        {
+            await Wait.Frame();
+            if (file is not null)
+            {
+                screen.ShowProgress(download.Progress);
+            }
+        }
+
+        active = null;
+        return skip ? null : download.Finish();
+    }
+}

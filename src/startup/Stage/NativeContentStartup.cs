@@ -1,0 +1,126 @@
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Startup;
+
+/// <summary>
+/// The first object of the program. It settles which content the app runs with, launches the app and removes itself.
+/// Content changes only while no app is running, and a bundle counts as healthy only once the app has drawn a frame with it.
+/// </summary>
+/// <param name="attachRoot">Attaches the app's root to a node, which runs its whole initialisation.</param>
+public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Component
+{
+    const int LaunchAttempts = 3;
+    const int FrameRate = 60;
+
+    StartupScreen? builtScreen;
+    StoredContent? content;
+    ContentUpdate? update;
+
+    /// <summary>Starts the program, unless it is starting or running already.</summary>
+    public static void Begin(Func<Node, IAppRoot> attachRoot)
+    {
+        if (Engine.Current.Find<IAppRoot>() is null && Engine.Current.Find<NativeContentStartup>() is null)
+        {
+            new Node("Native content startup — TEST only").Add(new NativeContentStartup(attachRoot));
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Engine.Display.VerticalSync = false;
+        Engine.Display.TargetFrameRate = FrameRate;
+    }
+
+    protected override void OnStarted() => RunTask(Run);
+
+    protected override void OnDestroyed() => builtScreen?.Dispose();
+
+    async Resumable Run()
+    {
+        var screen = builtScreen = new StartupScreen(Node, continueCurrent: () => update?.ContinueCurrent());
+        await SettleContent(screen);
+        if (screen.ShowsStatus)
+        {
+            screen.SetStatus(StartupTexts.Entering);
+        }
+
+        if (await LaunchApp() is not var (app, root))
+        {
+            screen.ShowLaunchFailure();
+            return;
+        }
+
+        NativeResources.Freeze();
+        await Wait.Until(() => app.IsDestroyed || !root.IsConnecting);
+        screen.Hide();
+        await CommitAfterFrames();
+        Node.Destroy();
+    }
+
+    async Resumable SettleContent(StartupScreen screen)
+    {
+        try
+        {
+            await Boot(screen);
+        }
+        catch (Exception error) when (Resumable.IsFailure(error))
+        {
+            Engine.Log.Warning($"Native content update unavailable; retaining bundled/verified content. {error.GetType().Name}");
+            await FallBack(failed: content?.Store.Trying, restore: true);
+        }
+
+        content?.DiscardPartial();
+    }
+
+    async Resumable Boot(StartupScreen screen)
+    {
+        content = StoredContent.Open();
+        if (content is null)
+        {
+            return;
+        }
+
+        content.Store.RecoverInterrupted();
+        content.Store.Cleanup();
+        await content.RestoreHealthy();
+        update = new ContentUpdate(content, screen);
+        await update.Run();
+    }
+
+    /// <summary>The second attempt runs on the last healthy bundle, the third on the packaged resources alone.</summary>
+    async Resumable<(Node App, IAppRoot Root)?> LaunchApp()
+    {
+        for (var attempt = 1; attempt <= LaunchAttempts; attempt++)
+        {
+            var app = new Node("Native Ludra Local App Test");
+            if (attachRoot(app) is { ContentReady: true } root)
+            {
+                return (app, root);
+            }
+
+            app.Destroy();
+            await Wait.Frame();
+            await FallBack(failed: NativeResources.ActiveHash, restore: attempt == 1);
+        }
+
+        return null;
+    }
+
+    async Resumable FallBack(string? failed, bool restore)
+    {
+        content?.Reject(failed);
+        NativeResources.Reset();
+        if (restore && content is not null)
+        {
+            await content.RestoreHealthy();
+        }
+    }
+
+    async Resumable CommitAfterFrames()
+    {
+        await Wait.Frame();
+        await Wait.EndOfFrame();
+        content?.CommitMounted();
+    }
+}

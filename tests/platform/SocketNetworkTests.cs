@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Zelk.Platform;
+
+namespace Zelk.Tests.Platform;
+
+/// <summary>The real HTTP client against a peer that misbehaves at the level of the socket.</summary>
+public sealed class SocketNetworkTests : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly SocketNetwork network = new();
+    readonly ConcurrentQueue<string> heard = new();
+
+    public SocketNetworkTests() => listener.Start();
+
+    public void Dispose()
+    {
+        network.Dispose();
+        listener.Dispose();
+    }
+
+    [Theory]
+    [InlineData("POST")]
+    [InlineData("DELETE")]
+    [InlineData("GET")]
+    public void A_request_that_gets_no_answer_goes_out_once(string method)
+    {
+        Answer("");
+
+        Assert.Equal(HttpReply.Failed, Send(Call(method)));
+        Assert.DoesNotContain("Content-Type", Assert.Single(heard), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 8\r\n\r\n12345678", HttpOutcome.Complete, 200)]
+    [InlineData("Content-Length: 8\r\n\r\n1234", HttpOutcome.ConnectionFailed, 0)]
+    [InlineData("Content-Length: 9\r\n\r\n", HttpOutcome.BodyRefused, 200)]
+    [InlineData("Connection: close\r\n\r\n123456789", HttpOutcome.BodyRefused, 200)]
+    public void A_body_counts_only_when_it_is_whole_and_within_its_cap(string rest, HttpOutcome outcome, int status)
+    {
+        Answer($"HTTP/1.1 200 OK\r\n{rest}");
+
+        var reply = Send(Call("GET"));
+
+        Assert.Equal((outcome, status), (reply.Outcome, reply.Status));
+    }
+
+    [Fact]
+    public void The_time_limit_covers_a_body_that_stalls()
+    {
+        Answer("HTTP/1.1 200 OK\r\nContent-Length: 8\r\n\r\n1234", hangUp: false);
+
+        Assert.Equal(HttpReply.Failed, Send(Call("GET") with { Timeout = TimeSpan.FromMilliseconds(200) }));
+    }
+
+    [Fact]
+    public void No_redirect_is_followed_and_no_cookie_is_kept()
+    {
+        Answer("HTTP/1.1 302 Found\r\nLocation: /next\r\nSet-Cookie: a=1\r\nSet-Cookie: b=2\r\nConnection: close\r\n\r\n");
+
+        var reply = Send(Call("GET"));
+        Send(Call("GET"));
+
+        Assert.Equal((302, "a=1, b=2"), (reply.Status, reply.Header("set-cookie")));
+        Assert.Equal(2, heard.Count);
+        Assert.DoesNotContain("Cookie", heard.Last(), StringComparison.Ordinal);
+    }
+
+    HttpCall Call(string method) => new(method, new Uri($"http://{listener.LocalEndpoint}/"), TimeSpan.FromSeconds(30), MaxBytes: 8);
+
+    HttpReply Send(HttpCall call)
+    {
+        using var transfer = network.Send(call);
+        SpinWait.SpinUntil(() => transfer.Reply is not null);
+        return Assert.IsType<HttpReply>(transfer.Reply);
+    }
+
+    void Answer(string reply, bool hangUp = true) => Task.Run(async () =>
+    {
+        var buffer = new byte[4096];
+        while (true)
+        {
+            using var peer = await listener.AcceptSocketAsync();
+            heard.Enqueue(Encoding.ASCII.GetString(buffer, 0, await peer.ReceiveAsync(buffer)));
+            await peer.SendAsync(Encoding.ASCII.GetBytes(reply));
+            if (!hangUp)
+            {
+                await peer.ReceiveAsync(buffer);
+            }
+        }
+    });
+}

@@ -1,0 +1,50 @@
+using Zelk.Platform;
+
+namespace Zelk.Tests.Platform;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly FolderDisk disk = new(Directory.CreateTempSubdirectory("zelk-disk-").FullName);
+
+    public void Dispose() => Directory.Delete(disk.Root, recursive: true);
+
+    [Theory]
+    [InlineData(1, "old")]
+    [InlineData(2, "old")]
+    [InlineData(3, "old")]
+    [InlineData(4, "new")]
+    public void An_interrupted_replacement_leaves_the_old_file_whole(int killedAtWrite, string survivor)
+    {
+        disk.WriteAtomic("deep/file", "old");
+        var faulty = new FaultyDisk(disk);
+        faulty.KillAtWrite(killedAtWrite);
+
+        var failure = Record.Exception(() => faulty.WriteAtomic("deep/file", "new", backup: "deep/before"));
+
+        Assert.Equal(survivor, disk.ReadText("deep/file"));
+        Assert.Equal(failure is null ? "old" : null, disk.ReadText("deep/before"));
+    }
+
+    [Fact]
+    public void No_path_leads_out_of_the_data_folder()
+    {
+        Assert.Throws<ArgumentException>(() => disk.Create("../outside"));
+        Assert.Throws<ArgumentException>(() => disk.Delete(disk.Root + "-sibling/file"));
+    }
+
+    [Fact]
+    public void Preferences_last_once_saved_and_a_damaged_file_gives_the_defaults()
+    {
+        var preferences = new Preferences(disk);
+        preferences.SetInteger("sound", 0);
+        preferences.SetText("mode", "click");
+        Assert.False(new Preferences(new FaultyDisk(disk) { Full = true }).Save());
+        Assert.True(preferences.Save());
+
+        var reread = new Preferences(disk);
+        Assert.Equal((0, "click", 7), (reread.GetInteger("sound", 1), reread.GetText("mode"), reread.GetInteger("mode", 7)));
+
+        disk.WriteAtomic(Assert.Single(disk.FileNames("")), "{\"sound\":");
+        Assert.Equal(1, new Preferences(disk).GetInteger("sound", 1));
+    }
+}
