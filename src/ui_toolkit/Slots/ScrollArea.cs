@@ -15,7 +15,7 @@ public sealed record ScrollArea(ScrollView Scroll, Node Viewport, Node Content)
     }
 
     /// <summary>Scrolls just far enough for a node of the page to be seen, clear of a pinned header.</summary>
-    public void Reveal(Node? field)
+    public void Reveal(Node? field, float margin = RevealMargin)
     {
         if (field is null || !field.IsWithin(Content))
         {
@@ -23,8 +23,8 @@ public sealed record ScrollArea(ScrollView Scroll, Node Viewport, Node Content)
         }
 
         var bounds = field.BoundsIn(Viewport);
-        var floor = Viewport.Rect.Bottom + RevealMargin;
-        var ceiling = Viewport.Rect.Top - RevealMargin - NativePinnedHeader.InputInset(field, Viewport);
+        var floor = Viewport.Rect.Bottom + margin;
+        var ceiling = Viewport.Rect.Top - margin - NativePinnedHeader.InputInset(field, Viewport);
         var lift = bounds.Bottom < floor ? floor - bounds.Bottom : Math.Min(0, ceiling - bounds.Top);
         Content.Position += new Vector2(0, lift);
     }
