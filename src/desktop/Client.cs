@@ -1,3 +1,4 @@
+using Zelk.App.Root;
 using Zelk.App.State;
 using Zelk.Platform;
 using Zelk.Startup;
@@ -25,7 +26,7 @@ public sealed record ClientOptions
     public bool Offline { get; init; }
 
     /// <summary>Attaches the app's root to its node once the content is settled.</summary>
-    public Func<Node, IAppRoot> AttachRoot { get; init; } = node => node.Add<WaitingRoot>();
+    public Func<Node, IAppRoot> AttachRoot { get; init; } = node => node.Add<NativeAppRoot>();
 }
 
 /// <summary>
@@ -57,12 +58,4 @@ public static class Client
             NativeContentStartup.Begin(options.AttachRoot);
         }
     }
-}
-
-/// <summary>A root with no screens of its own, behind which the entrance stays up.</summary>
-sealed class WaitingRoot : Component, IAppRoot
-{
-    public bool ContentReady => true;
-
-    public bool IsConnecting => true;
 }

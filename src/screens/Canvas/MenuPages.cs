@@ -75,7 +75,7 @@ sealed class MenuPages(MenuKit kit, Node safe)
     {
         page.Area.Scroll.Destroy();
         page.Area.Viewport.Destroy();
-        page.Node.Add<NativeVantoEntrance>().Build(kit.Assets, kit.Locale, false);
+        page.Node.Add<NativeVantoEntrance>().Build(kit.Assets, kit.Locale, useScreenSafeArea: false);
     }
 
     void BuildRetry(Node content)

@@ -97,6 +97,9 @@ public sealed class Player
 
     public Player Tap(string name) => Do(host => host.Tap(name));
 
+    /// <summary>Taps a text field and replaces what it holds.</summary>
+    public Player Fill(string name, string text) => Do(host => host.Fill(name, text));
+
     public Player Type(string text) => Do(host => host.Type(text));
 
     public Player Press(Key key) => Do(host => host.Press(key));

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
+using Zelk.App.State;
 using Zelk.LocalServer;
 using Zelk.Platform;
 using Zelk.Server;
@@ -49,8 +50,19 @@ public sealed class World : IDisposable
     /// <summary>A fresh install of the whole client, about to run its first frame.</summary>
     public Player NewPlayer(Device? device = null) => Install(device).Launch();
 
-    /// <summary>The whole client, about to start on a device that holds the session of a new account.</summary>
-    public Player SignedInPlayer(Device? device = null, string locale = "en") => ConnectedPlayer(device, locale).Launch();
+    /// <summary>The whole client, settled on Home, for an account with a complete profile.</summary>
+    public Player SignedInPlayer(Device? device = null, string locale = "en", string? name = null, Amounts? extra = null)
+    {
+        var player = ConnectedPlayer(device, locale);
+        name ??= locale switch { "fa" => "سارا", "ru" => "Мира", _ => "Sara" };
+        player.Request(NativeAccountFlow.BootstrapPath, "PATCH", NativeAccountInput.Profile(name, age: 30, avatar: 2, locale));
+        if (extra is { } amounts)
+        {
+            Give(player, amounts);
+        }
+
+        return player.Launch().WaitOn(NativeAppRoute.Home);
+    }
 
     /// <summary>A new account behind a ready transport and gateway, with no app above them: for trying one layer on its own.</summary>
     public Player ConnectedPlayer(Device? device = null, string locale = "en")

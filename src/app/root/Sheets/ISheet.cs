@@ -1,0 +1,19 @@
+namespace Zelk.App.Root;
+
+/// <summary>The root's side of one of the sheets that open over the menu: who may open it, what loads it, when it must go.</summary>
+public interface ISheet
+{
+    bool IsOpen { get; }
+
+    /// <summary>Makes way for another sheet: hides this one, and drops a load of it that is under way.</summary>
+    void CloseForOtherOverlay();
+
+    /// <summary>Runs every frame. Hides the sheet, or drops its load, once the user, snapshot or page under it has changed.</summary>
+    void CloseIfStale();
+
+    /// <summary>The back key, while this is the topmost sheet.</summary>
+    void Back();
+}
+
+/// <summary>Closes every sheet but the ones named.</summary>
+public delegate void CloseOtherSheets(ISheet opening, ISheet? beneath = null);

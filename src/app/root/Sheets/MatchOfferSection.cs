@@ -1,0 +1,17 @@
+namespace Zelk.App.Root;
+
+/// <summary>The root's side of the video offer before a match.</summary>
+public sealed class MatchOfferSection(ShellContext shell, VideoSection video)
+{
+    public bool IsOpen => false;
+
+    public void OfferPublic(int room) => shell.Matchmaking.Start(room);
+
+    public void CheckMatchOffer()
+    {
+    }
+
+    public void Close()
+    {
+    }
+}
