@@ -22,7 +22,7 @@ public static class PlayerInApp
         public Player WaitOn(NativeAppRoute route, double seconds = 30)
         {
             NativeAppRoot? root = null;
-            bool IsThere() => (root ??= player.Engine.Find<NativeAppRoot>()) is { ContentReady: true, State.Busy: false } && root.State.Route == route;
+            bool IsThere() => (root ??= player.Engine.Find<NativeAppRoot>()) is { ContentReady: true, State: { Busy: false } state } && state.Route == route;
             return player.WaitUntil(IsThere, seconds, $"the page {route}").Wait(seconds: 0.01);
         }
 
