@@ -70,7 +70,16 @@ public sealed class PresentationPolicySet() : ContentSet("Delivery")
     public override void Build(ContentWriter output) => output.Json("App/presentation-policy", new
     {
         version = 1,
-        motion = new { playMs = 230, returnMs = 220, selectedLiftPx = 19, selectedScale = 1.065, sweepLiftPx = 12, sweepScale = 1.025, sweepPulseMs = 150 },
+        motion = new
+        {
+            playMs = 230,
+            returnMs = 220,
+            selectedLiftPx = 19,
+            selectedScale = 1.065,
+            sweepLiftPx = 12,
+            sweepScale = 1.025,
+            sweepPulseMs = 150,
+        },
         notices = Notices.ToDictionary(notice => notice.Key, notice => new[] { notice.Value.Fa, notice.Value.En, notice.Value.Ru }),
     });
 }

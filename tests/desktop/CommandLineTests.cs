@@ -23,6 +23,11 @@ public sealed class CommandLineTests
     [InlineData("--size", "--size")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--colour red", "--colour")]
+    [InlineData("--profile ../elsewhere", "--profile")]
+    [InlineData("--port 65536", "--port")]
+    [InlineData("--server https://game.example", "--instance")]
+    [InlineData("--server http://game.example --instance 7b0c1f0e-5a57-4d1b-9a55-0d6c1f3b2a10", "https://")]
+    [InlineData("--server https://game.example --instance 7b0c1f0e-5a57-4d1b-9a55-0d6c1f3b2a10 --serve", "--serve")]
     public void A_bad_option_is_named_in_one_line_and_nothing_starts(string line, string named)
     {
         Assert.NotEqual(0, Run(line));

@@ -80,6 +80,7 @@ public sealed class AdmissionJourneys : IDisposable
                 await victim.Transport.Request(Matchmaking, "POST", Room(0));
             });
             killed = victim.WaitUntil(() => victim.Disk.Killed || story.IsCompleted).Disk.Killed;
+            Assert.True(killed || write > 12, "Four changes of the journal take three writes each.");
 
             AssertRecovers(victim);
         }
@@ -298,7 +299,8 @@ public sealed class AdmissionJourneys : IDisposable
     IEnumerable<string?> RequestIds(string path) =>
         world.Network.Sent("POST", path).Select(sent => sent.Json.FindText("admissionRequestId")).Distinct();
 
-    void AssertPaidOnce(Player who) => Assert.Equal(world.Economy.StartingCoins - world.Economy.Rooms[0].EntryFee, world.Account(who).Coins);
+    void AssertPaidOnce(Player who) =>
+        Assert.Equal(world.Economy.StartingCoins - world.Economy.Rooms[0].EntryFee, world.Account(who).Coins);
 
     /// <summary>After a restart the search goes on or, if the journal holds none, a new one is possible; either way for one fee.</summary>
     void AssertRecovers(Player victim)

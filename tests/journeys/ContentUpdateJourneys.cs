@@ -81,7 +81,8 @@ public sealed class ContentUpdateJourneys : IDisposable
     public void The_backup_mirror_serves_when_the_primary_is_corrupt(string path)
     {
         Publish(world, sequence: 1);
-        var corrupt = world.Network.Every("GET", path, new NetworkFault { EditReply = reply => reply with { Body = [.. reply.Body.Reverse()] } });
+        var corrupt = world.Network.Every(
+            "GET", path, new NetworkFault { EditReply = reply => reply with { Body = [.. reply.Body.Reverse()] } });
 
         Assert.Equal(1, Started(Install()));
         Assert.Equal(1, corrupt.Hits);
@@ -182,6 +183,7 @@ public sealed class ContentUpdateJourneys : IDisposable
             Publish(world, sequence: 2);
             player.Launch().Disk.KillAtWrite(write);
             killed = player.WaitUntil(() => player.Disk.Killed || IsOver(player)).Disk.Killed;
+            Assert.True(killed || write > 12, "The download, its offer and two changes of state take three writes each.");
 
             player.Network.Offline = true;
             Assert.InRange(Started(player.Launch()), killed ? 1 : 2, 2);
@@ -239,7 +241,8 @@ public sealed class ContentUpdateJourneys : IDisposable
     }
 
     static string? Shown(string label) =>
-        Engine.Current.Scene.SelectMany(top => top.GetAllBelow<Label>()).FirstOrDefault(each => each.IsActive && each.Node.Name == label)?.Text;
+        Engine.Current.Scene.SelectMany(top => top.GetAllBelow<Label>())
+            .FirstOrDefault(each => each.IsActive && each.Node.Name == label)?.Text;
 
     static NativeContentStore StoreOf(Player player) => new(player.Disk, "production-ludra-content-v1", Baseline.Id);
 

@@ -59,7 +59,9 @@ public sealed class RealSocketJourneys : IDisposable
         Assert.Null(Handshake(On(real)));
         Assert.Equal("LOCAL_CONNECTION_UNAVAILABLE", Handshake(On(other) with { Server = real.Address }));
         Assert.Equal("LOCAL_CONNECTION_UNAVAILABLE", Handshake(On(unpinned)));
-        Assert.Equal("LAB_IDENTITY_MISMATCH", Handshake(On(real) with { Server = new ServerAddress(real.Address.Origin, other.Address.InstanceId) }));
+        Assert.Equal(
+            "LAB_IDENTITY_MISMATCH",
+            Handshake(On(real) with { Server = new ServerAddress(real.Address.Origin, other.Address.InstanceId) }));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.Http;
 using Zelk.Platform;
 
 namespace Zelk.Tests.Platform;
@@ -66,6 +67,21 @@ public sealed class SocketNetworkTests : IDisposable
         Assert.Equal((302, "a=1, b=2"), (reply.Status, reply.Header("set-cookie")));
         Assert.Equal(2, heard.Count);
         Assert.DoesNotContain("Cookie", heard.Last(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_form_reads_back_part_by_part()
+    {
+        var body = HttpBody.Form(FormPart.Text("message", "سلام"), new FormPart("image", "image/png", [0, 13, 10], "attachment.png"));
+        var request = new DefaultHttpContext().Request;
+        (request.ContentType, request.Body) = (body.ContentType, new MemoryStream(body.Bytes));
+
+        var form = await request.ReadFormAsync();
+
+        Assert.Equal("سلام", form["message"]);
+        Assert.Equal(
+            ("attachment.png", "image/png", 3),
+            form.Files.Select(file => (file.FileName, file.ContentType, file.Length)).Single());
     }
 
     HttpCall Call(string method) => new(method, new Uri($"http://{listener.LocalEndpoint}/"), TimeSpan.FromSeconds(30), MaxBytes: 8);

@@ -33,7 +33,8 @@ public sealed class AdmissionJournalTests : IDisposable
     [InlineData("""{"room":[0]}""")]
     [InlineData("""{"admissionRequestId":"mine"}""")]
     public void A_payload_holds_plain_values_of_known_names(string payload) => Assert.Equal(
-        "INVALID_ADMISSION_REQUEST", Assert.Throws<ArgumentException>(() => Restored().Prepare("matchmaking", LabJson.Parse(payload))).Message);
+        "INVALID_ADMISSION_REQUEST",
+        Assert.Throws<ArgumentException>(() => Restored().Prepare("matchmaking", LabJson.Parse(payload))).Message);
 
     [Fact]
     public void The_stored_record_has_its_fixed_form_and_gives_the_same_request_the_same_id()
@@ -42,10 +43,11 @@ public sealed class AdmissionJournalTests : IDisposable
 
         var (key, text) = Assert.Single(vault);
         Assert.Equal("admission-v1-67d3b4f3f91ffc6ad7e9678be78b21cc0db5507b0a0cc5cffff3a276048034a8", key);
-        Assert.Equal(
-            $$"""{"version":1,"origin":"https://game.example","instanceId":"{{Instance}}","userId":"user-1","pending":{"requestId":"{{id}}","""
-            + """ "operation":"matchmaking","payload":{"adGrantId":null,"room":2},"cancelRequested":false}}""".TrimStart(),
-            text);
+        var expected = $$$"""
+            {"version":1,"origin":"https://game.example","instanceId":"{{{Instance}}}","userId":"user-1","pending":
+            {"requestId":"{{{id}}}","operation":"matchmaking","payload":{"adGrantId":null,"room":2},"cancelRequested":false}}
+            """;
+        Assert.Equal(expected.ReplaceLineEndings(""), text);
         Assert.Equal(id, Restored().Prepare("matchmaking", new JsonObject { ["adGrantId"] = null, ["room"] = 2L }).RequestId);
     }
 

@@ -84,7 +84,8 @@ public sealed class StoredSessionTests : IDisposable
         var files = Directory.GetFiles(player.Disk.Root, "*", SearchOption.AllDirectories);
 
         Assert.All(files, file => Assert.DoesNotContain("KKKKKKKK", File.ReadAllText(file), StringComparison.Ordinal));
-        Assert.All(files, file => Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)));
+        Assert.All(files, file => Assert.True(
+            OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)));
         Assert.DoesNotContain("KKKKKKKK", $"{record}", StringComparison.Ordinal);
         foreach (var file in files)
         {

@@ -63,7 +63,9 @@ public sealed class TransportTests : IDisposable
         var call = world.Network.Log[^1].Call;
         player.Await(() => player.Transport.RequestGrant("/api/daily-reward", "GET", null, Grant));
 
-        Assert.Equal(["User-Agent", "Accept", "x-zelk-client-surface", "x-zelk-distribution-channel", "Cookie"], call.Headers.Select(h => h.Name));
+        Assert.Equal(
+            ["User-Agent", "Accept", "x-zelk-client-surface", "x-zelk-distribution-channel", "Cookie"],
+            call.Headers.Select(h => h.Name));
         Assert.Equal(("application/json", """{"locale":"ru"}"""), (call.Body?.ContentType, call.Body?.Text));
         Assert.Equal(sentAt, reply.SentAtMs, tolerance: 1);
         Assert.Equal(sentAt, reply.ServerRespondedAtMs, tolerance: 1);
@@ -95,7 +97,8 @@ public sealed class TransportTests : IDisposable
     public void A_write_whose_reply_breaks_off_or_comes_too_late_is_uncertain_and_is_not_repeated()
     {
         var player = world.ConnectedPlayer();
-        NetworkFault[] faults = [new() { CutsReply = true }, new() { DropsReply = true }, new() { ReplyDelaySeconds = 8.1 }, new() { BytesPerFrame = 0 }];
+        NetworkFault[] faults =
+            [new() { CutsReply = true }, new() { DropsReply = true }, new() { ReplyDelaySeconds = 8.1 }, new() { BytesPerFrame = 0 }];
         world.Network.ClearLog();
 
         foreach (var fault in faults)
@@ -129,7 +132,8 @@ public sealed class TransportTests : IDisposable
     {
         var player = world.ConnectedPlayer();
         var session = player.Transport.SessionHeader;
-        HttpReply WithCookie(HttpReply reply, string cookie) => reply with { Headers = new Dictionary<string, string> { ["Set-Cookie"] = cookie } };
+        HttpReply WithCookie(HttpReply reply, string cookie) =>
+            reply with { Headers = new Dictionary<string, string> { ["Set-Cookie"] = cookie } };
 
         world.Network.Next("GET", Bootstrap, new() { EditReply = reply => WithCookie(reply, "zelk_session=" + new string('A', 52)) });
         player.Request(Bootstrap);

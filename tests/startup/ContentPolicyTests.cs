@@ -25,7 +25,8 @@ public sealed class ContentPolicyTests
     [InlineData("assets", """[{"key":"App/brand","type":"texture2d"}]""", "Unsupported content resource")]
     [InlineData("assets", """[{"key":"NativeContent/trust","type":"TextAsset"}]""", "Unsupported content resource")]
     [InlineData("assets", """[{"key":"App/unheard-of","type":"Font"}]""", "Unknown or duplicate overlay resource")]
-    [InlineData("assets", """[{"key":"App/brand","type":"Texture2D"},{"key":"App/Brand","type":"Texture2D"}]""", "Unknown or duplicate overlay resource")]
+    [InlineData("assets", """[{"key":"App/brand","type":"Texture2D"},{"key":"App/Brand","type":"Texture2D"}]""",
+        "Unknown or duplicate overlay resource")]
     public void A_well_signed_manifest_must_still_fit_this_build(string member, string value, string? refusal)
     {
         using var key = Key();
@@ -43,7 +44,9 @@ public sealed class ContentPolicyTests
         envelope["payload"] = LabJson.Parse(Release(sequence: 2).Sign(key)).FindText("payload");
         byte[] malformed = [.. "{\"note\":\""u8, 0xFF, .. "\"}"u8];
 
-        Assert.Equal("Content signature mismatch", Record.Exception(() => NativeContentPolicy.Verify(LabJson.Write(envelope), Trust, Baseline))?.Message);
+        Assert.Equal(
+            "Content signature mismatch",
+            Record.Exception(() => NativeContentPolicy.Verify(LabJson.Write(envelope), Trust, Baseline))?.Message);
         Assert.ThrowsAny<ArgumentException>(() => NativeContentPolicy.Verify(ContentRelease.Sign(malformed, key), Trust, Baseline));
     }
 
@@ -75,6 +78,8 @@ public sealed class ContentPolicyTests
     {
         var incoming = LabJson.Parse(Layout.Replace(original, changed, StringComparison.Ordinal));
 
-        Assert.Equal(refusal, Record.Exception(() => NativeContentLayout.ValidateContract("App/home", LabJson.Parse(Layout), incoming))?.Message);
+        Assert.Equal(
+            refusal,
+            Record.Exception(() => NativeContentLayout.ValidateContract("App/home", LabJson.Parse(Layout), incoming))?.Message);
     }
 }

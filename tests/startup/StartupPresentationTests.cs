@@ -34,7 +34,8 @@ public sealed class StartupPresentationTests : IDisposable
     [Fact]
     public void The_content_words_the_notices_and_broken_content_falls_back_with_one_warning()
     {
-        var notice = new OnlineRecoveryNotice { Visible = true, CopyKey = "ended", Action = OnlineRecoveryAction.Return, Title = "built in" };
+        var notice =
+            new OnlineRecoveryNotice { Visible = true, CopyKey = "ended", Action = OnlineRecoveryAction.Return, Title = "built in" };
         var worded = NativePresentationSettings.Current.Apply(notice, "en");
         Assert.Equal(("Table session ended", "Back to home"), (worded.Title, worded.ActionText));
         Assert.Equal("This gift is no longer available.", NativePresentationSettings.Current.SocialError("GIFT_NOT_FOUND", "en"));
@@ -43,7 +44,9 @@ public sealed class StartupPresentationTests : IDisposable
         NativeResources.Adopt(new ResourceSet(new ResourceArchive(broken)), "another hash", [ContentWorkshop.Policy]);
 
         Assert.Equal(notice, NativePresentationSettings.Current.Apply(notice, "en"));
-        Assert.Equal("The request was not completed. Check its status.", NativePresentationSettings.Current.SocialError("GIFT_NOT_FOUND", "en"));
+        Assert.Equal(
+            "The request was not completed. Check its status.",
+            NativePresentationSettings.Current.SocialError("GIFT_NOT_FOUND", "en"));
         Assert.Single(host.Log);
     }
 

@@ -29,7 +29,7 @@ sealed class ConnectionArguments
     readonly Option<bool> serve = new("--serve") { Description = "Run only the local server, until Ctrl+C" };
     readonly Option<string> server = new("--server") { Description = "Play against this server and start none", HelpName = "URL" };
     readonly Option<string> instance = new("--instance") { Description = "The instance id that --server must report", HelpName = "ID" };
-    readonly Option<string> certificate = new("--certificate") { Description = "Trust only this certificate for --server", HelpName = "FILE" };
+    readonly Option<string> certificate = new("--certificate") { Description = "The one certificate to trust", HelpName = "FILE" };
 
     public IEnumerable<Option> Options => [profile, port, serve, server, instance, certificate];
 

@@ -50,7 +50,8 @@ public sealed class HeadlessHost : IDisposable
         Disk = new FaultyDisk(new FolderDisk(folder, writeThrough: false));
         Network = options.Network ?? new NetworkScript();
         network = new HeadlessNetwork(() => IsRunning ? options.Server() : null, Network, Lockstep);
-        engine = new Engine(new EngineSetup(options.Resources ?? Packaged.Value, WriteLog) { Time = Time, Pool = pool, Seed = options.Seed });
+        engine = new Engine(
+            new EngineSetup(options.Resources ?? Packaged.Value, WriteLog) { Time = Time, Pool = pool, Seed = options.Seed });
         engine.Services.Add<IClipboard>(new MemoryClipboard()).Add<INetwork>(network).Add<IDisk>(Disk).Add(new Preferences(Disk));
         engine.Display.Resize(options.Size * options.Density, options.Density);
         Lockstep.Join(this);
@@ -111,7 +112,8 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Gives the screen a new size in density-independent units.</summary>
-    public void Resize(Vector2 size, Insets covered = default) => Engine.Display.Resize(size * engine.Display.Density, engine.Display.Density, covered);
+    public void Resize(Vector2 size, Insets covered = default) =>
+        Engine.Display.Resize(size * engine.Display.Density, engine.Display.Density, covered);
 
     /// <summary>Draws the scene as it stands into a new bitmap.</summary>
     public SKBitmap Draw()

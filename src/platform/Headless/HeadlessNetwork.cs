@@ -56,7 +56,9 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
                 return;
             }
 
-            exchange.Reply = fault.DropsRequest ? null : fault.Answer ?? Ask(server(), fault.EditRequest?.Invoke(exchange.Call) ?? exchange.Call);
+            exchange.Reply = fault.DropsRequest
+                ? null
+                : fault.Answer ?? Ask(server(), fault.EditRequest?.Invoke(exchange.Call) ?? exchange.Call);
             reply = exchange.Reply is { } answer && !fault.DropsReply ? fault.EditReply?.Invoke(answer) ?? answer : HttpReply.Failed;
         }
 

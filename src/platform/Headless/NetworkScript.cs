@@ -78,9 +78,11 @@ public sealed class NetworkScript(NetworkScript? shared = null)
         }
     }
 
-    static bool Matches(HttpCall call, string method, string path) =>
-        (method == "*" || method == call.Method)
-        && FileSystemName.MatchesSimpleExpression(path, path.Contains('?') ? call.Uri.PathAndQuery : call.Uri.AbsolutePath, ignoreCase: false);
+    static bool Matches(HttpCall call, string method, string path)
+    {
+        var requested = path.Contains('?') ? call.Uri.PathAndQuery : call.Uri.AbsolutePath;
+        return (method == "*" || method == call.Method) && FileSystemName.MatchesSimpleExpression(path, requested, ignoreCase: false);
+    }
 }
 
 /// <summary>A fault that waits for its requests. Disposing it calls it off.</summary>

@@ -52,7 +52,8 @@ sealed class AdmissionBinding(NativeAdmissionRecovery journal, AdmissionSend sen
 
     public Resumable<NativeAdmissionReply> Prepare(string operation, JsonObject payload) => WhileBound(journal.Prepare(operation, payload));
 
-    public Resumable<NativeAdmissionReply> MarkCancelled(NativeAdmissionIntent intent) => WhileBound(journal.RequestCancel(intent.RequestId));
+    public Resumable<NativeAdmissionReply> MarkCancelled(NativeAdmissionIntent intent) =>
+        WhileBound(journal.RequestCancel(intent.RequestId));
 
     public async Resumable WaitWhile(Func<bool> condition)
     {

@@ -76,5 +76,7 @@ static class AdmissionCancelling
 
     static async Resumable<LabResponse> AckWhenUndone(
         this AdmissionBinding binding, NativeAdmissionIntent intent, LabResponse reply, string confirmation) =>
-        reply.Status == 404 || (reply.Ok && reply.Data.IsTrue(confirmation)) ? await binding.Ack(intent) : Fail(AdmissionErrors.RecoveryRequired);
+        reply.Status == 404 || (reply.Ok && reply.Data.IsTrue(confirmation))
+            ? await binding.Ack(intent)
+            : Fail(AdmissionErrors.RecoveryRequired);
 }

@@ -35,8 +35,8 @@ sealed record AdmissionOperation(string Name, string Path, string ResultKind, IR
     {
         MatchmakingPath => "matchmaking",
         TutorialPath => body.FindText("onboarding") == FirstPlayOnboarding ? "first-play" : "tutorial",
-        TablesPath when (body.FindText("kind"), body.FindText("action")) is (("competitive" or "gathering") and var kind, ("create" or "join") and var action)
-            => $"{kind}-{action}",
+        TablesPath when body.FindText("kind") is ("competitive" or "gathering") and var kind
+            && body.FindText("action") is ("create" or "join") and var action => $"{kind}-{action}",
         _ => null,
     };
 

@@ -102,7 +102,9 @@ static class AdmissionSettling
             return Ok();
         }
 
-        return gameId == active ? await binding.Ack(intent) : await binding.AckWhenOutOf(intent, new AdmissionResult(AdmissionResult.Game, gameId));
+        return gameId == active
+            ? await binding.Ack(intent)
+            : await binding.AckWhenOutOf(intent, new AdmissionResult(AdmissionResult.Game, gameId));
     }
 
     static async Resumable<LabResponse> AckWhenOutOf(this AdmissionBinding binding, NativeAdmissionIntent intent, AdmissionResult game)

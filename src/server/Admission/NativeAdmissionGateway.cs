@@ -83,7 +83,7 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
         }
     }
 
-    /// <summary>Settles what an interruption left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
+    /// <summary>Settles what was left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
     public async Resumable<LabResponse?> Resume() => Pending switch
     {
         null => Ok(),

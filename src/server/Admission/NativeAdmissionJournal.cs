@@ -101,7 +101,8 @@ public sealed partial class NativeAdmissionJournal
         }
 
         // A result, once seen, is final: no later receipt may cancel it or name another.
-        if (!Strict.TryRead(receipt, members => ReadReceipt(members, intent), out var result) || (observed is not null && observed != result))
+        if (!Strict.TryRead(receipt, members => ReadReceipt(members, intent), out var result)
+            || (observed is not null && observed != result))
         {
             return AdmissionOutcome.Invalid;
         }
@@ -132,7 +133,8 @@ public sealed partial class NativeAdmissionJournal
     {
         if (status != VaultStatus.Ready)
         {
-            throw new InvalidOperationException(status == VaultStatus.Invalid ? AdmissionErrors.StorageInvalid : AdmissionErrors.StorageUnavailable);
+            throw new InvalidOperationException(
+                status == VaultStatus.Invalid ? AdmissionErrors.StorageInvalid : AdmissionErrors.StorageUnavailable);
         }
     }
 

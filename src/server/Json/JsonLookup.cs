@@ -22,7 +22,8 @@ public static class JsonLookup
         _ => null,
     };
 
-    public static int? AsInteger(this JsonNode? node) => node.AsLong() is { } number and >= int.MinValue and <= int.MaxValue ? (int)number : null;
+    public static int? AsInteger(this JsonNode? node) =>
+        node.AsLong() is { } number and >= int.MinValue and <= int.MaxValue ? (int)number : null;
 
     /// <summary>Any finite JSON number.</summary>
     public static double? AsNumber(this JsonNode? node) => node switch

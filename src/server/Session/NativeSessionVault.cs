@@ -108,7 +108,8 @@ public sealed partial class NativeSessionVault(INativeSessionStorage storage, Fu
         return cookie.Accept(text) && cookie.Header == text;
     }
 
-    static DateTimeOffset? ReadExpiry(string? text) => text is not null && TimeWithOffset().IsMatch(text) ? JsonLookup.ParseTime(text) : null;
+    static DateTimeOffset? ReadExpiry(string? text) =>
+        text is not null && TimeWithOffset().IsMatch(text) ? JsonLookup.ParseTime(text) : null;
 
     [GeneratedRegex(@"\A\d{4}-\d{2}-\d{2}T\d{2}:\d{2}:\d{2}(?:\.\d{1,7})?(?:Z|[+-]\d{2}:\d{2})\z")]
     private static partial Regex TimeWithOffset();

@@ -29,5 +29,6 @@ public sealed record LabResponse
     public bool Uncertain => Status is 0 or 408 or >= 500 || Error == LabErrors.InvalidResponse;
 
     /// <summary>A failure that the client itself reports.</summary>
-    public static LabResponse Failure(string? error, long status = 0) => new() { Status = status, Error = error ?? LabErrors.RequestFailed };
+    public static LabResponse Failure(string? error, long status = 0) =>
+        new() { Status = status, Error = error ?? LabErrors.RequestFailed };
 }

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Zelk.Server;
 
 /// <summary>An allowed request: its path and query on the wire, and its methods.</summary>
-sealed record LabRoute(string Target, IReadOnlyList<string> Methods);
+readonly record struct LabRoute(string Target, IReadOnlyList<string> Methods);
 
 /// <summary>The allow-list of client paths.</summary>
 static partial class LabRoutes
@@ -89,9 +89,7 @@ static partial class LabRoutes
             throw new ArgumentException("Only local test API paths are allowed");
         }
 
-        var methods = ExactPaths.GetValueOrDefault(path)
-            ?? Array.Find(PathPatterns, pattern => pattern.Path.IsMatch(path)).Methods
-            ?? throw new ArgumentException("API not part of the local table test");
+        var methods = MethodsOf(path) ?? throw new ArgumentException("API not part of the local table test");
         var target = WirePaths.GetValueOrDefault(path, path) + (path == StoreCatalog ? "" : query);
         return new LabRoute(target, query.Length > 0 ? Get : methods);
     }
@@ -111,9 +109,30 @@ static partial class LabRoutes
     [GeneratedRegex($@"\A/api/support/messages/{Uuid.Pattern}/image\z")]
     public static partial Regex SupportImage();
 
+    // A plain loop, because the app asks about some paths in every frame.
+    static string[]? MethodsOf(string path)
+    {
+        if (ExactPaths.TryGetValue(path, out var exact))
+        {
+            return exact;
+        }
+
+        foreach (var (pattern, methods) in PathPatterns)
+        {
+            if (pattern.IsMatch(path))
+            {
+                return methods;
+            }
+        }
+
+        return null;
+    }
+
     // Any other query stays in the path, whose shape then refuses it.
     static (string Path, string Query) SplitAllowedQuery(string clientPath) =>
-        clientPath.IndexOf('?') is >= 0 and var mark && LabQueries.Allows(clientPath) ? (clientPath[..mark], clientPath[mark..]) : (clientPath, "");
+        clientPath.IndexOf('?') is >= 0 and var mark && LabQueries.Allows(clientPath)
+            ? (clientPath[..mark], clientPath[mark..])
+            : (clientPath, "");
 
     static bool NamesAnotherChannel(string path, string query) => path switch
     {

@@ -33,7 +33,8 @@ public static class LabTransportPolicy
     /// <summary>Whether the request may spend the grant of a rewarded video.</summary>
     public static bool AllowsGrant(string? path, string? method, [NotNullWhen(true)] string? grant) =>
         Uuid.IsHyphenated(grant)
-        && (path, method) is ("/api/daily-reward" or "/api/daily-spin", "GET" or "POST") or ("/api/matchmaking" or "/api/private-tables", "POST");
+        && (path, method) is ("/api/daily-reward" or "/api/daily-spin", "GET" or "POST")
+            or ("/api/matchmaking" or "/api/private-tables", "POST");
 
     /// <summary>A server time header as milliseconds since 1970; 0 when it is missing or unreadable.</summary>
     public static double Timestamp(string? value)

@@ -6,7 +6,8 @@ public sealed record ServerAddress
     /// <exception cref="ArgumentException">With a message for the person who gave the values.</exception>
     public ServerAddress(string origin, string instanceId)
     {
-        if (!Uri.TryCreate(origin, UriKind.Absolute, out var uri) || uri is not { Scheme: "https", UserInfo: "", PathAndQuery: "/", Fragment: "" })
+        if (!Uri.TryCreate(origin, UriKind.Absolute, out var uri)
+            || uri is not { Scheme: "https", UserInfo: "", PathAndQuery: "/", Fragment: "" })
         {
             throw new ArgumentException("The server address must be https://HOST or https://HOST:PORT.");
         }

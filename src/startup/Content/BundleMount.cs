@@ -4,7 +4,7 @@ using static Zelk.Startup.ContentRule;
 
 namespace Zelk.Startup;
 
-/// <summary>A good signature does not prove that a bundle fits the app: it becomes the overlay only after all of it has been tried.</summary>
+/// <summary>A signature does not prove that a bundle fits the app: it becomes the overlay only once all of it has been tried.</summary>
 public static class BundleMount
 {
     extension(NativeResources)
@@ -49,8 +49,20 @@ public static class BundleMount
         await Wait.For(engine.Pool.Run(() => DecodeAll(trial, assets)));
         foreach (var text in assets.Where(asset => asset.Type == TextResource.Kind))
         {
-            NativeContentLayout.Validate(text.Key, trial.Load<TextResource>(text.Key)?.Text ?? "");
+            Validate(text.Key, trial.Load<TextResource>(text.Key)?.Text ?? "");
             await Wait.Frame();
+        }
+    }
+
+    static void Validate(string key, string text)
+    {
+        try
+        {
+            NativeContentLayout.Validate(key, text);
+        }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            throw new InvalidDataException($"{key}: {error.Message}", error);
         }
     }
 

@@ -26,7 +26,9 @@ sealed record ContentState
     public static ContentState? Parse(string? stored)
     {
         var outer = LabJson.TryParse(stored);
-        return outer.FindText("state") is { } text && Checksum(text) == outer.FindText("sha256") ? Strict.Read(LabJson.TryParse(text), Read) : null;
+        return outer.FindText("state") is { } text && Checksum(text) == outer.FindText("sha256")
+            ? Strict.Read(LabJson.TryParse(text), Read)
+            : null;
     }
 
     public string Write()

@@ -21,7 +21,9 @@ public sealed class NativeContentStore
     public NativeContentStore(IDisk disk, string parent, string baseline)
     {
         this.disk = disk;
-        root = NativeContentPolicy.IsHash(baseline) ? $"{parent}/ludra-content-v1/{baseline}" : throw new ArgumentException("Invalid storage scope");
+        root = NativeContentPolicy.IsHash(baseline)
+            ? $"{parent}/ludra-content-v1/{baseline}"
+            : throw new ArgumentException("Invalid storage scope");
         disk.CreateFolder(root);
         state = ReadState(StatePath) ?? ReadState(BackupPath) ?? new ContentState();
     }
@@ -150,7 +152,8 @@ public sealed class NativeContentStore
 
     public void DiscardPartial() => disk.Delete(PartialPath);
 
-    static string Check(string hash) => NativeContentPolicy.IsHash(hash) ? hash : throw new ArgumentException("Invalid stored content identity");
+    static string Check(string hash) =>
+        NativeContentPolicy.IsHash(hash) ? hash : throw new ArgumentException("Invalid stored content identity");
 
     NativeContentOffer? TryVerify(string hash, string trust, NativeContentBaseline baseline)
     {

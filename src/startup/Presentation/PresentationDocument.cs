@@ -57,7 +57,8 @@ static class PresentationDocument
     {
         var text = value.AsText();
         Require(text is not null, "Notice text required");
-        Require(!string.IsNullOrWhiteSpace(text) && !text.AsSpan().ContainsAny('<', '>') && text.Length <= RoomFor(key), "Invalid presentation copy");
+        var isPlain = !string.IsNullOrWhiteSpace(text) && !text.AsSpan().ContainsAny('<', '>');
+        Require(isPlain && text.Length <= RoomFor(key), "Invalid presentation copy");
         Require(!text.Any(unit => char.IsControl(unit) || IsDirectionOverride(unit)), "Invalid notice controls");
         return text;
     }

@@ -8,10 +8,14 @@ static class SocialErrors
     static readonly Phrase NoCoins = new("سکهٔ کافی نداری.", "Not enough coins.", "Недостаточно монет.");
 
     static readonly Phrase Unconfirmed = new(
-        "تأیید درخواست هنوز نرسیده؛ کمی صبر کن.", "Confirmation has not arrived. Please wait.", "Подтверждение ещё не получено. Подождите.");
+        "تأیید درخواست هنوز نرسیده؛ کمی صبر کن.",
+        "Confirmation has not arrived. Please wait.",
+        "Подтверждение ещё не получено. Подождите.");
 
     static readonly Phrase Failed = new(
-        "درخواست انجام نشد؛ وضعیت را بررسی کن.", "The request was not completed. Check its status.", "Запрос не выполнен. Проверьте статус.");
+        "درخواست انجام نشد؛ وضعیت را بررسی کن.",
+        "The request was not completed. Check its status.",
+        "Запрос не выполнен. Проверьте статус.");
 
     public static (string Key, Phrase BuiltIn) NoticeFor(string? code) => code switch
     {

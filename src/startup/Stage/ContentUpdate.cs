@@ -66,12 +66,9 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen)
         }
 
         screen.SetStatus(StartupTexts.Downloading, backup ? StartupTexts.TryingBackup : "");
-        if (await Fetch(OnServer(NativeContentPolicy.BundlePath(backup, offer.Hash)), offer.Length, BundleTimeout, Store.PartialPath) is null)
-        {
-            return false;
-        }
-
-        return await Verifying(() => NativeContentPolicy.VerifyFile(Disk, Store.PartialPath, offer)) is null;
+        var bundle = OnServer(NativeContentPolicy.BundlePath(backup, offer.Hash));
+        return await Fetch(bundle, offer.Length, BundleTimeout, Store.PartialPath) is not null
+            && await Verifying(() => NativeContentPolicy.VerifyFile(Disk, Store.PartialPath, offer)) is null;
     }
 
     async Resumable Stage(NativeContentOffer offer)

@@ -3,7 +3,7 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Startup;
 
-/// <summary>What the player sees until the app has connected: the brand entrance and, only while content is downloaded, its progress.</summary>
+/// <summary>What the player sees until the app has connected: the brand entrance and the progress of any download.</summary>
 sealed class StartupScreen : IDisposable
 {
     const int CanvasOrder = 300;
@@ -36,7 +36,8 @@ sealed class StartupScreen : IDisposable
         status = AddLabel(area.Centered("Status", y: -155, width: 360, height: 38), size: 17);
         detail = AddLabel(area.Centered("Progress", y: -216, width: 340, height: 26), size: 13);
         var rail = area.Centered("DownloadRail", y: -190, width: 285, height: 7).AddFill(RailColor).Node;
-        fill = rail.Child("DownloadFill").Add(new Picture { Color = FillColor, Mode = PictureMode.Filled, FillAmount = 0, TakesTouches = false });
+        fill = rail.Child("DownloadFill")
+            .Add(new Picture { Color = FillColor, Mode = PictureMode.Filled, FillAmount = 0, TakesTouches = false });
         downloadParts = [status.Node, detail.Node, rail, AddContinueButton(area, continueCurrent)];
 
         SetStatus(StartupTexts.Checking);
@@ -50,8 +51,8 @@ sealed class StartupScreen : IDisposable
     {
         entrance.SetDownloadVisible(true);
         status.Node.Active = true;
-        SetText(status, text);
-        SetText(detail, detailText);
+        status.SetText(text);
+        detail.SetText(detailText);
         shownPercent = null;
     }
 
@@ -64,7 +65,7 @@ sealed class StartupScreen : IDisposable
         if (percent != shownPercent)
         {
             shownPercent = percent;
-            SetText(detail, OnlinePersianText.Number(percent) + StartupTexts.Percent);
+            detail.SetText(OnlinePersianText.Number(percent) + StartupTexts.Percent);
         }
     }
 
@@ -78,8 +79,6 @@ sealed class StartupScreen : IDisposable
 
     public void Dispose() => assets.Dispose();
 
-    static void SetText(Label label, string text) => label.Text = OnlinePersianText.Shape(text);
-
     void SetDownloadVisible(bool visible)
     {
         entrance.SetDownloadVisible(visible);
@@ -89,15 +88,14 @@ sealed class StartupScreen : IDisposable
         }
     }
 
-    Label AddLabel(Node node, int size) =>
-        node.Add(new Label { Font = assets.Font, FontSize = size, Color = TextColor, Alignment = Alignment.MiddleCenter, TakesTouches = false });
+    Label AddLabel(Node node, int size) => node.AddLabel(new LabelStyle(assets.Font, size, TextColor) { Bold = false, ShrinksTo = null });
 
     Node AddContinueButton(Node area, Action tapped)
     {
         var button = area.Centered("ContinueCurrent", y: -268, width: 300, height: 48);
         button.AddSurface(assets.Rounded(), ButtonColor);
         button.AddButton(tapped);
-        SetText(AddLabel(button.Centered("Label", y: 0, width: 290, height: 46), size: 16), StartupTexts.ContinueCurrent);
+        AddLabel(button.Centered("Label", y: 0, width: 290, height: 46), size: 16).SetText(StartupTexts.ContinueCurrent);
         return button;
     }
 }

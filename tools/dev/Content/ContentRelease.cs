@@ -54,7 +54,8 @@ public sealed record ContentRelease(byte[] Bundle, JsonObject Manifest)
     {
         byte[] message = [.. Encoding.UTF8.GetBytes(NativeContentPolicy.Domain), .. payload];
         var signature = key.SignData(message, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return LabJson.Write(new JsonObject { ["payload"] = Convert.ToBase64String(payload), ["signature"] = Convert.ToBase64String(signature) });
+        return LabJson.Write(
+            new JsonObject { ["payload"] = Convert.ToBase64String(payload), ["signature"] = Convert.ToBase64String(signature) });
     }
 
     public string Sign(RSA key) => Sign(Encoding.UTF8.GetBytes(LabJson.Write(Manifest)), key);

@@ -8,7 +8,7 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Dev;
 
-/// <summary>Packs and signs a content bundle for this build, tries it as the client would, and puts it on the local server's mirrors.</summary>
+/// <summary>Packs and signs a content bundle, tries it as the client would, and puts it on the local server's mirrors.</summary>
 public static class PackCommand
 {
     public static Command Create()
@@ -18,8 +18,10 @@ public static class PackCommand
             Description = "Replacements, named as the loose copies in artifacts/content/*/ are; without it, a sample in sepia",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var key = new Option<string>("--key") { Description = "The private signing key", DefaultValueFactory = _ => "artifacts/content-key.pem" };
-        var data = new Option<string>("--data-dir") { Description = "The game's data folder", DefaultValueFactory = _ => DataFolders.Default };
+        var key =
+            new Option<string>("--key") { Description = "The private signing key", DefaultValueFactory = _ => "artifacts/content-key.pem" };
+        var data =
+            new Option<string>("--data-dir") { Description = "The game's data folder", DefaultValueFactory = _ => DataFolders.Default };
         var command = new Command("pack", "Publish a signed content bundle on the local server.") { source, key, data };
         command.SetAction(line => Run(line.GetValue(source), line.GetRequiredValue(key), line.GetRequiredValue(data)));
         return command;

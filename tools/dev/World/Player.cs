@@ -120,7 +120,13 @@ public sealed class Player
     public Player WaitUntilSettled()
     {
         var quiet = 0;
-        return WaitUntil(() => (quiet = Host is { NetworkIsIdle: true, PoolIsIdle: true } ? quiet + 1 : 0) > QuietFramesToSettle, what: "quiet");
+        return WaitUntil(Settled, what: "the network and the storage to fall quiet");
+
+        bool Settled()
+        {
+            quiet = Host is { NetworkIsIdle: true, PoolIsIdle: true } ? quiet + 1 : 0;
+            return quiet > QuietFramesToSettle;
+        }
     }
 
     public bool Sees(string name) => Host.Find(name) is not null;

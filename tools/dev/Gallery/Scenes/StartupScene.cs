@@ -10,7 +10,7 @@ sealed class StartupScene : GalleryScene
     public override void Walk(Shoot shoot)
     {
         using var world = new World();
-        var device = ContentWorkshop.Trusting(new Device { Host = shoot.Screen }) with { Client = new() { AttachRoot = _ => new BrokenRoot() } };
+        var device = ContentWorkshop.Trusting(new Device { Host = shoot.Screen, Client = new() { AttachRoot = _ => new BrokenRoot() } });
         var release = ContentWorkshop.Publish(world, sequence: 1);
         world.Network.Every("GET", "*.bundle", new NetworkFault { BytesPerFrame = release.Bundle.Length / 20 });
 
