@@ -128,7 +128,8 @@ public sealed class NativeAppView : Component
 
     public void RenderMatching(NativeMatchmakingFlow? flow)
     {
-        if (flow is null || boundState is not { Route: NativeAppRoute.Matching or NativeAppRoute.Table } state || Pages.Matching is not { } page)
+        if (flow is null || boundState is not { Route: NativeAppRoute.Matching or NativeAppRoute.Table } state
+            || Pages.Matching is not { } page)
         {
             return;
         }
@@ -174,7 +175,8 @@ public sealed class NativeAppView : Component
         var background = canvas.Node.AddFill(MenuColors.Navy);
         var safe = canvas.Node.Child("SafeArea").Add<RectClip>().Node;
         var pages = new MenuPages(kit, safe);
-        return new Parts(kit, canvas, background, safe, new MenuViewport(safe), new NoticeBar(kit, safe), pages, new FirstPlayGuide(kit, pages));
+        return new Parts(
+            kit, canvas, background, safe, new MenuViewport(safe), new NoticeBar(kit, safe), pages, new FirstPlayGuide(kit, pages));
     }
 
     void Raise(string command)
@@ -269,5 +271,12 @@ public sealed class NativeAppView : Component
     }
 
     sealed record Parts(
-        MenuKit Kit, ScreenCanvas Canvas, Picture Background, Node Safe, MenuViewport Viewport, NoticeBar Notice, MenuPages Pages, FirstPlayGuide Guide);
+        MenuKit Kit,
+        ScreenCanvas Canvas,
+        Picture Background,
+        Node Safe,
+        MenuViewport Viewport,
+        NoticeBar Notice,
+        MenuPages Pages,
+        FirstPlayGuide Guide);
 }

@@ -40,7 +40,8 @@ public sealed class AppStateTests
     [InlineData(Home, Newcomer, Prompted + Seated, Home)]
     [InlineData(Rooms, Member, "", Rooms)]
     [InlineData(Rooms, Member + ""","redealCards":"many" """, "", Rooms)]
-    public void A_bootstrap_asks_for_the_profile_only_when_that_interrupts_nothing(NativeAppRoute from, string user, string rest, NativeAppRoute to)
+    public void A_bootstrap_asks_for_the_profile_only_when_that_interrupts_nothing(
+        NativeAppRoute from, string user, string rest, NativeAppRoute to)
     {
         Apply(Member);
         state.Open(from);
@@ -116,7 +117,8 @@ public sealed class AppStateTests
     public void Profile_input_is_tidied_or_refused_with_its_code(string name, int age, int avatar, string referral, string? code)
     {
         var refusal = Record.Exception(() => Assert.Equal(
-            ("Ali Reza", "ABCD2345"), (NativeAccountInput.Profile(name, age, avatar, "en").FindText("displayName"), NativeAccountInput.Referral(referral))));
+            ("Ali Reza", "ABCD2345"),
+            (NativeAccountInput.Profile(name, age, avatar, "en").FindText("displayName"), NativeAccountInput.Referral(referral))));
 
         Assert.Equal(code, refusal?.Message);
     }

@@ -43,7 +43,8 @@ public sealed class DrawingTests : IDisposable
 
         using var frame = host.Draw();
 
-        Assert.Equal([SKColors.White, SKColors.Black, SKColors.Black], [frame.GetPixel(20, 20), frame.GetPixel(80, 20), frame.GetPixel(20, 80)]);
+        Assert.Equal(
+            [SKColors.White, SKColors.Black, SKColors.Black], [frame.GetPixel(20, 20), frame.GetPixel(80, 20), frame.GetPixel(20, 80)]);
     }
 
     [Fact]
@@ -51,7 +52,8 @@ public sealed class DrawingTests : IDisposable
     {
         new Node("Camera").Add<Camera>();
         var square = new Sprite(Texture.FromPixels("White", 1, 1, [Color.White.ToPixel()])) { PixelsPerUnit = 1 };
-        SpriteDrawer Add(Color color, int order) => new Node("Square").Add(new SpriteDrawer { Sprite = square, Color = color, Order = order });
+        SpriteDrawer Add(Color color, int order) =>
+            new Node("Square").Add(new SpriteDrawer { Sprite = square, Color = color, Order = order });
         SKColor Middle()
         {
             using var frame = host.Draw();
@@ -83,7 +85,8 @@ public sealed class DrawingTests : IDisposable
 
         using var frame = host.Draw();
 
-        var inked = Enumerable.Range(0, frame.Width).Where(x => Enumerable.Range(0, (int)(60 * scale)).Any(y => frame.GetPixel(x, y).Red > 0));
+        var inked = Enumerable.Range(0, frame.Width)
+            .Where(x => Enumerable.Range(0, (int)(60 * scale)).Any(y => frame.GetPixel(x, y).Red > 0));
         Assert.InRange(inked.Max() / scale, label.PreferredWidth - 3, label.PreferredWidth);
         Assert.Empty(host.Engine.MissingGlyphs);
     }

@@ -62,7 +62,8 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
 
     public void OpenSettings() => Sheets.Settings.Open();
 
-    internal void TickMatchAudio() => MatchAudio.Tick(State.Route, Matchmaking.State, State.UserId, Matchmaking.CountdownSeconds, Sheets.MenuMusicScene);
+    internal void TickMatchAudio() =>
+        MatchAudio.Tick(State.Route, Matchmaking.State, State.UserId, Matchmaking.CountdownSeconds, Sheets.MenuMusicScene);
 
     protected override void OnCreated() => Initialize();
 
@@ -194,5 +195,10 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
     }
 
     sealed record Sections(
-        ShellContext Shell, NativeMatchAudio MatchAudio, SideSheets Sheets, AndroidControlSection Control, BackKey BackKey, Intents Intents);
+        ShellContext Shell,
+        NativeMatchAudio MatchAudio,
+        SideSheets Sheets,
+        AndroidControlSection Control,
+        BackKey BackKey,
+        Intents Intents);
 }

@@ -24,7 +24,9 @@ public sealed record AccountSummary(
     ActiveGame? ActiveGame,
     bool HasPrivateTable)
 {
-    /// <summary>Only the user's id, coins and profile flag can refuse the document; any other member that is amiss counts as absent.</summary>
+    /// <summary>
+    /// Only the user's id, coins and profile flag can refuse the document; any other member that is amiss counts as absent.
+    /// </summary>
     public static AccountSummary? TryRead(JsonObject? data) => Strict.Read(data, document => Read(document, document.Object("user")));
 
     static AccountSummary Read(StrictObject document, StrictObject user) => new(

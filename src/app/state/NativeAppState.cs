@@ -56,7 +56,9 @@ public sealed class NativeAppState(Clock clock)
 
     public bool CanUseApp => ProfileCompleted || NativeFirstPlay;
 
-    /// <summary>Whether a player is signed in with a fresh snapshot and nothing is running: what every sheet and table asks first.</summary>
+    /// <summary>
+    /// Whether a player is signed in with a fresh snapshot and nothing is running: what every sheet and table asks first.
+    /// </summary>
     [MemberNotNullWhen(true, nameof(UserId), nameof(Account))]
     public bool IsSettled => !Busy && SnapshotFresh && CanUseApp && UserId is not null && Account is not null;
 
@@ -101,7 +103,8 @@ public sealed class NativeAppState(Clock clock)
     /// <summary>Ends the operation with the document. A malformed one, or one of another user, changes nothing.</summary>
     public bool ApplyBootstrap(int ticket, JsonObject? data)
     {
-        if (!IsCurrent(ticket) || data is null || AccountSummary.TryRead(data) is not { } account || (UserId ?? account.UserId) != account.UserId)
+        if (!IsCurrent(ticket) || data is null || AccountSummary.TryRead(data) is not { } account
+            || (UserId ?? account.UserId) != account.UserId)
         {
             return false;
         }
@@ -207,7 +210,8 @@ public sealed class NativeAppState(Clock clock)
     }
 
     public bool CanOpenTutorial() =>
-        IsSettled && Route == NativeAppRoute.Rooms && Account is { HasPrivateTable: false, ActiveGame: null or { IsTutorial: true, Id.Length: > 0 } };
+        IsSettled && Route == NativeAppRoute.Rooms
+            && Account is { HasPrivateTable: false, ActiveGame: null or { IsTutorial: true, Id.Length: > 0 } };
 
     /// <summary>Opens the table, but only for the game that the server says the player is in.</summary>
     public bool EnterTable(string? gameId)

@@ -3,7 +3,9 @@ using Zelk.Server;
 
 namespace Zelk.App.State;
 
-/// <summary>Guards a change of the account's language: only the server confirms it, and only for the same user, server and session.</summary>
+/// <summary>
+/// Guards a change of the account's language: only the server confirms it, and only for the same user, server and session.
+/// </summary>
 public sealed class NativeLanguageChange
 {
     int generation;
@@ -27,7 +29,8 @@ public sealed class NativeLanguageChange
     /// <summary>A ticket, or 0 when a change is pending or anything is missing.</summary>
     public int Begin(string? owner, string? server, string? cookie, string? desired)
     {
-        if (Pending || string.IsNullOrEmpty(owner) || string.IsNullOrEmpty(server) || string.IsNullOrEmpty(cookie) || !NativeAppState.ValidLocale(desired))
+        if (Pending || string.IsNullOrEmpty(owner) || string.IsNullOrEmpty(server) || string.IsNullOrEmpty(cookie)
+            || !NativeAppState.ValidLocale(desired))
         {
             return 0;
         }

@@ -7,6 +7,8 @@ public static class NativeStoreOpenPolicy
         !loading && state is { IsSettled: true, Route: NativeAppRoute.Home or NativeAppRoute.Rooms };
 
     /// <summary>Whether the player, the snapshot and the page are still those under which the load began.</summary>
-    public static bool CanApply(NativeAppState? state, string? userId, long snapshotRevision, NativeAppRoute openedFrom = NativeAppRoute.Home) =>
-        CanStart(state, loading: false) && state?.Route == openedFrom && state.UserId == userId && state.SnapshotRevision == snapshotRevision;
+    public static bool CanApply(
+        NativeAppState? state, string? userId, long snapshotRevision, NativeAppRoute openedFrom = NativeAppRoute.Home) =>
+        CanStart(state, loading: false) && state?.Route == openedFrom && state.UserId == userId
+            && state.SnapshotRevision == snapshotRevision;
 }

@@ -1,6 +1,8 @@
 namespace Zelk.Platform;
 
-/// <summary>What a node of a canvas shows; a node has at most one. A subclass draws a shape by overriding <see cref="BuildMesh"/>.</summary>
+/// <summary>
+/// What a node of a canvas shows; a node has at most one. A subclass draws a shape by overriding <see cref="BuildMesh"/>.
+/// </summary>
 public abstract class Graphic : Component
 {
     Color color = Color.White;

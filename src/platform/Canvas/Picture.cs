@@ -83,8 +83,10 @@ public class Picture : Graphic
     {
         var (border, area) = (sliced.Border, sliced.Area);
         var units = Sprite.StandardPixelsPerUnit / sliced.PixelsPerUnit;
-        var (x, y) = (Cuts(rect.X, rect.Width, border.Left * units, border.Right * units), Cuts(rect.Y, rect.Height, border.Bottom * units, border.Top * units));
-        var (u, v) = (Cuts(area.X, area.Width, border.Left, border.Right), Cuts(area.Y, area.Height, border.Bottom, border.Top));
+        var x = Cuts(rect.X, rect.Width, border.Left * units, border.Right * units);
+        var y = Cuts(rect.Y, rect.Height, border.Bottom * units, border.Top * units);
+        var u = Cuts(area.X, area.Width, border.Left, border.Right);
+        var v = Cuts(area.Y, area.Height, border.Bottom, border.Top);
         var count = 0;
         for (var row = 0; row < 3; row++)
         {
@@ -95,7 +97,8 @@ public class Picture : Graphic
                 if (target is { Width: > 0, Height: > 0 })
                 {
                     // Borders that meet leave no middle to stretch; the seam between them serves as one.
-                    patches[count++] = new Patch(target, source with { Width = Math.Max(source.Width, 0.01f), Height = Math.Max(source.Height, 0.01f) });
+                    patches[count++] = new Patch(
+                        target, source with { Width = Math.Max(source.Width, 0.01f), Height = Math.Max(source.Height, 0.01f) });
                 }
             }
         }

@@ -60,7 +60,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     // Of two scroll views, one inside the other, the inner one keeps only a drag along its own axis.
     public bool WantsDrag(Vector2 direction) =>
-        Content is not null && ((Math.Abs(direction.X) > Math.Abs(direction.Y) ? Horizontal : Vertical) || Node.Parent?.GetAbove<ScrollView>() is null);
+        Content is not null
+            && ((Math.Abs(direction.X) > Math.Abs(direction.Y) ? Horizontal : Vertical) || Node.Parent?.GetAbove<ScrollView>() is null);
 
     public void OnTouched() => Stop();
 

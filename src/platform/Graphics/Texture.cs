@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Zelk.Platform;
 
-/// <summary>A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn.</summary>
+/// <summary>
+/// A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn.
+/// </summary>
 public sealed class Texture : IResource<Texture>, IDecodedOnUse
 {
     const int LongestSide = 8192;
@@ -146,7 +148,9 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     {
         using var codec = Open(name, file);
         var size = codec.Info.Size;
-        return Math.Max(size.Width, size.Height) <= LongestSide ? size : throw new InvalidDataException($"The picture \"{name}\" is too large.");
+        return Math.Max(size.Width, size.Height) <= LongestSide
+            ? size
+            : throw new InvalidDataException($"The picture \"{name}\" is too large.");
     }
 
     static SKImage DecodeFile(string name, byte[] file)

@@ -32,7 +32,8 @@ public static class ScriptedInput
     {
         var nodes = host.FindAll(path).ToList();
         host.Tap(nodes.Find(node => host.AimAt(node) is not null) ?? nodes.FirstOrDefault()
-            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, [$"No active node is named \"{path}\".", .. host.Errors])));
+            ?? throw new InvalidOperationException(
+                string.Join(Environment.NewLine, [$"No active node is named \"{path}\".", .. host.Errors])));
     }
 
     /// <inheritdoc cref="Tap(HeadlessHost, string)"/>
@@ -88,7 +89,9 @@ public static class ScriptedInput
     /// <summary>Wheels the scroll views around a node, innermost first, until a tap can reach it.</summary>
     public static void ScrollTo(this HeadlessHost host, Node node)
     {
-        for (var view = node.GetAbove<ScrollView>(); view is not null && host.AimAt(node) is null; view = view.Node.Parent?.GetAbove<ScrollView>())
+        for (var view = node.GetAbove<ScrollView>();
+            view is not null && host.AimAt(node) is null;
+            view = view.Node.Parent?.GetAbove<ScrollView>())
         {
             var window = view.Viewport ?? view.Node;
             if (view.Content?.Parent is { } space && host.AimAt(window) is { } point)

@@ -1,6 +1,8 @@
 namespace Zelk.Platform;
 
-/// <summary>A call to one of the phone's classes that the client can do without: a missing class or any failure gives the fallback.</summary>
+/// <summary>
+/// A call to one of the phone's classes that the client can do without: a missing class or any failure gives the fallback.
+/// </summary>
 public static class PhoneCall
 {
     public static TResult Ask<TClass, TResult>(TResult fallback, Func<TClass, TResult> call)

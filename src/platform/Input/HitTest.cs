@@ -10,7 +10,8 @@ static class HitTest
         var sorted = layers.Sorted();
         for (var i = sorted.Count - 1; i >= 0; i--)
         {
-            if (sorted[i] is Canvas { Outermost: ScreenCanvas, Node: var top } && Group.BlocksTouchesAt(top) && Search(top, top.ToScene, screen) is { } hit)
+            if (sorted[i] is Canvas { Outermost: ScreenCanvas, Node: var top } && Group.BlocksTouchesAt(top)
+                && Search(top, top.ToScene, screen) is { } hit)
             {
                 return hit;
             }
@@ -28,7 +29,8 @@ static class HitTest
 
         var point = Vector2.Transform(screen, toLocal);
         var inside = node.Rect.Contains(point);
-        var reachesChildren = (node.Clip is not { IsActive: true } clip || clip.Window.Contains(point)) && (inside || node.Mask is not { IsActive: true });
+        var reachesChildren = (node.Clip is not { IsActive: true } clip || clip.Window.Contains(point))
+            && (inside || node.Mask is not { IsActive: true });
         for (var i = node.Children.Count - 1; reachesChildren && i >= 0; i--)
         {
             if (node.Children[i] is { ActiveInScene: true, Canvas: null } child && Search(child, child.ToParent * place, screen) is { } hit)

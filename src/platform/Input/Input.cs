@@ -59,7 +59,8 @@ public sealed class Input
         return index >= 0;
     }
 
-    public void ReportMouseMove(Vector2 position) => reports.Enqueue(new PointerReport(new Touch(0, TouchPhase.Moved, position), IsMouse: true));
+    public void ReportMouseMove(Vector2 position) =>
+        reports.Enqueue(new PointerReport(new Touch(0, TouchPhase.Moved, position), IsMouse: true));
 
     public void ReportMouseButton(Vector2 position, bool down) =>
         reports.Enqueue(new PointerReport(new Touch(0, down ? TouchPhase.Began : TouchPhase.Ended, position), IsMouse: true));

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Zelk.Platform;
 
-/// <summary>The pointer at one moment, in screen pixels. Only the primary pointer reaches controls: the left button or the first finger.</summary>
+/// <summary>
+/// The pointer at one moment, in screen pixels. Only the primary pointer reaches controls: the left button or the first finger.
+/// </summary>
 /// <param name="Position">Where it is.</param>
 /// <param name="PressPosition">Where it went down.</param>
 /// <param name="Hit">The topmost node under it that takes touches.</param>

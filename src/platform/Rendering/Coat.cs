@@ -1,6 +1,8 @@
 namespace Zelk.Platform;
 
-/// <summary>How one pass over a graphic is coloured: tinted or, for an outline, a shadow or a mask, flat in place of its own colour.</summary>
+/// <summary>
+/// How one pass over a graphic is coloured: tinted or, for an outline, a shadow or a mask, flat in place of its own colour.
+/// </summary>
 readonly record struct Coat(Color Tint, Material? Material = null, bool IsFlat = false)
 {
     public static Coat Stencil => new(Color.White, IsFlat: true);

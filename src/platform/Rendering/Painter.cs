@@ -84,7 +84,12 @@ sealed class Painter(Clock clock) : IDisposable
         if (coat is { Mode: PaintMode.Scenery, Material: { } material } && material.GetTexture(Material.SceneryTexture) is { } scenery)
         {
             var whole = new Rect(0, 0, scenery.Width, scenery.Height);
-            DrawPatches(scenery, whole, [new Patch(sprite.Bounds, Covering(whole, sprite.Bounds.Size * Stretch()))], coat.Over(color), PaintMode.Plain);
+            DrawPatches(
+                scenery,
+                whole,
+                [new Patch(sprite.Bounds, Covering(whole, sprite.Bounds.Size * Stretch()))],
+                coat.Over(color),
+                PaintMode.Plain);
         }
 
         DrawPatches(sprite, [new Patch(sprite.Bounds, sprite.Area)], color, coat);
@@ -169,7 +174,8 @@ sealed class Painter(Clock clock) : IDisposable
     }
 
     /// <summary>Device pixels per local unit along each axis.</summary>
-    Vector2 Stretch() => new(new Vector2(localToDevice.M11, localToDevice.M12).Length(), new Vector2(localToDevice.M21, localToDevice.M22).Length());
+    Vector2 Stretch() =>
+        new(new Vector2(localToDevice.M11, localToDevice.M12).Length(), new Vector2(localToDevice.M21, localToDevice.M22).Length());
 
     void DrawPatches(Texture texture, Rect area, ReadOnlySpan<Patch> patches, Color color, PaintMode mode)
     {

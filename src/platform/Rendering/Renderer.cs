@@ -92,7 +92,8 @@ sealed class Renderer(Engine engine) : IDisposable
         }
     }
 
-    void DrawCanvas(Canvas canvas, Matrix3x2 view) => DrawNode(canvas.Node, canvas.Node.ToScene * view, Group.OpacityAt(canvas.Node.Parent));
+    void DrawCanvas(Canvas canvas, Matrix3x2 view) =>
+        DrawNode(canvas.Node, canvas.Node.ToScene * view, Group.OpacityAt(canvas.Node.Parent));
 
     void DrawNode(Node node, Matrix3x2 place, float opacity)
     {

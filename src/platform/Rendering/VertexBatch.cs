@@ -56,14 +56,16 @@ sealed partial class VertexBatch
         fixed (SKColor* firstColor = CollectionsMarshal.AsSpan(colors))
         fixed (ushort* firstIndex = CollectionsMarshal.AsSpan(indices))
         {
-            var vertices = CopyVertices(SKVertexMode.Triangles, points.Count, firstPoint, textured ? firstTexel : null, firstColor, indices.Count, firstIndex);
+            var vertices = CopyVertices(
+                SKVertexMode.Triangles, points.Count, firstPoint, textured ? firstTexel : null, firstColor, indices.Count, firstIndex);
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }
     }
 
     [LibraryImport("libSkiaSharp", EntryPoint = "sk_vertices_make_copy")]
-    private static unsafe partial nint CopyVertices(SKVertexMode mode, int count, void* points, void* texels, void* colors, int indexCount, void* indices);
+    private static unsafe partial nint CopyVertices(
+        SKVertexMode mode, int count, void* points, void* texels, void* colors, int indexCount, void* indices);
 
     [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_vertices")]
     private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode blend, nint paint);
@@ -71,7 +73,8 @@ sealed partial class VertexBatch
     [LibraryImport("libSkiaSharp", EntryPoint = "sk_vertices_unref")]
     private static partial void ReleaseVertices(nint vertices);
 
-    static long GridPoint(Vector2 device) => ((long)MathF.Round(device.X * GridPerPixel) << 32) + (long)MathF.Round(device.Y * GridPerPixel);
+    static long GridPoint(Vector2 device) =>
+        ((long)MathF.Round(device.X * GridPerPixel) << 32) + (long)MathF.Round(device.Y * GridPerPixel);
 
     ushort Add(Vector2 position, SKPoint texel, SKColor color)
     {

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Zelk.Platform;
 
-/// <summary>The components that want any of the engine-wide callbacks, in calling order. Thousands of plain graphics stay out of it.</summary>
+/// <summary>
+/// The components that want any of the engine-wide callbacks, in calling order. Thousands of plain graphics stay out of it.
+/// </summary>
 sealed class CallList
 {
     static readonly string[] EngineWideCallbacks =

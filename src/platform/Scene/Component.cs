@@ -36,7 +36,9 @@ public abstract class Component
     /// <summary>Components with a lower number are called first in each phase of a frame; equal ones in the order of attachment.</summary>
     protected internal virtual int CallOrder => 0;
 
-    /// <summary>Starts a resumable task, which runs at once up to its first wait. Its error is logged; it ends with this component.</summary>
+    /// <summary>
+    /// Starts a resumable task, which runs at once up to its first wait. Its error is logged; it ends with this component.
+    /// </summary>
     public RunningTask RunTask(Func<Resumable> body)
     {
         ownsTasks = true;
@@ -97,7 +99,9 @@ public abstract class Component
     {
     }
 
-    /// <summary>The node's rectangle has a new size, be it only because its parent's has. An inactive component is told when it wakes.</summary>
+    /// <summary>
+    /// The node's rectangle has a new size, be it only because its parent's has. An inactive component is told when it wakes.
+    /// </summary>
     protected virtual void OnSizeChanged()
     {
     }

@@ -31,7 +31,7 @@ sealed class TaskRunner(Clock clock, Log log)
     {
         if (running is null)
         {
-            log.Error($"A resumable method waited outside a task; start it with {nameof(Component.RunTask)}.{Environment.NewLine}{Environment.StackTrace}");
+            log.Error($"A resumable method waited without {nameof(Component.RunTask)}.{Environment.NewLine}{Environment.StackTrace}");
         }
         else if (!running.Abandoned)
         {

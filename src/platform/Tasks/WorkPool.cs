@@ -3,7 +3,8 @@ namespace Zelk.Platform;
 /// <summary>Runs slow work away from the frame. The work may not touch the scene; poll its task or use <see cref="Wait.For"/>.</summary>
 public sealed class WorkPool(TaskScheduler scheduler)
 {
-    readonly TaskFactory factory = new(CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, scheduler);
+    readonly TaskFactory factory = new(
+        CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, scheduler);
 
     public Task Run(Action work) => factory.StartNew(work);
 

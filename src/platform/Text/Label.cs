@@ -56,7 +56,9 @@ public class Label : Graphic
     /// <summary>Whether lines below the rectangle are dropped or overflow. The first line always shows.</summary>
     public bool Truncates { get => truncates; set => SetVisual(ref truncates, value); }
 
-    /// <summary>Whether the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits replaces <see cref="FontSize"/>.</summary>
+    /// <summary>
+    /// Whether the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits replaces <see cref="FontSize"/>.
+    /// </summary>
     public bool BestFit { get => bestFit; set => SetVisual(ref bestFit, value); }
 
     public int MinSize { get => minSize; set => SetVisual(ref minSize, value); }
@@ -64,7 +66,8 @@ public class Label : Graphic
     public int MaxSize { get => maxSize; set => SetVisual(ref maxSize, value); }
 
     /// <summary>The label's settings at <see cref="FontSize"/>, for measuring any text without drawing it.</summary>
-    public TextStyle Style => new(font ?? throw new InvalidOperationException($"The label \"{Node}\" has no font."), fontSize, bold, lineSpacing);
+    public TextStyle Style =>
+        new(font ?? throw new InvalidOperationException($"The label \"{Node}\" has no font."), fontSize, bold, lineSpacing);
 
     /// <summary>The width of the text at <see cref="FontSize"/> with no wrapping.</summary>
     public float PreferredWidth => font is null ? 0 : Style.Width(DrawnText);
@@ -72,7 +75,9 @@ public class Label : Graphic
     /// <summary>The height of the text at <see cref="FontSize"/>, wrapped at the present width if the label wraps.</summary>
     public float PreferredHeight => font is null ? 0 : Style.Height(DrawnText, WrapWidth);
 
-    /// <summary>What is drawn. A subclass may show the stored text in another form; it is asked every frame, so it should remember.</summary>
+    /// <summary>
+    /// What is drawn. A subclass may show the stored text in another form; it is asked every frame, so it should remember.
+    /// </summary>
     public virtual string DrawnText => text;
 
     /// <summary>The size that the text is drawn at, once best fit has had its say.</summary>
@@ -210,5 +215,13 @@ public class Label : Graphic
     }
 
     readonly record struct Inputs(
-        string Text, Font? Font, (int Least, int Most) Sizes, bool Bold, float LineSpacing, Alignment Alignment, bool Wraps, bool Truncates, Rect Rect);
+        string Text,
+        Font? Font,
+        (int Least, int Most) Sizes,
+        bool Bold,
+        float LineSpacing,
+        Alignment Alignment,
+        bool Wraps,
+        bool Truncates,
+        Rect Rect);
 }

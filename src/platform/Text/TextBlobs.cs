@@ -11,7 +11,8 @@ public static class TextBlobs
         foreach (var run in style.Font.Place(line, style.Size, style.Bold).GroupBy(glyph => glyph.Face))
         {
             using var font = run.Key.AtSize(style.Size);
-            builder.AddPositionedRun([.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => new SKPoint(origin.X + glyph.X, origin.Y))]);
+            builder.AddPositionedRun(
+                [.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => new SKPoint(origin.X + glyph.X, origin.Y))]);
         }
     }
 }

@@ -70,7 +70,8 @@ public readonly record struct TextStyle(Font Font, float Size, bool Bold = false
     }
 
     static bool HasArabicScript(ReadOnlySpan<char> text) =>
-        text.ContainsAnyInRange('\u0600', '\u06FF') || text.ContainsAnyInRange('\uFB50', '\uFDFF') || text.ContainsAnyInRange('\uFE70', '\uFEFC');
+        text.ContainsAnyInRange('\u0600', '\u06FF') || text.ContainsAnyInRange('\uFB50', '\uFDFF')
+            || text.ContainsAnyInRange('\uFE70', '\uFEFC');
 
     static int SkipSpaces(string text, int from, int end)
     {

@@ -7,7 +7,8 @@ namespace Zelk.Screens;
 /// <summary>What every page of the menu is built with: its art, its language and width, and the controls that are made in code.</summary>
 sealed class MenuKit(NativeAppAssets assets, Action<string> raise)
 {
-    static readonly ControlTints ButtonTints = new(Color.White, Pressed: new Color(0.65f, 0.72f, 0.84f), Disabled: new Color(0.55f, 0.60f, 0.66f));
+    static readonly ControlTints ButtonTints = new(
+        Color.White, Pressed: new Color(0.65f, 0.72f, 0.84f), Disabled: new Color(0.55f, 0.60f, 0.66f));
 
     readonly Dictionary<Label, string> copy = [];
     readonly Dictionary<string, TextField> inputs = [];

@@ -60,7 +60,9 @@ sealed class MenuPages(MenuKit kit, Node safe)
         screens[route] = page;
         switch (route)
         {
-            case NativeAppRoute.Language or NativeAppRoute.Choice or NativeAppRoute.Recovery: kit.SourceLayout(new SourcePage(kit, page, route.ToString())); break;
+            case NativeAppRoute.Language or NativeAppRoute.Choice or NativeAppRoute.Recovery:
+                kit.SourceLayout(new SourcePage(kit, page, route.ToString()));
+                break;
             case NativeAppRoute.Connecting: BuildConnecting(page); break;
             case NativeAppRoute.Profile: Profile = kit.SourceLayout(new ProfilePage(kit, page)); break;
             case NativeAppRoute.Home: Home = kit.SourceLayout(new HomePage(kit, page)); break;

@@ -4,7 +4,9 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Screens;
 
-/// <summary>Keeps the menu inside the screen's safe area and above the soft keyboard, and tells which layout width suits the screen.</summary>
+/// <summary>
+/// Keeps the menu inside the screen's safe area and above the soft keyboard, and tells which layout width suits the screen.
+/// </summary>
 sealed class MenuViewport(Node safe) : IDisposable
 {
     const int RegularFromWidth = 376;

@@ -51,7 +51,8 @@ sealed record PageLayout(float Width, float Height, PageScroll? Scroll, IReadOnl
     static PageLayout Read(StrictObject page) => new(
         Width: (float)page.Number("width", min: 1),
         Height: (float)(page.Optional("height")?.Number() ?? 0),
-        Scroll: page.Optional("scroll")?.Object(scroll => new PageScroll((float)scroll.Number("top"), (float)scroll.Number("contentHeight"))),
+        Scroll: page.Optional("scroll")?.Object(
+            scroll => new PageScroll((float)scroll.Number("top"), (float)scroll.Number("contentHeight"))),
         Nodes: page.Objects("nodes", ReadNode));
 
     static LayoutNode ReadNode(StrictObject row)
@@ -66,12 +67,13 @@ sealed record PageLayout(float Width, float Height, PageScroll? Scroll, IReadOnl
         };
     }
 
-    static SlotBox ReadBox(StrictObject row) => new((float)row.Number("x"), (float)row.Number("y"), (float)row.Number("width"), (float)row.Number("height"));
+    static SlotBox ReadBox(StrictObject row) =>
+        new((float)row.Number("x"), (float)row.Number("y"), (float)row.Number("width"), (float)row.Number("height"));
 
     static NodeArt ReadArt(StrictObject row) => new(
         Resource: row.Text("resource"),
         Hit: row.Object("hit", ReadBox),
-        Atlas: row.Optional("atlas")?.List(value => (float)value.Number(), maxCount: 4, minCount: 4) is [var x, var y, var width, var height]
+        Atlas: row.Optional("atlas")?.List(value => (float)value.Number()) is [var x, var y, var width, var height]
             ? new SlotBox(x, y, width, height)
             : null,
         SelectedResource: row.Optional("selectedResource")?.Text());

@@ -12,7 +12,8 @@ class SourcePage(MenuKit kit, RoutePage frame, string route, Node? part = null)
 {
     const string ArtworkName = "Artwork";
 
-    static readonly ControlTints LayoutButtonTints = new(Color.White, Pressed: new Color(0.78f, 0.82f, 0.89f), Disabled: new Color(0.7f, 0.7f, 0.7f));
+    static readonly ControlTints LayoutButtonTints = new(
+        Color.White, Pressed: new Color(0.78f, 0.82f, 0.89f), Disabled: new Color(0.7f, 0.7f, 0.7f));
 
     readonly Dictionary<string, Node> nodes = [];
     readonly Dictionary<string, (Sprite Normal, Sprite Selected)> selections = [];
@@ -35,14 +36,17 @@ class SourcePage(MenuKit kit, RoutePage frame, string route, Node? part = null)
     /// <summary>Whether the backdrop, and a header if the layout has one, stay put while the rest scrolls.</summary>
     protected virtual bool HasFixedPart => false;
 
-    public Node this[string id] => nodes.GetValueOrDefault(id) ?? throw new InvalidOperationException($"The page \"{Route}\" has no node \"{id}\".");
+    public Node this[string id] =>
+        nodes.GetValueOrDefault(id) ?? throw new InvalidOperationException($"The page \"{Route}\" has no node \"{id}\".");
 
     public T Get<T>(string id)
-        where T : class => this[id].Get<T>() ?? throw new InvalidOperationException($"The node \"{id}\" of the page \"{Route}\" is no {typeof(T).Name}.");
+        where T : class =>
+            this[id].Get<T>() ?? throw new InvalidOperationException($"The node \"{id}\" of the page \"{Route}\" is no {typeof(T).Name}.");
 
     /// <summary>The picture of a sprite or button node.</summary>
     public Picture Artwork(string id) =>
-        this[id].Find(ArtworkName)?.Get<Picture>() ?? throw new InvalidOperationException($"The node \"{id}\" of the page \"{Route}\" has no art.");
+        this[id].Find(ArtworkName)?.Get<Picture>()
+            ?? throw new InvalidOperationException($"The node \"{id}\" of the page \"{Route}\" has no art.");
 
     public void SetText(string id, string text) => Get<Label>(id).SetText(text);
 
@@ -127,8 +131,9 @@ class SourcePage(MenuKit kit, RoutePage frame, string route, Node? part = null)
     }
 
     LabelStyle StyleOf(string id, NodeText text, float scale) =>
-        new(kit.Assets.Font, (int)MathF.Round(text.FontSize * scale), text.Color, id is "Level" or "XP" ? Alignment.MiddleCenter : text.Alignment)
+        new(kit.Assets.Font, (int)MathF.Round(text.FontSize * scale), text.Color)
         {
+            Alignment = id is "Level" or "XP" ? Alignment.MiddleCenter : text.Alignment,
             Bold = text.Bold,
             ShrinksTo = null,
             Confined = false,

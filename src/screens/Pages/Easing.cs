@@ -9,7 +9,9 @@ static class Easing
         return t * t * (3 - 2 * t);
     }
 
-    /// <summary>The value at a moment of an animation that eases from each key to the next, and rests before the first and after the last.</summary>
+    /// <summary>
+    /// The value at a moment of an animation that eases from each key to the next, and rests before the first and after the last.
+    /// </summary>
     public static float Through(float progress, params ReadOnlySpan<(float At, float Value)> keys)
     {
         var next = 1;

@@ -80,7 +80,8 @@ sealed class FirstPlayGuide(MenuKit kit, MenuPages pages)
         var bar = new Node("First play gathering footer", page).AlongBottom(FooterHeight);
         bar.AddFill(new Color(0.01f, 0.025f, 0.05f, 0.97f));
         kit.Copy(bar.Child("Question", 16, 0, 379, 28), "first-play-code-question", size: 16, MenuColors.Cream);
-        var shortcut = kit.CopyButton(bar, "gathering", "first-play-gathering", new SlotBox(16, 34, 272, 58), new Color(0.24f, 0.08f, 0.47f)).Node;
+        var shortcut =
+            kit.CopyButton(bar, "gathering", "first-play-gathering", new SlotBox(16, 34, 272, 58), new Color(0.24f, 0.08f, 0.47f)).Node;
         shortcut.Name = "First play gathering shortcut";
         shortcut.RoomNode("Label", new SlotBox(62, 0, 198, 58)).Write(kit.Style(21, MenuColors.Cream));
         shortcut.Child("Friends", 14, 10, 38, 38).AddIcon(kit.Assets.Load("friends"));
@@ -92,7 +93,8 @@ sealed class FirstPlayGuide(MenuKit kit, MenuPages pages)
         var node = control.Child("First play guide", 0, 0, 148, 68);
         node.Pivot = new Vector2(0, 0.5f);
         node.Rotation = 38;
-        kit.Copy(node.Child("Label", 46, 18, 94, 30), "first-play-go", size: 23, MenuColors.Gold).CastShadow(new Color(0.2f, 0, 0), down: 1);
+        kit.Copy(node.Child("Label", 46, 18, 94, 30), "first-play-go", size: 23, MenuColors.Gold)
+            .CastShadow(new Color(0.2f, 0, 0), down: 1);
         return node.Decoration<NativeFirstPlayMarquee>();
     }
 

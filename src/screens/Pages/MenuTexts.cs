@@ -69,5 +69,6 @@ static class MenuTexts
     public static readonly Phrase EmptySeat = new("آماده بازی", "Ready to play", "Готов к игре");
     public static readonly Phrase You = new("شما", "You", "Вы");
     public static readonly Phrase Friend = new("دوست", "Friend", "Друг");
-    public static readonly Phrase HeadCount = new("{0} بازیکن واقعی · {1} ربات", "{0} human player(s) · {1} bot(s)", "{0} игроков · {1} ботов");
+    public static readonly Phrase HeadCount = new(
+        "{0} بازیکن واقعی · {1} ربات", "{0} human player(s) · {1} bot(s)", "{0} игроков · {1} ботов");
 }

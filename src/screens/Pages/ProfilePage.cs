@@ -31,7 +31,8 @@ sealed class ProfilePage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, 
     /// <summary>Offers "Later" to a player who may play without a profile. What was typed stays as long as the player does.</summary>
     public void BindFirstPlay(NativeAppState state)
     {
-        later ??= Kit.CopyButton(Frame.Node, "profile-later", "profile-later", default, MenuColors.Panel).Node.AlongBottom(height: 58, inset: 24, above: 12);
+        later ??= Kit.CopyButton(Frame.Node, "profile-later", "profile-later", default, MenuColors.Panel)
+            .Node.AlongBottom(height: 58, inset: 24, above: 12);
         later.Active = state is { NativeFirstPlay: true, ProfileCompleted: false };
         Frame.LeaveFree(later.Active ? LaterBarHeight : 0);
         if (state.UserId == draftOwner)

@@ -5,17 +5,21 @@ using static Zelk.Screens.MenuColors;
 
 namespace Zelk.Screens;
 
-/// <summary>What sets one public room apart. Its scenery has a badge for the number of hands, whose height differs from room to room.</summary>
-sealed record RoomLook(int Index, string Tone, string Scenery, Captions Words, Color Title, Color Panel, int Trophies, float HandsHeight, float HandsCaptionY)
+/// <summary>
+/// What sets one public room apart. Its scenery has a badge for the number of hands, whose height differs from room to room.
+/// </summary>
+sealed record RoomLook(
+    int Index, string Tone, string Scenery, Captions Words, Color Title, Color Panel, int Trophies, float HandsHeight, float HandsCaptionY)
 {
     const string Folder = "App/Source/RoomScenery/";
 
     static readonly Color Golden = new(1, 0.91f, 0.57f);
+    static readonly Color Icy = new(0.9f, 0.97f, 1);
 
     public static RoomLook[] All { get; } =
     [
         new(0, "mint", Folder + "green", MenuTexts.GreenRoom, Golden, new(0.005f, 0.13f, 0.08f, 0.91f), Trophies: 100, 0.225f, 0.235f),
-        new(1, "azure", Folder + "blue", MenuTexts.BlueRoom, new(0.9f, 0.97f, 1), new(0.014f, 0.055f, 0.16f, 0.94f), Trophies: 150, 0.187f, 0.19f),
+        new(1, "azure", Folder + "blue", MenuTexts.BlueRoom, Icy, new(0.014f, 0.055f, 0.16f, 0.94f), Trophies: 150, 0.187f, 0.19f),
         new(2, "violet", Folder + "purple", MenuTexts.PurpleRoom, Golden, new(0.13f, 0.015f, 0.18f, 0.92f), Trophies: 150, 0.157f, 0.145f),
     ];
 }
@@ -43,7 +47,12 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
     void WriteHeading()
     {
         RoomLabel("Room subtitle", room.Words.Subtitle.In(kit.Locale), Share(0.24f, 0.047f, 0.55f, 0.135f), size: 11, Cream);
-        RoomLabel("Room title", room.Words.Title.In(kit.Locale), Share(0.23f, 0.155f, 0.56f, 0.25f), size: kit.Locale == Locales.Russian ? 23 : 28, room.Title)
+        RoomLabel(
+            "Room title",
+            room.Words.Title.In(kit.Locale),
+            Share(0.23f, 0.155f, 0.56f, 0.25f),
+            size: kit.Locale == Locales.Russian ? 23 : 28,
+            room.Title)
             .CastShadow(Color.Black.WithAlpha(0.65f), down: 1.4f);
     }
 
@@ -54,9 +63,15 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
         RoomImage("Prize coin", kit.Assets.Load("coin-icon"), Share(0.135f, 0.568f, 0.068f, 0.168f));
         RoomImage("Entry coin", kit.Assets.Load("coin-icon"), Share(0.407f, 0.568f, 0.068f, 0.168f));
         RoomLabel("XP caption", "XP +", Share(0.125f, 0.765f, 0.147f, 0.18f), size: 20, Cream);
-        RoomImage("Trophy icon", kit.Assets.LoadSource("App/Source/Community/fa-411-ranking-trophy"), Share(0.413f, 0.772f, 0.066f, 0.165f));
+        RoomImage(
+            "Trophy icon", kit.Assets.LoadSource("App/Source/Community/fa-411-ranking-trophy"), Share(0.413f, 0.772f, 0.066f, 0.165f));
         RoomLabel("Trophy plus", "+", Share(0.48f, 0.765f, 0.035f, 0.18f), size: 20, Cream);
-        RoomLabel("Hands caption", MenuTexts.Hands.In(kit.Locale), Share(0.845f, room.HandsCaptionY, 0.105f, 0.13f), size: 9, new Color(0.02f, 0.065f, 0.12f));
+        RoomLabel(
+            "Hands caption",
+            MenuTexts.Hands.In(kit.Locale),
+            Share(0.845f, room.HandsCaptionY, 0.105f, 0.13f),
+            size: 9,
+            new Color(0.02f, 0.065f, 0.12f));
     }
 
     void PlaceValues()
@@ -68,9 +83,11 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
         RoomValue("trophies-", Share(0.515f, 0.765f, 0.117f, 0.18f), size: 20, Cream);
     }
 
-    SlotBox Share(float x, float y, float width, float height) => new(x * art.Size.X, y * art.Size.Y, width * art.Size.X, height * art.Size.Y);
+    SlotBox Share(float x, float y, float width, float height) =>
+        new(x * art.Size.X, y * art.Size.Y, width * art.Size.X, height * art.Size.Y);
 
-    Label RoomLabel(string name, string text, SlotBox box, int size, Color color) => art.RoomNode(name, box).Write(new LabelStyle(kit.Assets.Font, size, color), text);
+    Label RoomLabel(string name, string text, SlotBox box, int size, Color color) =>
+        art.RoomNode(name, box).Write(new LabelStyle(kit.Assets.Font, size, color), text);
 
     void RoomImage(string name, Sprite sprite, SlotBox box) => art.RoomNode(name, box).Show(sprite, keepsAspect: true);
 

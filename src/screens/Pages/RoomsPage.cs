@@ -46,7 +46,8 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
         ApplyRoomArtwork();
     }
 
-    void ShowValue(string prefix, RoomLook room, long? value) => SetText(prefix + room.Index, value is { } number ? Kit.AppNumber(number) : MenuTexts.NoValue);
+    void ShowValue(string prefix, RoomLook room, long? value) =>
+        SetText(prefix + room.Index, value is { } number ? Kit.AppNumber(number) : MenuTexts.NoValue);
 
     // The cards keep the proportions of their scenery, whatever the layout gave them; what lies below them follows.
     void ApplyRoomArtwork()

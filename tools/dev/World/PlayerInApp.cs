@@ -16,13 +16,15 @@ public static class PlayerInApp
 
         public NativeMatchmakingState Search => player.Root.Matchmaking.State;
 
-        public OnlineTableController Table => player.Root.TableHost.Controller ?? throw new InvalidOperationException("No table was opened yet.");
+        public OnlineTableController Table =>
+            player.Root.TableHost.Controller ?? throw new InvalidOperationException("No table was opened yet.");
 
         /// <summary>Waits until the page shows and no account step is running.</summary>
         public Player WaitOn(NativeAppRoute route, double seconds = 30)
         {
             NativeAppRoot? root = null;
-            bool IsThere() => (root ??= player.Engine.Find<NativeAppRoot>()) is { ContentReady: true, State: { Busy: false } state } && state.Route == route;
+            bool IsThere() => (root ??= player.Engine.Find<NativeAppRoot>()) is { ContentReady: true, State: { Busy: false } state }
+                && state.Route == route;
             return player.WaitUntil(IsThere, seconds, $"the page {route}").Wait(seconds: 0.01);
         }
 

@@ -57,7 +57,8 @@ public sealed class NativeMatchAudio : IDisposable
 
     bool CuesAudible => Awake && !engine.Audio.Paused && preferences.Sound;
 
-    public void Tick(NativeAppRoute route, NativeMatchmakingState? match, string? selfUserId, int countdownSeconds = 0, string? overlayScene = null)
+    public void Tick(
+        NativeAppRoute route, NativeMatchmakingState? match, string? selfUserId, int countdownSeconds = 0, string? overlayScene = null)
     {
         SetMusic(route switch
         {

@@ -42,7 +42,8 @@ sealed class SearchWatch(NativeMatchmakingState match)
     }
 
     /// <summary>True the first time that the game is seen in this status, and at this second of the countdown.</summary>
-    public bool Reached(NativeMatchStatus status, int second = 0) => match.Status == status && match.GameId is { } game && heard.Add((game, status, second));
+    public bool Reached(NativeMatchStatus status, int second = 0) =>
+        match.Status == status && match.GameId is { } game && heard.Add((game, status, second));
 
     static (int, int, string?) IdentityOf(NativeMatchmakingState state) => (state.Attempt, state.OwnerGeneration, state.TicketId);
 }

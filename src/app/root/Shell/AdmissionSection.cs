@@ -6,7 +6,9 @@ using Zelk.Server;
 
 namespace Zelk.App.Root;
 
-/// <summary>Puts the admission gateway in front of the transport, and settles its journal against every bootstrap before that is applied.</summary>
+/// <summary>
+/// Puts the admission gateway in front of the transport, and settles its journal against every bootstrap before that is applied.
+/// </summary>
 sealed class AdmissionSection
 {
     readonly NativeAppState state;

@@ -3,7 +3,9 @@ using Zelk.Screens;
 
 namespace Zelk.App.Root;
 
-/// <summary>Holds an outdated app at the update panel, and opens the screen of a tapped notification, whenever neither interrupts anything.</summary>
+/// <summary>
+/// Holds an outdated app at the update panel, and opens the screen of a tapped notification, whenever neither interrupts anything.
+/// </summary>
 sealed class AndroidControlSection
 {
     const double TickSeconds = 0.25;
@@ -57,9 +59,10 @@ sealed class AndroidControlSection
     public void Resumed() => document.Resumed();
 
     /// <summary>While an update is required no new game starts, but one under way can be played out or left.</summary>
-    public bool BlockForBinaryUpdate(string intent) =>
-        document.Gate.Required
-        && (ControlSafe || intent is "play" or "tutorial" or "gathering-create" or "gathering-join" || intent.StartsWith("room-", StringComparison.Ordinal));
+    public bool BlockForBinaryUpdate(string intent) => document.Gate.Required && (ControlSafe || StartsGame(intent));
+
+    static bool StartsGame(string intent) =>
+        intent is "play" or "tutorial" or "gathering-create" or "gathering-join" || intent.StartsWith("room-", StringComparison.Ordinal);
 
     void ShowOrHidePanel()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Platform;
 using Zelk.Server;
@@ -68,13 +69,16 @@ sealed class ControlDocument
 
     public void Resumed() => nextFetch = Math.Min(nextFetch, Math.Max(shell.Now, lastFetch + AfterResumeSeconds));
 
+    NativeAndroidControlConfig? Parse(JsonObject? document, string instance) =>
+        NativeAndroidControlPolicy.Parse(document, LabTransportPolicy.Channel, instance, installedCode, shell.Clock.UtcNow);
+
     void LoadControlInstance(string instance)
     {
         Instance = instance;
         nextFetch = 0;
         var cached = Bridge.Cached(instance);
         var document = cached?.Length <= LongestDocument ? LabJson.TryParse(cached, DeepestDocument) : null;
-        Config = NativeAndroidControlPolicy.Parse(document, LabTransportPolicy.Channel, instance, installedCode, shell.Clock.UtcNow);
+        Config = Parse(document, instance);
         Gate.Apply(Gate.BeginRequest(), Config is { Required: true });
     }
 
@@ -99,21 +103,22 @@ sealed class ControlDocument
     {
         bool IsCurrent() => Instance == instance && shell.Transport.InstanceId == instance;
 
-        var reply = await shell.Transport.Request($"/api/lab/android/config?channel={LabTransportPolicy.Channel}&versionCode={installedCode}", "GET");
+        var reply = await shell.Transport.Request(
+            $"/api/lab/android/config?channel={LabTransportPolicy.Channel}&versionCode={installedCode}", "GET");
         if (!IsCurrent())
         {
             return;
         }
 
         nextFetch = shell.Now + RetrySeconds;
-        if (reply is not { Ok: true }
-            || NativeAndroidControlPolicy.Parse(reply.Data, LabTransportPolicy.Channel, instance, installedCode, shell.Clock.UtcNow) is not { } config)
+        if (reply is not { Ok: true } || Parse(reply.Data, instance) is not { } config)
         {
             return;
         }
 
         Bridge.Accept(instance, LabJson.Write(reply.Data), token);
-        for (var deadline = shell.Clock.RealTime + VerdictSeconds; IsCurrent() && Bridge.ReadResult(instance, token) == 0 && shell.Clock.RealTime < deadline;)
+        var deadline = shell.Clock.RealTime + VerdictSeconds;
+        while (IsCurrent() && Bridge.ReadResult(instance, token) == 0 && shell.Clock.RealTime < deadline)
         {
             await Wait.Seconds(VerdictPollSeconds);
         }

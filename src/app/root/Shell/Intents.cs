@@ -52,7 +52,9 @@ sealed class Intents(ShellContext shell, SideSheets sheets, AndroidControlSectio
         var account = shell.Account;
         switch (intent)
         {
-            case var _ when intent.StartsWith(LanguagePrefix, StringComparison.Ordinal): State.ChooseLanguage(intent[LanguagePrefix.Length..]); break;
+            case var _ when intent.StartsWith(LanguagePrefix, StringComparison.Ordinal):
+                State.ChooseLanguage(intent[LanguagePrefix.Length..]);
+                break;
             case "back": backKey.Back(); break;
             case "new": shell.Run(account.Register); break;
             case "existing": State.Open(NativeAppRoute.Recovery); break;

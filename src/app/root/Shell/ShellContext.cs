@@ -7,7 +7,9 @@ using Zelk.UiToolkit;
 
 namespace Zelk.App.Root;
 
-/// <summary>What every section of the root works with. A section never sees the root itself; it reaches another through a delegate.</summary>
+/// <summary>
+/// What every section of the root works with. A section never sees the root itself; it reaches another through a delegate.
+/// </summary>
 public sealed class ShellContext(Component owner)
 {
     public required NativeAppState State { get; init; }

@@ -127,7 +127,8 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
             return false;
         }
 
-        if (reply is not { Ok: true } || legacy.Validated(reply.Data, transport.InstanceId, transport.Engine.Clock.UtcNow) is not { } record)
+        if (reply is not { Ok: true }
+            || legacy.Validated(reply.Data, transport.InstanceId, transport.Engine.Clock.UtcNow) is not { } record)
         {
             Reset();
             return Fail(ticket, AppErrors.VerifyRequired);
@@ -150,7 +151,8 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
             return true;
         }
 
-        await persistence.Write(new NativeSessionRecord(LabTransportPolicy.Origin, transport.InstanceId, transport.SessionHeader, ExpiresAt));
+        await persistence.Write(
+            new NativeSessionRecord(LabTransportPolicy.Origin, transport.InstanceId, transport.SessionHeader, ExpiresAt));
         return state.IsCurrent(ticket) && (persistence.Status == VaultStatus.Ready || Fail(ticket, AppErrors.SessionStorageUnavailable));
     }
 

@@ -133,7 +133,8 @@ public sealed class NativeAccountFlow
     /// <summary>The way out of the retry page for a player whose session is gone.</summary>
     public bool OpenAccountOptions()
     {
-        if (state.Busy || transport.HasSession || state.Route == NativeAppRoute.Table || (session.LegacyResolved && state.UserId is not null))
+        if (state.Busy || transport.HasSession || state.Route == NativeAppRoute.Table
+            || (session.LegacyResolved && state.UserId is not null))
         {
             return false;
         }

@@ -33,7 +33,9 @@ public interface ILabAndroidControl
     bool OpenUpdate();
 }
 
-/// <summary>The calls to <see cref="ILabAndroidControl"/>. Without the class the version is 0, which switches the whole control off.</summary>
+/// <summary>
+/// The calls to <see cref="ILabAndroidControl"/>. Without the class the version is 0, which switches the whole control off.
+/// </summary>
 public static class NativeAndroidControlBridge
 {
     public static int Version => Call(fallback: 0, control => control.Version());

@@ -3,7 +3,9 @@ using Zelk.Server;
 
 namespace Zelk.App.State;
 
-/// <summary>The server's control document: the oldest version that may still play, the update panel's texts, perhaps a notification.</summary>
+/// <summary>
+/// The server's control document: the oldest version that may still play, the update panel's texts, perhaps a notification.
+/// </summary>
 public sealed record NativeAndroidControlConfig(bool Required, int Minimum, string Version, string Title, string Message, string UpdateUrl)
 {
     public string? NotificationId { get; init; }
@@ -15,7 +17,9 @@ public sealed record NativeAndroidControlConfig(bool Required, int Minimum, stri
     public string? NotificationTarget { get; init; }
 }
 
-/// <summary>Decides whether a control document may be believed. It can send the player only to links that the client already knows.</summary>
+/// <summary>
+/// Decides whether a control document may be believed. It can send the player only to links that the client already knows.
+/// </summary>
 public static class NativeAndroidControlPolicy
 {
     public const string Bazaar = "bazaar";
@@ -38,7 +42,8 @@ public static class NativeAndroidControlPolicy
     /// <summary>None when the document breaks a rule. A bad notification loses only the notification.</summary>
     public static NativeAndroidControlConfig? Parse(JsonObject? data, string? channel, string? instance, int version, DateTimeOffset now)
     {
-        if (version <= 0 || channel != Myket || instance != LabTransportPolicy.MainInstance || Strict.Read(data, row => Read(row, version)) is not { } config)
+        if (version <= 0 || channel != Myket || instance != LabTransportPolicy.MainInstance
+            || Strict.Read(data, row => Read(row, version)) is not { } config)
         {
             return null;
         }

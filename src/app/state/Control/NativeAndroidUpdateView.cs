@@ -14,10 +14,18 @@ public sealed class NativeAndroidUpdateView : Component
     static readonly Vector2 Margin = new(24, 32);
 
     static readonly ButtonLook Primary = new(
-        Top: Color.Bytes(255, 234, 145), Bottom: Color.Bytes(218, 166, 46), Edge: Color.Bytes(255, 240, 169), Ink: Color.Bytes(54, 16, 27), FontSize: 18);
+        Top: Color.Bytes(255, 234, 145),
+        Bottom: Color.Bytes(218, 166, 46),
+        Edge: Color.Bytes(255, 240, 169),
+        Ink: Color.Bytes(54, 16, 27),
+        FontSize: 18);
 
     static readonly ButtonLook Secondary = new(
-        Top: Color.Bytes(21, 44, 74), Bottom: Color.Bytes(8, 23, 43), Edge: Color.Bytes(102, 96, 82), Ink: Color.Bytes(242, 224, 190), FontSize: 14);
+        Top: Color.Bytes(21, 44, 74),
+        Bottom: Color.Bytes(8, 23, 43),
+        Edge: Color.Bytes(102, 96, 82),
+        Ink: Color.Bytes(242, 224, 190),
+        FontSize: 14);
 
     Parts? parts;
     Node? storeIcon;
@@ -69,13 +77,15 @@ public sealed class NativeAndroidUpdateView : Component
 
     protected override void OnDestroyed() => parts?.Assets.Dispose();
 
-    static string? StoreOf(string link) =>
-        Array.Find([NativeAndroidControlPolicy.Bazaar, NativeAndroidControlPolicy.Myket], store => link == NativeAndroidControlPolicy.UpdateUrl(store));
+    static string? StoreOf(string link) => Array.Find(
+        [NativeAndroidControlPolicy.Bazaar, NativeAndroidControlPolicy.Myket],
+        store => link == NativeAndroidControlPolicy.UpdateUrl(store));
 
     static Label AddButton(Node node, NativeAppAssets assets, Font font, ButtonLook look, Action clicked)
     {
         var size = node.Rect.Size;
-        var visual = NativePlatformArt.Surface(node, "Visual", new SlotBox(0, 0, size.X, size.Y), assets, look.Top, look.Bottom, look.Edge).Node;
+        var whole = new SlotBox(0, 0, size.X, size.Y);
+        var visual = NativePlatformArt.Surface(node, "Visual", whole, assets, look.Top, look.Bottom, look.Edge).Node;
         node.Add<NativeButtonMotion>().Bind(node.AddButton(clicked), visual);
         return visual.Child("Label", 12, 5, size.X - 24, size.Y - 10).AddLabel(new LabelStyle(font, look.FontSize, look.Ink));
     }
@@ -118,10 +128,12 @@ public sealed class NativeAndroidUpdateView : Component
         var name = store == NativeAndroidControlPolicy.Bazaar ? UpdateTexts.Bazaar : UpdateTexts.Myket;
         label.Node.PlaceFromTopLeft(persian ? 12 : 54, 5, 230, 46);
         label.SetText(UpdateTexts.UpdateVia.In(locale) + name.In(locale));
-        storeIcon = NativePlatformArt.Icon(button, "Store", built.Assets.Load($"Platforms/{store}"), persian ? 250 : 14, 12, 32, built.Assets);
+        storeIcon = NativePlatformArt.Icon(
+            button, "Store", built.Assets.Load($"Platforms/{store}"), persian ? 250 : 14, 12, 32, built.Assets);
     }
 
     sealed record ButtonLook(Color Top, Color Bottom, Color Edge, Color Ink, int FontSize);
 
-    sealed record Parts(NativeAppAssets Assets, Node Root, Node Panel, Label Title, Label Message, Label Version, Label Update, Label Retry, Label Status);
+    sealed record Parts(
+        NativeAppAssets Assets, Node Root, Node Panel, Label Title, Label Message, Label Version, Label Update, Label Retry, Label Status);
 }

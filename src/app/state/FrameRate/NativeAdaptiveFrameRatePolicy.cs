@@ -32,7 +32,8 @@ public sealed class NativeAdaptiveFrameRatePolicy
     public int TargetFrameRate { get; private set; } = Full;
 
     /// <summary>The best pace, at most 60, that whole refreshes of the display allow: 45 at 90 Hz, 48 at 144 Hz.</summary>
-    public static double ExpectedCadence(double hz) => hz is >= 20 and <= 1000 ? Math.Round(hz) / Math.Ceiling(Math.Round(hz) / Full) : Full;
+    public static double ExpectedCadence(double hz) =>
+        hz is >= 20 and <= 1000 ? Math.Round(hz) / Math.Ceiling(Math.Round(hz) / Full) : Full;
 
     /// <summary>Names the game that is being measured, or none.</summary>
     public void SetContext(string? gameId, double now)

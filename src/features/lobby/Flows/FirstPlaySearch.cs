@@ -48,7 +48,8 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
         {
             state.AdvanceFirstPlay(attempt.Number, (int)Math.Clamp((now - shownSince) / MsPerPlayer + 1, 1, NativeMatchmakingState.Seats));
         }
-        else if (state is { Status: NativeMatchStatus.Cancelling, GameId: not null } && attempt is { Creating: false, Deleting: false, Recovering: false })
+        else if (state is { Status: NativeMatchStatus.Cancelling, GameId: not null }
+            && attempt is { Creating: false, Deleting: false, Recovering: false })
         {
             attempt.Run(CancelFirstPlay);
         }
@@ -118,7 +119,8 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
         }
 
         var players = data.FindObject("game").FindObjects("players");
-        JsonArray roster = [.. OrderOfArrival.SelectMany(seat => players.Where(player => player.FindInteger("seat") == seat)).Select(player => player.Copy())];
+        var arrivals = OrderOfArrival.SelectMany(seat => players.Where(player => player.FindInteger("seat") == seat));
+        JsonArray roster = [.. arrivals.Select(player => player.Copy())];
         shownSince = LocalLabTransport.NowMs;
         return state.AcceptFirstPlayGame(attempt.Number, snapshot.Game.Id, roster);
     }

@@ -43,7 +43,8 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
 
     public bool OwnerCurrent =>
         OwnerUser is not null && OwnerUser == App.UserId
-        && Transport is { Ready: true, HasSession: true } && Transport.InstanceId == ownerInstance && Transport.SessionGeneration == ownerSession;
+        && Transport is { Ready: true, HasSession: true } && Transport.InstanceId == ownerInstance
+        && Transport.SessionGeneration == ownerSession;
 
     public bool Current => state.IsCurrent(Number, ownerGeneration) && OwnerCurrent;
 

@@ -50,7 +50,8 @@ sealed class MatchEntry(MatchAttempt attempt)
     }
 
     static bool HasCompleteRoster(JsonArray? players) =>
-        players is not null && players.Select(player => player.FindInteger("seat") ?? -1).Order().SequenceEqual(Enumerable.Range(0, NativeMatchmakingState.Seats));
+        players is not null && players.Select(player => player.FindInteger("seat") ?? -1).Order()
+            .SequenceEqual(Enumerable.Range(0, NativeMatchmakingState.Seats));
 
     void Beat(int seconds, double now)
     {

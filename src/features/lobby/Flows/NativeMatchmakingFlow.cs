@@ -13,7 +13,8 @@ public sealed class NativeMatchmakingFlow
     (bool Verified, int CountdownSeconds) phase;
     long phaseRevision;
 
-    public NativeMatchmakingFlow(Component tasks, NativeAppState appState, LocalLabTransport transport, NativeAccountFlow account, ITableHost table)
+    public NativeMatchmakingFlow(
+        Component tasks, NativeAppState appState, LocalLabTransport transport, NativeAccountFlow account, ITableHost table)
     {
         foreach (var owner in (object?[])[tasks, appState, transport, account, table])
         {
@@ -35,7 +36,8 @@ public sealed class NativeMatchmakingFlow
 
     NativeAppState App => services.App;
 
-    bool IsFree => services.Transport is { Ready: true, HasSession: true } && !services.Table.Active && State.Status == NativeMatchStatus.Idle;
+    bool IsFree =>
+        services.Transport is { Ready: true, HasSession: true } && !services.Table.Active && State.Status == NativeMatchStatus.Idle;
 
     /// <summary>Whether a quick match may start now. Only a room without terms, or too few coins, is explained to the player.</summary>
     public bool CanStart(int room)
@@ -58,9 +60,11 @@ public sealed class NativeMatchmakingFlow
     public bool Start(int room) => StartWithGrant(room, grant: null);
 
     public bool StartWithGrant(int room, string? grant) =>
-        (grant is null || Uuid.IsHyphenated(grant)) && CanStart(room) && Begin(() => State.Begin(room, App.Coins, EntryFee(room) ?? 0), grant);
+        (grant is null || Uuid.IsHyphenated(grant)) && CanStart(room)
+            && Begin(() => State.Begin(room, App.Coins, EntryFee(room) ?? 0), grant);
 
-    public bool StartFirstPlay() => App.FirstGamePending && App.CanOpenTutorial() && IsFree && Begin(() => State.BeginFirstPlay(App.Coins), grant: null);
+    public bool StartFirstPlay() =>
+        App.FirstGamePending && App.CanOpenTutorial() && IsFree && Begin(() => State.BeginFirstPlay(App.Coins), grant: null);
 
     public bool Cancel()
     {
@@ -150,7 +154,8 @@ public sealed class NativeMatchmakingFlow
     }
 
     long? EntryFee(int room) =>
-        room is >= 0 and <= 2 && App.BootstrapData.FindArray("roomEconomy")?.ElementAtOrDefault(room).FindLong("entryFee") is >= 0 and var fee ? fee : null;
+        room is >= 0 and <= 2
+            && App.BootstrapData.FindArray("roomEconomy")?.ElementAtOrDefault(room).FindLong("entryFee") is >= 0 and var fee ? fee : null;
 
     bool Begin(Func<int> beginAttempt, string? grant)
     {
@@ -172,7 +177,8 @@ public sealed class NativeMatchmakingFlow
     IMatchSearch Bind(string? grant)
     {
         var attempt = new MatchAttempt(services, State, grant);
-        running = new Running(attempt, State.IsFirstPlay ? new FirstPlaySearch(attempt) : new TicketSearch(attempt), new MatchEntry(attempt));
+        running = new Running(
+            attempt, State.IsFirstPlay ? new FirstPlaySearch(attempt) : new TicketSearch(attempt), new MatchEntry(attempt));
         return running.Search;
     }
 

@@ -72,7 +72,8 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         {
             attempt.Run(DeleteTicket);
         }
-        else if (state.Status is NativeMatchStatus.Searching or NativeMatchStatus.Cancelling or NativeMatchStatus.Unknown && now >= attempt.NextRead)
+        else if (state.Status is NativeMatchStatus.Searching or NativeMatchStatus.Cancelling or NativeMatchStatus.Unknown
+            && now >= attempt.NextRead)
         {
             attempt.Run(ReadTicket);
         }

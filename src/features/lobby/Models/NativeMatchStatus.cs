@@ -8,7 +8,9 @@ public enum NativeMatchStatus
     Searching,
     Cancelling,
 
-    /// <summary>The last step was refused or its outcome is uncertain. The attempt survives, to be read again, retried or cancelled.</summary>
+    /// <summary>
+    /// The last step was refused or its outcome is uncertain. The attempt survives, to be read again, retried or cancelled.
+    /// </summary>
     Unknown,
 
     /// <summary>A game was matched and is being verified.</summary>

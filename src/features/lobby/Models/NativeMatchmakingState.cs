@@ -48,9 +48,12 @@ public sealed class NativeMatchmakingState
     /// <summary>A deep copy of the roster on show.</summary>
     public JsonArray? Players => Copy(players);
 
+    public bool CanCancel => Status is Creating or Searching or Unknown && !ServerStarting;
+
     NativeMatchStatus Waiting => CancelRequested ? Cancelling : Searching;
 
-    public bool IsCurrent(int attempt, int ownerGeneration) => attempt > 0 && attempt == Attempt && ownerGeneration == OwnerGeneration && Status != Idle;
+    public bool IsCurrent(int attempt, int ownerGeneration) =>
+        attempt > 0 && attempt == Attempt && ownerGeneration == OwnerGeneration && Status != Idle;
 
     /// <summary>The new attempt's number, or 0 when refused.</summary>
     public int Begin(int room, long coins, long entryFee)
@@ -76,7 +79,8 @@ public sealed class NativeMatchmakingState
 
     public bool AcceptTicket(int attempt, string? id, int serverRoom)
     {
-        if (attempt != Attempt || Status is not (Creating or Cancelling) || TicketId is not null || !Uuid.IsLowerCase(id) || !IsRoom(serverRoom))
+        if (attempt != Attempt || Status is not (Creating or Cancelling) || TicketId is not null || !Uuid.IsLowerCase(id)
+            || !IsRoom(serverRoom))
         {
             return false;
         }
@@ -158,7 +162,7 @@ public sealed class NativeMatchmakingState
 
     public bool RequestCancel()
     {
-        if (Status is not (Creating or Searching or Unknown) || ServerStarting)
+        if (!CanCancel)
         {
             return false;
         }

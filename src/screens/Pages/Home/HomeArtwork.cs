@@ -6,7 +6,9 @@ using static Zelk.Screens.MenuColors;
 
 namespace Zelk.Screens;
 
-/// <summary>Puts the floor, the brand and the words on the home board. Boxes are in board units, measured from each plate's corner.</summary>
+/// <summary>
+/// Puts the floor, the brand and the words on the home board. Boxes are in board units, measured from each plate's corner.
+/// </summary>
 sealed class HomeArtwork(MenuKit kit, SourcePage page)
 {
     static readonly Color RuleColor = new(0.98f, 0.79f, 0.32f, 0.72f);
@@ -43,7 +45,8 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
     {
         page[Carpet].GetOrAdd<RectClip>();
         page[Carpet].SiblingIndex = page["Background"].SiblingIndex + 1;
-        Bare(Carpet).Covering("Continuous floor").Decoration<NativeHomeFloorBlend>().Bind(Assets.LoadSource("App/Source/VantoHome/palace-floor").Texture);
+        Bare(Carpet).Covering("Continuous floor").Decoration<NativeHomeFloorBlend>()
+            .Bind(Assets.LoadSource("App/Source/VantoHome/palace-floor").Texture);
     }
 
     void ApplyVantoFooterRule(Node trim)
@@ -80,15 +83,30 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
     {
         foreach (var (id, words) in MenuPlates)
         {
-            VantoLabel(Plate(id), "Caption", words.Title, new(260, 20, 265, 62), Style(id == "play" ? 50 : 40, Color.White, Alignment.MiddleRight));
-            VantoLabel(Plate(id), "Subtitle", words.Subtitle, new(260, 76, 263, 39), Style(21, new Color(0.94f, 0.95f, 1), Alignment.MiddleRight, bold: false));
+            VantoLabel(
+                Plate(id),
+                "Caption",
+                words.Title,
+                new(260, 20, 265, 62),
+                Style(id == "play" ? 50 : 40, Color.White, Alignment.MiddleRight));
+            VantoLabel(
+                Plate(id),
+                "Subtitle",
+                words.Subtitle,
+                new(260, 76, 263, 39),
+                Style(21, new Color(0.94f, 0.95f, 1), Alignment.MiddleRight, bold: false));
         }
     }
 
     void WriteQuickRow()
     {
         VantoLabel(Plate("Quick"), "Title", MenuTexts.QuickAccess.Title, new(267, 1, 307, 44), Style(27, Gold, Alignment.MiddleRight));
-        VantoLabel(Plate("Quick"), "Subtitle", MenuTexts.QuickAccess.Subtitle, new(229, 36, 345, 32), Style(18, Cream, Alignment.MiddleRight, bold: false));
+        VantoLabel(
+            Plate("Quick"),
+            "Subtitle",
+            MenuTexts.QuickAccess.Subtitle,
+            new(229, 36, 345, 32),
+            Style(18, Cream, Alignment.MiddleRight, bold: false));
         foreach (var (command, caption) in QuickPlates)
         {
             var isLong = command == "gift";
@@ -109,5 +127,6 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
     LabelStyle Style(float size, Color color, Alignment alignment = Alignment.MiddleCenter, bool bold = true) =>
         new(Assets.Font, (int)MathF.Round(size * VantoScale), color, alignment) { Bold = bold };
 
-    Label VantoLabel(Node parent, string id, Phrase words, SlotBox box, LabelStyle style) => Piece(parent, id, box).Write(style, words.In(kit.Locale));
+    Label VantoLabel(Node parent, string id, Phrase words, SlotBox box, LabelStyle style) =>
+        Piece(parent, id, box).Write(style, words.In(kit.Locale));
 }

@@ -3,7 +3,9 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Screens;
 
-/// <summary>The home board, which has no layout file. It is painted as one picture, and every plate shows the part that lies under it.</summary>
+/// <summary>
+/// The home board, which has no layout file. It is painted as one picture, and every plate shows the part that lies under it.
+/// </summary>
 static class HomeLayout
 {
     public const string VantoHomeAtlas = "App/Source/VantoHome/palace-atlas";
@@ -69,7 +71,11 @@ static class HomeLayout
     ]);
 
     static LayoutNode VantoPlate(string id, SlotBox box, string? command = null) =>
-        new(id, command is null ? "sprite" : "button", box) { Command = command ?? id, Art = new NodeArt(VantoHomeAtlas, Hit: box, Atlas: box) };
+        new(id, command is null ? "sprite" : "button", box)
+        {
+            Command = command ?? id,
+            Art = new NodeArt(VantoHomeAtlas, Hit: box, Atlas: box),
+        };
 
     static LayoutNode VantoText(string id, SlotBox box, float size) =>
         new(id, "text", box) { Text = new NodeText(size, Bold: true, Color.Bytes(255, 249, 227), Alignment.MiddleCenter) };

@@ -14,7 +14,8 @@ sealed class HomeMotion(SourcePage page, NativeAppAssets assets)
 
     static readonly Color Light = new(1, 0.94f, 0.76f);
 
-    readonly Plate[] plates = [.. HomeLayout.MenuPlates.Select(plate => new Plate(page.Get<NativeButtonMotion>(plate.Id), AddSheen(page[plate.Id], assets)))];
+    readonly Plate[] plates =
+        [.. HomeLayout.MenuPlates.Select(plate => new Plate(page.Get<NativeButtonMotion>(plate.Id), AddSheen(page[plate.Id], assets)))];
 
     public void Advance(double now, bool reducedMotion, bool heldBack)
     {

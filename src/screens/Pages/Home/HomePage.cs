@@ -33,8 +33,11 @@ sealed class HomePage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, Pla
 
     protected override PageLayout LoadLayout() => HomeLayout.VantoHomeManifest(resume: Route == WithResume);
 
-    protected override (SlotBox Box, LabelStyle Style) Typeset(LayoutNode entry, LabelStyle style, PageLayout layout) =>
-        (entry.Box, style with { Confined = true, ShrinksTo = 9, Alignment = entry.Id == "Name" ? Alignment.MiddleRight : Alignment.MiddleCenter });
+    protected override (SlotBox Box, LabelStyle Style) Typeset(LayoutNode entry, LabelStyle style, PageLayout layout)
+    {
+        var alignment = entry.Id == "Name" ? Alignment.MiddleRight : Alignment.MiddleCenter;
+        return (entry.Box, style with { Confined = true, ShrinksTo = 9, Alignment = alignment });
+    }
 
     protected override void OnApplied(PageLayout layout)
     {
@@ -48,5 +51,6 @@ sealed class HomePage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, Pla
         Parent.GetOrAdd<NativeHomeViewport>().Bind(Frame, layout.Nodes.Select(entry => this[entry.Id]));
     }
 
-    void ShowPortrait(int index) => this["Avatar"].MaskRounded(Kit.Assets).Covering("Portrait").Show(Kit.Assets.Portrait(index), keepsAspect: true);
+    void ShowPortrait(int index) =>
+        this["Avatar"].MaskRounded(Kit.Assets).Covering("Portrait").Show(Kit.Assets.Portrait(index), keepsAspect: true);
 }

@@ -4,7 +4,9 @@ using static Zelk.Screens.HomeLayout;
 
 namespace Zelk.Screens;
 
-/// <summary>Fits the home board to the screen's height, as it never scrolls: a short screen shrinks it, a tall one spreads its rows.</summary>
+/// <summary>
+/// Fits the home board to the screen's height, as it never scrolls: a short screen shrinks it, a tall one spreads its rows.
+/// </summary>
 sealed class NativeHomeViewport : Component
 {
     const float BodyTop = HeaderHeight * VantoScale;

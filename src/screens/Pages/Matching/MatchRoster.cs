@@ -10,7 +10,8 @@ static class MatchRoster
     /// <summary>The roster in the order of the page: the player, the partner, two opponents. Without the player in it, nobody.</summary>
     public static JsonObject?[] SplitMatchRoster(JsonArray? roster, string? selfId)
     {
-        var entries = (roster ?? []).Select((entry, index) => (Player: entry as JsonObject, Index: index)).Where(entry => entry.Player is not null).ToList();
+        var entries = (roster ?? []).Select((entry, index) => (Player: entry as JsonObject, Index: index))
+            .Where(entry => entry.Player is not null).ToList();
         var self = entries.Find(entry => selfId is not null && entry.Player.FindText("id") == selfId);
         if (self.Player is null)
         {

@@ -49,7 +49,9 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
         var box = entry.Box;
         return entry.Id switch
         {
-            "Room" when Kit.IsPersian => (box with { X = 0.36f * layout.Width, Width = box.Right - 0.36f * layout.Width }, style with { Alignment = Alignment.MiddleRight }),
+            "Room" when Kit.IsPersian => (
+                box with { X = 0.36f * layout.Width, Width = box.Right - 0.36f * layout.Width },
+                style with { Alignment = Alignment.MiddleRight }),
             "Room" => (box with { Width = 0.64f * layout.Width - box.X }, style with { Alignment = Alignment.MiddleLeft }),
             "Entry" when !Kit.IsPersian => TypesetLatinEntry(box, style),
             _ => (box, style with { Confined = entry.Id.StartsWith("Player ", StringComparison.Ordinal) }),
@@ -73,7 +75,8 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
     static void SetMatchPlayerName(Label label, string name)
     {
         var line = name.Replace('\r', ' ').Replace('\n', ' ').Trim();
-        label.SetText(Ellipsis.Fit(line.Length > LongestName ? line[..LongestName] + "…" : line, Math.Max(0, label.Node.Rect.Width - 1), label.Style));
+        var shortened = line.Length > LongestName ? line[..LongestName] + "…" : line;
+        label.SetText(Ellipsis.Fit(shortened, Math.Max(0, label.Node.Rect.Width - 1), label.Style));
         FitMatchNameLine(label);
     }
 
@@ -97,7 +100,8 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
         ApplySource();
 
         var slots = MatchRoster.SplitMatchRoster(search.Players, app.UserId);
-        int[] avatars = [.. slots.Select((player, slot) => BindSeat(slot, player, bootstrap.FindObject("user"), search.RemainingSeconds, phase))];
+        var self = bootstrap.FindObject("user");
+        int[] avatars = [.. slots.Select((player, slot) => BindSeat(slot, player, self, search.RemainingSeconds, phase))];
         this["Self crown"].BringToFront();
         SetOptionalText("Roster count", $"{Kit.AppNumber(Math.Max(1, search.FoundPlayers))} / {Kit.AppNumber(MatchRoster.Slots)}");
         SetOptionalText("Countdown", Kit.AppNumber(number));
@@ -112,7 +116,9 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
     {
         var isSelf = slot == 0;
         var fallbackName = isSelf ? self.FindText("displayName") ?? Kit.Text("match-you") : Kit.Text("match-finding");
-        var placeholder = isSelf ? self.FindInteger("avatarIndex") ?? 0 : (PlaceholderOffsets[slot] + Math.Max(0, 10 - remainingSeconds)) % 8;
+        var placeholder = isSelf
+            ? self.FindInteger("avatarIndex") ?? 0
+            : (PlaceholderOffsets[slot] + Math.Max(0, 10 - remainingSeconds)) % 8;
         var avatar = Math.Clamp(player.FindInteger("avatarIndex") ?? placeholder, 0, 17);
         SetMatchPlayerName(Get<Label>($"Player {slot}"), player.FindText("name") is { Length: > 0 } name ? name : fallbackName);
         Get<Picture>($"Avatar {slot}").Sprite = Kit.Assets.LoadSource($"App/Source/match-avatar-{Kit.LayoutWidth}-{avatar}");
@@ -133,8 +139,7 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
 
     void BindWaysOut(NativeMatchmakingState search)
     {
-        Get<Button>("cancel").Interactable =
-            search is { ServerStarting: false, Status: NativeMatchStatus.Creating or NativeMatchStatus.Searching or NativeMatchStatus.Unknown };
+        Get<Button>("cancel").Interactable = search.CanCancel;
         Uncertainty.Node.Active = search.Status == NativeMatchStatus.Unknown;
         Uncertainty.SetText(Kit.Text(search.TicketId is null ? "match-uncertain-recover" : "match-uncertain-check"));
         Recovery.Active = search is { Status: NativeMatchStatus.Unknown, TicketId: null };
