@@ -30,11 +30,11 @@ static class GatheringPages
         var code = Box.Around(page.Screen.CentreX, 138, 250, 68);
         Code(page, code);
 
-        var table = Box.Around(page.Screen.CentreX, page.IsNarrow ? 352 : 384, page.IsNarrow ? 310 : 350);
+        var table = Box.Around(page.Screen.CentreX, page.IsNarrow ? 356 : 396, page.IsNarrow ? 310 : 350);
         page.Sprite("Table", table, PageFittings.Table("mint", Tone.Mint));
         page.Sprite("Cards", table.Centred(110, 84), new PagePicture("hand", DrawHand));
         Seats(page, table);
-        Options(page, page.Column with { Y = page.IsNarrow ? 548 : 604, Height = page.IsNarrow ? 232 : 244 });
+        Options(page, page.Column with { Y = page.IsNarrow ? 546 : 604, Height = page.IsNarrow ? 226 : 244 });
     }
 
     static void Header(PageLayout page, ButtonState copy)
@@ -43,12 +43,12 @@ static class GatheringPages
         var band = page.Column.TakeTop(100).Inset(0, 18, 0, 34);
         var (title, subtitle) = (page["gathering"], page["gathering-subtitle"]);
         page.Background(PalaceViews.Court(Light));
-        page.Sprite("Heading", band.Inset(Side + 6, -3, Side + 6, -28), PagePicture.Worded("gathering-heading", (canvas, box) =>
+        page.Sprite("Heading", band.Inset(Side + 2, -8), PagePicture.Worded("gathering-heading", (canvas, box) =>
         {
-            var plate = box.TakeTop(54);
-            canvas.Cartouche(plate);
-            canvas.Words(title, plate.Inset(28, 8), WordStyle.Title(22));
-            canvas.Words(subtitle, box.TakeBottom(22), WordStyle.Label(13) with { Outline = Night });
+            var face = box.Inset(28, 9);
+            canvas.Cartouche(box);
+            canvas.Words(title, face.TakeTop(28), WordStyle.Title(21));
+            canvas.Words(subtitle, face.TakeBottom(18), WordStyle.Body(12));
         }));
         page.BackButton(band.TakeLeft(Side));
         page.Button("gathering-copy", band.TakeRight(Side), new PagePicture($"copy-{copy}", (canvas, box) =>
@@ -63,10 +63,11 @@ static class GatheringPages
     {
         var body = panel.Inset(26, 34, 26, 0);
         var story = body.TakeTop(74);
+        var hint = page[$"gathering-{name}-hint"].ReplaceLineEndings(" ");
         page.Panel($"{name} panel", panel);
         page.Title($"{name} title", Box.Around(panel.CentreX, panel.Y + 2, 264, 46), name, page[$"gathering-{name}-title"]);
         page.Sprite($"{name} picture", story.TakeLeft(100), new PagePicture($"gathering-{name}", illustration));
-        page.Words($"{name} hint", story.Inset(108, 0, 0, 0), page[$"gathering-{name}-hint"], WordStyle.Body(16).Aligned(Align.Start));
+        page.Words($"{name} hint", story.Inset(108, 0, 0, 0), hint, WordStyle.Body(16).Aligned(Align.Start));
         return body.Inset(0, story.Height + 8, 0, 0);
     }
 
@@ -107,7 +108,7 @@ static class GatheringPages
 
     static void Options(PageLayout page, Box panel)
     {
-        var gap = page.IsNarrow ? 8 : 11;
+        var gap = page.IsNarrow ? 7 : 11;
         var state = panel.Inset(26, 16).TakeTop(24);
         var hands = state.Below(46, gap);
         var start = hands.Below(ButtonHeight, gap);
@@ -131,7 +132,8 @@ static class GatheringPages
     static void Hands(PageLayout page, Box row)
     {
         var choices = row.TakeRight(row.Width * 0.6f);
-        page.Words("Hands caption", row.Inset(0, 0, choices.Width + 6, 0), page["gathering-hands"], WordStyle.Label(14).Aligned(Align.Start));
+        var caption = row.Inset(0, 0, choices.Width + 6, 0);
+        page.Words("Hands caption", caption, page["gathering-hands"], WordStyle.Label(14).Aligned(Align.Start));
         foreach (var (cell, hands) in choices.Columns(3, gap: 6).Zip([3, 5, 7]))
         {
             var digit = page.Number(hands);

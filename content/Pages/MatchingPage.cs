@@ -23,8 +23,8 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
     {
         var noticeTop = page.FromCanvas(page.IsNarrow ? 742 : 676);
         var status = Box.Around(page.Screen.CentreX, noticeTop - 34, 300, 52);
-        var table = Box.Around(page.Screen.CentreX, page.IsNarrow ? 372 : 392, page.IsNarrow ? 330 : 366);
-        var cancel = new Box(page.Screen.CentreX - 110, noticeTop + page.FromCanvas(NoticeHeight) + 8, 220, 48);
+        var table = Box.Around(page.Screen.CentreX, page.IsNarrow ? 366 : 374, page.IsNarrow ? 336 : 366);
+        var cancel = new Box(page.Screen.CentreX - 110, noticeTop + page.FromCanvas(NoticeHeight) + 3, 220, page.IsNarrow ? 42 : 48);
 
         page.Background(PalaceViews.Court(tone), id: "Backdrop");
         Terms(page.Column.Inset(6, 0) with { Y = 18, Height = 54 });
@@ -38,7 +38,7 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
             page.Text("Countdown", table.Centred(80, 80), size: 52, Gold);
         }
 
-        page.Bottom = cancel.Bottom + 10;
+        page.Bottom = cancel.Bottom + 2;
     }
 
     Phrase StatusText() => phase switch
@@ -83,7 +83,7 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
     /// <summary>The player sits nearest, across from the partner and between the opponents.</summary>
     void Seats(Box table)
     {
-        var across = page.Column.Width / 2 - 50;
+        var across = page.Column.Width / 2 - 54;
         var up = table.Height / 2 - 24;
         SKPoint[] offsets = [new(0, up - 16), new(0, -up - 16), new(-across, -16), new(across, -16)];
         var portraits = offsets.Select(offset => table.Offset(offset.X, offset.Y).Centred(76, 76)).ToArray();

@@ -5,7 +5,7 @@ namespace Zelk.Content;
 /// <summary>The words that only the pages' pictures hold.</summary>
 static class PageTexts
 {
-    public static readonly Phrase Tagline = new("باشگاه بازی حکم", "The royal card club", "Королевский карточный клуб");
+    public static readonly Phrase Tagline = new("باشگاه شاهانهٔ ورق", "The royal card club", "Королевский карточный клуб");
 
     public static readonly Phrase RecoveryHint = new(
         "کدی را که از تنظیمات حسابت ذخیره کرده‌ای وارد کن.",

@@ -24,6 +24,7 @@ public sealed class PagesSet() : ContentSet(
         }
 
         MatchAvatars.Write(output);
+        output.Picture("App/Source/retry-background", PalaceViews.Size.Width, PalaceViews.Size.Height, PalaceViews.DrawHorizon);
     }
 
     static void WritePages(ContentWriter output, Func<PageLayout> blank)

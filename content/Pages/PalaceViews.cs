@@ -39,6 +39,18 @@ sealed class PalaceViews
     public static PagePicture Gate { get; } =
         new("gate", (canvas, _) => new PalaceViews(canvas, Nightfall.Blue, GateWaterline).DrawGate()) { FixedSize = Size };
 
+    /// <summary>The palace at the foot of a tall, empty sky, for a page that is built in code.</summary>
+    public static void DrawHorizon(SKCanvas canvas)
+    {
+        var view = new PalaceViews(canvas, Nightfall.Blue, waterline: 700);
+        view.Sky(stars: 220);
+        view.palace.Crescent(132, 540, radius: 14);
+        view.Grounds(scale: 0.9f);
+        view.Terrace();
+        view.Archway(spring: 110);
+        view.Dusk();
+    }
+
     /// <summary>The palace far off at the top, in the light of the room "mint", "azure" or "violet".</summary>
     public static PagePicture Court(string tone)
     {
@@ -123,13 +135,13 @@ sealed class PalaceViews
         var canvas = easel.Canvas;
         var floor = new Box(-Reach, 0, 2 * Reach, 400);
         var carpet = floor.Inset(78, 16, 78, -20);
-        var wool = Palette.Madder.Mix(night.Zenith.Color, 0.45f);
+        var wool = Palette.Madder.Darker(0.25f);
         using var tilted = new SKAutoCanvasRestore(canvas);
         canvas.Concat(SKMatrix.Identity with { Persp1 = -Foreshortening, ScaleY = 0.9f });
         canvas.Fill(floor, night.Stone.Mix(night.Zenith, 0.6f).Color);
         canvas.StarTiling(Shapes.Rectangle(floor), night.Tile.Color.Alpha(0.3f), tile: 26);
         canvas.Fill(carpet, wool);
-        canvas.StarTiling(Shapes.Rectangle(carpet), Palette.Gold.Alpha(0.16f), tile: 32);
+        canvas.StarTiling(Shapes.Rectangle(carpet), Palette.Gold.Alpha(0.22f), tile: 32);
         canvas.CarpetBorder(Shapes.Rectangle(carpet), width: 11, night.Zenith.Color, night.Tile.Color);
     }
 

@@ -20,7 +20,7 @@ static class ProfileFormPage
 
     public static void Describe(PageLayout page)
     {
-        var panel = page.Column with { Y = PinnedBand + 12, Height = page.IsNarrow ? 498 : 540 };
+        var panel = page.Column with { Y = PinnedBand + 12, Height = page.IsNarrow ? 482 : 540 };
         var form = panel.Inset(page.IsNarrow ? 24 : 28, 28);
         var gap = page.IsNarrow ? 10 : 17;
         page.Background(PalaceViews.Court("azure"));

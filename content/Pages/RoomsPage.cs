@@ -7,7 +7,7 @@ static class RoomsPage
 {
     const float HeaderHeight = 78;
 
-    /// <summary>The first-play arrow rises this far above the first card, and would be cut off by the header if it had less room.</summary>
+    /// <summary>The first-play arrow rises this far above the first card; with less room the header would cut it off.</summary>
     const float GuideRoom = 132;
 
     // The client gives the cards this shape and spacing, and paints and letters them itself.

@@ -69,13 +69,13 @@ static class WelcomePages
     static void Brand(PageLayout page)
     {
         var side = page.FromCanvas(150);
-        var emblem = Box.Around(page.Screen.CentreX, page.FromCanvas(104), side);
-        var name = Box.Around(page.Screen.CentreX, page.FromCanvas(200), 280, 76);
+        var emblem = Box.Around(page.Screen.CentreX, page.FromCanvas(98), side);
+        var name = Box.Around(page.Screen.CentreX, page.FromCanvas(194), 280, 70);
         var (title, tagline) = (page["brand"], page[PageTexts.Tagline]);
         page.Sprite("Brand", emblem, new PagePicture("brand", DrawEmblem) { FixedSize = Box.Sized(150, 150) });
         page.Sprite("Brand name", name, PagePicture.Worded("brand-name", (canvas, box) =>
         {
-            canvas.Words(title, box.TakeTop(52), WordStyle.Title(36));
+            canvas.Words(title, box.TakeTop(48), WordStyle.Title(36));
             canvas.Words(tagline, box.TakeBottom(24), WordStyle.Label(14));
         }));
     }
