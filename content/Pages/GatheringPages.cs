@@ -162,7 +162,8 @@ static class GatheringPages
         canvas.Icon(Icon.Key, box.Offset(24, 14).Scaled(0.56f));
     }
 
-    static void DrawCompany(SKCanvas canvas, Box box)
+    /// <summary>Three friends, in a box of 100 by 74.</summary>
+    public static void DrawCompany(SKCanvas canvas, Box box)
     {
         foreach (var (avatar, across, down, side) in new[] { (4, -26, -10, 44), (1, 26, -10, 44), (2, 0, 10, 50) })
         {

@@ -17,14 +17,13 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
 
     bool IsSearching => phase == "searching";
 
-    bool IsCounting => phase is "countdown" or "entering";
-
     public void Describe()
     {
         var noticeTop = page.FromCanvas(page.IsNarrow ? 742 : 676);
         var status = Box.Around(page.Screen.CentreX, noticeTop - 34, 300, 52);
         var table = Box.Around(page.Screen.CentreX, page.IsNarrow ? 366 : 374, page.IsNarrow ? 336 : 366);
-        var cancel = new Box(page.Screen.CentreX - 110, noticeTop + page.FromCanvas(NoticeHeight) + 3, 220, page.IsNarrow ? 42 : 48);
+        var notice = Box.Sized(page.Width, page.FromCanvas(NoticeHeight)).Offset(0, noticeTop);
+        var cancel = (page.IsNarrow ? notice.Below(42, gap: 4) : notice.Below(48, gap: 14)).Inset(page.Width / 2f - 110, 0);
 
         page.Background(PalaceViews.Court(tone), id: "Backdrop");
         Terms(page.Column.Inset(6, 0) with { Y = 18, Height = 54 });
@@ -33,7 +32,7 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
         Seats(table);
         page.Title("Status", status, $"{tone}-{phase}", page[StatusText()], room.Deep);
         Cancel(cancel);
-        if (IsCounting)
+        if (phase == "countdown")
         {
             page.Text("Countdown", table.Centred(80, 80), size: 52, Gold);
         }
@@ -70,11 +69,14 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
     void Centrepiece(Box table)
     {
         var versus = page[PageTexts.Versus];
-        var picture = IsCounting
-            ? new PagePicture("dial", (canvas, box) => DrawSeal(canvas, box, Tone.Navy, shining: true))
-            : PagePicture.Worded($"versus-{phase}", (canvas, box) => DrawVersus(canvas, box, versus));
+        var picture = phase switch
+        {
+            "countdown" => new PagePicture("dial", (canvas, box) => DrawSeal(canvas, box, Tone.Navy, shining: true)),
+            "entering" => new PagePicture("deal", DrawDeal),
+            _ => PagePicture.Worded($"versus-{phase}", (canvas, box) => DrawVersus(canvas, box, versus)),
+        };
         page.Sprite("Versus", table.Centred(150, 150), picture);
-        if (!IsCounting)
+        if (picture.HasWords)
         {
             page.Text("Roster count", table.Centred(60, 20).Offset(0, 17), size: 13, Cream);
         }
@@ -99,12 +101,12 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
 
     void Seat(int slot, Box portrait)
     {
-        var plate = Box.Around(portrait.CentreX, portrait.Bottom + 26, 104, 44);
+        var plate = Box.Around(portrait.CentreX, portrait.Bottom + 26, 108, 44);
         var check = Box.Around(portrait.Right - 8, portrait.Bottom - 14, 24);
         page.Sprite($"Avatar shell {slot}", portrait.Inset(-9), new PagePicture("shell", DrawShell));
         page.Avatar($"Avatar {slot}", portrait);
         page.Sprite($"Plate {slot}", plate, NamePlate(slot));
-        page.Text($"Player {slot}", plate.Inset(5, 3, 5, 17), size: 13, Cream);
+        page.Text($"Player {slot}", plate.Inset(3, 3, 3, 17), size: 12, Cream);
         page.Sprite($"Orbit {slot}", portrait.Inset(-12), new PagePicture("orbit", DrawOrbit));
         page.Sprite($"Check {slot}", check, new PagePicture("check", DrawCheck));
     }
@@ -135,6 +137,12 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
     {
         DrawSeal(canvas, box, IsSearching ? Tone.Navy : Tone.Ruby.Deep, shining: !IsSearching);
         canvas.Words(versus, box.Centred(58, 30).Offset(0, -8), WordStyle.Title(26) with { Smallest = 0.5f });
+    }
+
+    static void DrawDeal(SKCanvas canvas, Box box)
+    {
+        DrawSeal(canvas, box, Tone.Navy, shining: true);
+        canvas.Icon(Icon.Cards, box.Scaled(0.38f));
     }
 
     static void DrawSeal(SKCanvas canvas, Box box, Tone enamel, bool shining)

@@ -24,7 +24,15 @@ public sealed class PagesSet() : ContentSet(
         }
 
         MatchAvatars.Write(output);
+        WriteForPagesBuiltInCode(output);
+    }
+
+    static void WriteForPagesBuiltInCode(ContentWriter output)
+    {
+        var company = Box.Sized(100, 74);
+        output.Picture("App/Source/company", company.Width, company.Height, canvas => GatheringPages.DrawCompany(canvas, company));
         output.Picture("App/Source/retry-background", PalaceViews.Size.Width, PalaceViews.Size.Height, PalaceViews.DrawHorizon);
+        output.Picture("App/Source/button-bevel", ButtonBevel.Side, ButtonBevel.Side, ButtonBevel.Draw);
     }
 
     static void WritePages(ContentWriter output, Func<PageLayout> blank)

@@ -31,7 +31,9 @@ static class ProfileFormPage
         Identity(page, identity);
         var faces = Faces(page, identity.Below(CaptionHeight, gap));
         Details(page, faces.Below(CaptionHeight, gap));
-        page.Button("profile-submit", form.TakeBottom(58), PageFittings.ButtonPicture("enter", page["enter"], Tone.Gold, Icon.Crown));
+
+        var submit = form.TakeBottom(page.IsNarrow ? 52 : 58);
+        page.Button("profile-submit", submit, PageFittings.ButtonPicture("enter", page["enter"], Tone.Gold, Icon.Crown));
         page.Bottom = panel.Bottom + 8;
     }
 

@@ -22,6 +22,13 @@ sealed class MenuKit(NativeAppAssets assets, Action<string> raise)
 
     public bool IsPersian => Locales.IsPersian(Locale);
 
+    // The picture has two pixels to a canvas unit.
+    public Sprite Bevel => field ??= new Sprite(assets.LoadSource("App/Source/button-bevel").Texture)
+    {
+        Border = Insets.All(28),
+        PixelsPerUnit = 2 * Sprite.StandardPixelsPerUnit,
+    };
+
     public string Text(string key) => NativeCopy.Get(Locale, key);
 
     public string AppNumber(long value) => LocalNumber.Regional(Locale, value);
@@ -73,7 +80,8 @@ sealed class MenuKit(NativeAppAssets assets, Action<string> raise)
     public Button CopyButton(Node parent, string command, string key, SlotBox box, Color color)
     {
         var node = parent.Child(command, box);
-        var button = PanelRect(node, color, border: true).Node.AddButton(() => Press(command));
+        var button = PanelRect(node, color, border: false).Node.AddButton(() => Press(command));
+        node.Child("Bevel").Show(Bevel);
         button.Tints = ButtonTints;
         Copy(node.Child("Label", new Insets(Left: 10, Bottom: 0, Right: 10, Top: 0)), key, size: 20, color == Gold ? Navy : Cream);
         return button;

@@ -82,6 +82,7 @@ sealed class MenuPages(MenuKit kit, Node safe)
 
     void BuildRetry(Node content)
     {
+        content.Child("Background", 0, 0, 411, 914).Show(kit.Assets.LoadSource("App/Source/retry-background"));
         content.Child("Brand", 151, 42, 109, 109).ShowBrand(kit.Assets);
         kit.Copy(content.Child("Heading", 24, 168, 363, 75), "network-error", size: 25, Gold);
         kit.CopyButton(content, "retry", "retry", new SlotBox(32, 310, 347, 62), Gold);

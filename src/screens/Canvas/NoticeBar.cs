@@ -12,6 +12,7 @@ sealed class NoticeBar
 
     readonly MenuKit kit;
     readonly Node bar;
+    readonly Node bevel;
     readonly Label status;
     NativeConnectionNotice? connectionNotice;
     double until;
@@ -21,6 +22,7 @@ sealed class NoticeBar
         this.kit = kit;
         bar = new Node("Notice", safe).AlongBottom(height: 56, inset: 17, above: 76);
         kit.PanelRect(bar, Color.Hex(0x351428), border: false);
+        bevel = bar.Child("Bevel").Show(kit.Bevel).Node;
         status = bar.Child("Status", new Insets(Left: 14, Bottom: 8, Right: 14, Top: 8)).AddLabel(kit.Style(14, MenuColors.Cream));
         Hide();
     }
@@ -34,6 +36,7 @@ sealed class NoticeBar
             connectionNotice.Build(kit.Assets, status);
         }
 
+        bevel.Active = !waiting;
         status.Color = error ? ErrorColor : MenuColors.Cream;
         status.SetText(message);
         connectionNotice?.Present(waiting, kit.Locale);

@@ -85,6 +85,7 @@ sealed class FirstPlayGuide(MenuKit kit, MenuPages pages)
         shortcut.Name = "First play gathering shortcut";
         shortcut.RoomNode("Label", new SlotBox(62, 0, 198, 58)).Write(kit.Style(21, MenuColors.Cream));
         shortcut.Child("Friends", 14, 10, 38, 38).AddIcon(kit.Assets.Load("friends"));
+        bar.Child("Company", 302, 28, 93, 69).AddIcon(kit.Assets.LoadSource("App/Source/company"));
         return bar;
     }
 

@@ -12,6 +12,7 @@ namespace Zelk.Screens;
 sealed class HomeArtwork(MenuKit kit, SourcePage page)
 {
     static readonly Color RuleColor = new(0.98f, 0.79f, 0.32f, 0.72f);
+    static readonly Color ResumeColor = Color.Hex(0xB81834);
 
     NativeAppAssets Assets => kit.Assets;
 
@@ -31,6 +32,8 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
     }
 
     static Node Piece(Node parent, string name, SlotBox box) => parent.RoomNode(name, box.Times(VantoScale));
+
+    static LabelStyle Unconfined(LabelStyle style) => style with { Confined = false, ShrinksTo = null };
 
     Node Plate(string id) => page.Artwork(id).Node;
 
@@ -76,7 +79,10 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
         VantoLabel(hero, "Vanto title", MenuTexts.Brand, new(112, 135, 447, 82), Style(kit.IsPersian ? 65 : 50, Gold))
             .CastShadow(new Color(0.2f, 0.08f, 0, 0.9f), down: 1.2f);
         Piece(hero, "Club signature", new(138, 212, 395, 34)).Write(Style(19, new Color(1, 0.86f, 0.48f)), MenuTexts.ClubSignature);
-        VantoLabel(hero, "Resume caption", MenuTexts.Resume, new(159, 245, 350, 27), Style(22, Color.White)).Node.Active = resume;
+        var plate = Piece(hero, "Resume plate", new(189, 242, 290, 34)).Show(Assets.Rounded(), ResumeColor).Node;
+        plate.Covering("Bevel").Show(kit.Bevel);
+        var caption = VantoLabel(hero, "Resume caption", MenuTexts.Resume, new(159, 245, 350, 27), Unconfined(Style(22, Color.White)));
+        plate.Active = caption.Node.Active = resume;
     }
 
     void WriteMenuPlates()
@@ -117,10 +123,12 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
 
     void WriteFooterPlates()
     {
+        // These texts bring their own line breaks, and one more would push their last word out of the plate.
+        var subtitle = Unconfined(Style(16, new Color(1, 0.97f, 0.87f), bold: false));
         foreach (var (id, words) in FooterPlates)
         {
             VantoLabel(Plate(id), "Caption", words.Title, new(37, 7, 108, 42), Style(24, Color.White));
-            VantoLabel(Plate(id), "Subtitle", words.Subtitle, new(37, 42, 108, 62), Style(16, new Color(1, 0.97f, 0.87f), bold: false));
+            VantoLabel(Plate(id), "Subtitle", words.Subtitle, new(37, 42, 108, 62), subtitle);
         }
     }
 

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Zelk.App.State;
+using Zelk.Dev;
+using Zelk.Features.Lobby;
+using Zelk.OnlineTable;
+using Zelk.Platform;
+using Zelk.Server;
+using Zelk.Tests.Screens;
+using Zelk.UiToolkit;
+
+namespace Zelk.Tests.Journeys;
+
+public sealed class MenuJourneys
+{
+    static readonly Vector2 Regular = new(411, 869);
+    static readonly Vector2 Narrow = new(360, 780);
+    static readonly Vector2 Short = new(411, 600);
+
+    [Theory]
+    [InlineData("fa", 411)]
+    [InlineData("fa", 360)]
+    [InlineData("en", 411)]
+    [InlineData("en", 360)]
+    [InlineData("ru", 411)]
+    [InlineData("ru", 360)]
+    public void A_newcomer_is_led_into_the_first_game_and_finds_the_whole_menu_after_it(string locale, int width)
+    {
+        using var world = new World();
+        var player = world.NewPlayer(On(width == 360 ? Narrow : Regular)).WaitOn(NativeAppRoute.Language);
+
+        player.Tap($"language-{locale}").Tap("new").WaitOn(NativeAppRoute.Home);
+        AssertLedTo(player, "play", past: "Home/rewards");
+        player.Tap("play");
+        AssertLedTo(player, "room-0", past: "tutorial");
+        Assert.True(player.CanPress("Rooms/back"));
+
+        player.Tap("room-0").WaitFor("Countdown").WaitOn(NativeAppRoute.Table).Wait(0.2);
+        Assert.InRange(player.Shown<Group>("Matching").Opacity, 0.1f, 0.9f);
+        player.WaitUntil(() => !player.Sees("Matching"));
+        PlayOut(world, player).WaitOn(NativeAppRoute.Profile);
+        AssertNothingIsCutOff(player);
+
+        player.Tap("profile-later").WaitOn(NativeAppRoute.Home);
+        Assert.False(player.Sees("First play guide") || player.Sees("First play gathering footer") || player.IsMuted("Home/rewards"));
+        Assert.True(player.CanPress("Home/rewards"));
+    }
+
+    [Fact]
+    public void A_new_language_or_width_lays_out_every_built_page_again_with_the_same_nodes()
+    {
+        using var world = new World();
+        var player = world.SignedInPlayer().OpenGathering().Tap("back").WaitOn(NativeAppRoute.Home);
+        player.StartSearch().Wait(1).Tap("cancel").WaitOn(NativeAppRoute.Rooms);
+        var built = NodesOfPages(player);
+
+        foreach (var (locale, size, layout) in new[] { ("fa", 375, 360), ("ru", 376, 411), ("en", 375, 360), ("fa", 376, 411) })
+        {
+            player.State.ApplyLanguage(player.UserId, locale);
+            player.Host.Resize(new Vector2(size, 820));
+            player.Wait(0.3);
+
+            Assert.Equal(layout, player.Root.View.ReferenceWidth);
+            Assert.Equal(built, NodesOfPages(player));
+            Assert.EndsWith($"-{locale}", player.PictureOf("tutorial"), StringComparison.Ordinal);
+            Assert.Equal(78 * 411f / layout, player.Shown("Rooms/Header").Size.Y, tolerance: 0.01);
+            player.AssertReads("room-1/Room title", NativeCopy.Get(locale, "match-room-1"));
+            player.AssertReads("entry-1", LocalNumber.Regional(locale, world.Economy.Rooms[1].EntryFee));
+            AssertNothingIsCutOff(player);
+        }
+    }
+
+    [Fact]
+    public void A_Persian_sentence_that_wraps_begins_on_its_first_line()
+    {
+        using var world = new World();
+        world.StopServer();
+        var player = world.NewPlayer().WaitOn(NativeAppRoute.Retry);
+
+        var words = NativeCopy.Get("fa", "network-error").Split(' ');
+        var lines = player.Shown<Label>("Retry/Heading").Text.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(OnlinePersianText.Shape(words[0]), lines[0], StringComparison.Ordinal);
+        Assert.StartsWith(OnlinePersianText.Shape(words[^1]), lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_short_window_shrinks_Home_so_that_its_last_row_is_in_reach()
+    {
+        using var world = new World();
+        var player = world.SignedInPlayer();
+
+        player.Host.Resize(Short);
+        player.Wait(0.3);
+
+        var play = player.Shown("play");
+        Assert.Equal(0.7895, play.Scale.X, tolerance: 0.0001);
+        Assert.True(Vector2.Distance(new Vector2(54.98f, -206.23f), play.Position) < 0.01f, $"{play.Position}");
+        player.OpenGathering();
+    }
+
+    [Fact]
+    public void Friends_meet_by_a_copied_number_and_the_host_starts_their_game()
+    {
+        using var world = new World();
+        var host = world.SignedInPlayer(name: "Mina").OpenGathering();
+        var guest = world.SignedInPlayer(name: "Omid").OpenGathering();
+
+        guest.Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
+        guest.AssertReads("Notice/Status", NativeCopy.Get("en", "network-error"));
+
+        var number = host.CreateGathering();
+        host.Tap("gathering-copy");
+        Assert.Equal(number, host.Engine.Services.Get<IClipboard>().Text);
+        guest.Fill("gathering-code", number).Tap("gathering-join").WaitFor("guest-waiting");
+        host.Tap("hands-5").Wait(2);
+        AssertLobby(host, firstRole: "You", secondRole: "Friend");
+        AssertLobby(guest, firstRole: "Friend", secondRole: "You");
+        Assert.False(guest.Sees("gathering-start") || guest.CanPress("hands-3"));
+
+        host.Press(Key.Back).WaitFor("Leave confirmation").Press(Key.Back).Wait(0.1);
+        Assert.False(host.Sees("Leave confirmation"));
+        host.Tap("gathering-start").WaitOn(NativeAppRoute.Table);
+        guest.WaitOn(NativeAppRoute.Table);
+        Assert.Equal(host.Table.GameId, guest.Table.GameId);
+        Assert.Equal(5, guest.Table.Store.Current?.Game.TargetHands);
+    }
+
+    [Fact]
+    public void The_matching_page_scrolls_to_its_recovery_button_and_does_not_creep_from_match_to_match()
+    {
+        using var world = new World();
+        var player = world.SignedInPlayer(On(Short));
+        var rest = player.StartSearch().Wait(1).Shown("Matching/Terms").BoundsInScene();
+        player.WaitOn(NativeAppRoute.Table).WaitUntil(() => !player.Sees("Matching"));
+        PlayOut(world, player).WaitOn(NativeAppRoute.Home);
+
+        player.Network.DropNextReply("POST", "/api/matchmaking");
+        using (player.Network.Every("GET", "/api/lab/admission*", new NetworkFault { DropsRequest = true }))
+        {
+            player.StartSearch().WaitFor("match-recover");
+        }
+
+        Assert.Equal(rest, player.Shown("Matching/Terms").BoundsInScene());
+        player.AssertReads("Match uncertainty", NativeCopy.Get("en", "match-uncertain-recover"));
+        Assert.Null(player.Host.AimAt(player.Shown("match-recover")));
+        player.Host.ScrollTo(player.Shown("match-recover"));
+        player.Wait(0.5);
+        Assert.NotNull(player.Host.AimAt(player.Shown("match-recover")));
+        player.Tap("match-recover").WaitUntil(() => player.Search.Status != NativeMatchStatus.Unknown).WaitOn(NativeAppRoute.Table);
+    }
+
+    static Device On(Vector2 screen) => new() { Host = new HeadlessOptions { Size = screen } };
+
+    /// <summary>Lets a bot play the seat to the end, in long frames, and leaves the table.</summary>
+    static Player PlayOut(World world, Player player)
+    {
+        var frame = world.Clock.FrameLength;
+        var bot = new Node("Seat bot").Add(new SeatBot(player.Table));
+        world.Clock.FrameLength = TimeSpan.FromSeconds(0.25);
+        player.WaitUntil(() => player.Table.Presentation.Phase == OnlineVisualPhase.Complete, seconds: 3600).WaitUntil(() => !player.Table.Busy);
+        world.Clock.FrameLength = frame;
+        bot.Node.Destroy();
+        player.Table.LeaveTable();
+        return player;
+    }
+
+    static void AssertLedTo(Player player, string target, string past)
+    {
+        Assert.True(player.Sees($"{target}/First play guide") && player.CanPress(target) && !player.IsMuted(target));
+        Assert.True(player.IsMuted(past) && !player.CanPress(past));
+        AssertNothingIsCutOff(player);
+    }
+
+    static void AssertLobby(Player player, string firstRole, string secondRole)
+    {
+        var seat = player.Shown("Seat 0");
+        player.AssertReads("Player 0", "Mina");
+        player.AssertReads("Role 0", firstRole);
+        player.AssertReads("Role 1", secondRole);
+        player.AssertReads("Role 2", "Ready to play");
+        player.AssertReads("State", "2 human player(s) · 2 bot(s)");
+        Assert.Equal(seat.Position + new Vector2(seat.Size.X - 12, 6), player.Shown("Host crown").Position);
+        Assert.Contains("chosen", player.PictureOf("hands-5"), StringComparison.Ordinal);
+        Assert.DoesNotContain("chosen", player.PictureOf("hands-3"), StringComparison.Ordinal);
+    }
+
+    static void AssertNothingIsCutOff(Player player)
+    {
+        var labels = player.Root.View.Canvas.Node.GetAllBelow<Label>().Where(label => label is { IsActive: true, Truncates: true, IsCutOff: true });
+        Assert.Empty(labels.Select(label => $"{label.Node}: {label.Text}"));
+    }
+
+    static HashSet<Node> NodesOfPages(Player player) =>
+        [.. player.Shown("SafeArea").Children.Where(page => Enum.TryParse<NativeAppRoute>(page.Name, out _)).SelectMany(page => page.Subtree())];
+}

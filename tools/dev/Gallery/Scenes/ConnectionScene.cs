@@ -1,0 +1,27 @@
+using Zelk.App.State;
+
+namespace Zelk.Dev;
+
+/// <summary>What stands between a launch and Home: a slow server, no server, and a version that is too old.</summary>
+sealed class ConnectionScene : GalleryScene
+{
+    public override void Walk(Shoot shoot)
+    {
+        using var world = new World();
+        var newcomer = world.NewPlayer(new Device { Host = shoot.Screen }).WaitOn(NativeAppRoute.Language).Tap($"language-{shoot.Locale}");
+
+        world.StopServer();
+        newcomer.Tap("new").WaitOn(NativeAppRoute.Retry).Wait(3);
+        shoot.Take(newcomer.Host, "retry");
+
+        world.StartServer();
+        newcomer.Network.DelayNextReply("GET", "/api/candidate/health", seconds: 4);
+        newcomer.Tap("retry").WaitFor(nameof(NativeAppRoute.Connecting)).Wait(2);
+        shoot.Take(newcomer.Host, "connecting");
+
+        var player = shoot.SignIn(world);
+        world.Server.Reconfigure(options => options with { Release = options.Release with { MinimumVersionCode = 99 } });
+        player.Launch().WaitFor("MandatoryUpdate").Wait(1);
+        shoot.Take(player.Host, "update-required");
+    }
+}
