@@ -59,11 +59,11 @@ public sealed class PageRendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData("'fontWeight':700,'textAlign':'start','direction':'rtl','color':'rgb(255, 249,227)'", true, Alignment.MiddleRight, 0xFFF9E3u)]
-    [InlineData("'fontWeight':699,'textAlign':'start','color':'rgba(0,0,255,0.5)'", false, Alignment.MiddleLeft, 0x0000FFu)]
-    [InlineData("'fontWeight':400,'textAlign':'right','color':'rgb(1,2)'", false, Alignment.MiddleRight, 0xFFF3D0u)]
-    [InlineData("'fontWeight':400", false, Alignment.MiddleCenter, 0xFFF3D0u)]
-    public void A_text_takes_its_look_from_the_layout(string look, bool bold, Alignment alignment, uint color)
+    [InlineData("'fontWeight':700,'textAlign':'start','direction':'rtl','color':'rgb(255, 249,227)'", true, Alignment.MiddleRight, 0xFFF9E3)]
+    [InlineData("'fontWeight':699,'textAlign':'start','color':'rgba(0,0,255,0.5)'", false, Alignment.MiddleLeft, 0x0000FF)]
+    [InlineData("'fontWeight':400,'textAlign':'right','color':'rgb(1,2)'", false, Alignment.MiddleRight, 0xFFF3D0)]
+    [InlineData("'fontWeight':400", false, Alignment.MiddleCenter, 0xFFF3D0)]
+    public void A_text_takes_its_look_from_the_layout(string look, bool bold, Alignment alignment, int color)
     {
         Show(persian: $"{{'id':'words','kind':'text','fontSize':14,{look},{Box}}}");
 
