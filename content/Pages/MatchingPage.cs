@@ -76,7 +76,7 @@ sealed class MatchingPage(PageLayout page, string tone, string phase)
             _ => PagePicture.Worded($"versus-{phase}", (canvas, box) => DrawVersus(canvas, box, versus)),
         };
         page.Sprite("Versus", table.Centred(150, 150), picture);
-        if (picture.HasWords)
+        if (phase is "searching" or "ready")
         {
             page.Text("Roster count", table.Centred(60, 20).Offset(0, 17), size: 13, Cream);
         }

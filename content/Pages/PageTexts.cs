@@ -9,7 +9,7 @@ static class PageTexts
 
     public static readonly Phrase RecoveryHint = new(
         "کدی را که از تنظیمات حسابت ذخیره کرده‌ای وارد کن.",
-        "Enter the code you saved from your account settings.",
+        "Enter the code that you saved\nfrom your account settings.",
         "Введите код, сохранённый в настройках аккаунта.");
 
     public static readonly Phrase NameHint = new("اسمت در بازی", "Your name at the table", "Ваше имя за столом");

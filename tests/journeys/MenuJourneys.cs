@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelk.App.State;
 using Zelk.Dev;
 using Zelk.Features.Lobby;
-using Zelk.OnlineTable;
 using Zelk.Platform;
 using Zelk.Server;
 using Zelk.Tests.Screens;
@@ -37,7 +36,7 @@ public sealed class MenuJourneys
         player.Tap("room-0").WaitFor("Countdown").WaitOn(NativeAppRoute.Table).Wait(0.2);
         Assert.InRange(player.Shown<Group>("Matching").Opacity, 0.1f, 0.9f);
         player.WaitUntil(() => !player.Sees("Matching"));
-        PlayOut(world, player).WaitOn(NativeAppRoute.Profile);
+        player.LetBotFinishGame().WaitOn(NativeAppRoute.Profile);
         AssertNothingIsCutOff(player);
 
         player.Tap("profile-later").WaitOn(NativeAppRoute.Home);
@@ -129,10 +128,10 @@ public sealed class MenuJourneys
     public void The_matching_page_scrolls_to_its_recovery_button_and_does_not_creep_from_match_to_match()
     {
         using var world = new World();
-        var player = world.SignedInPlayer(On(Short));
+        var player = world.SignedInPlayer(On(Short), locale: "ru");
         var rest = player.StartSearch().Wait(1).Shown("Matching/Terms").BoundsInScene();
         player.WaitOn(NativeAppRoute.Table).WaitUntil(() => !player.Sees("Matching"));
-        PlayOut(world, player).WaitOn(NativeAppRoute.Home);
+        player.LetBotFinishGame().WaitOn(NativeAppRoute.Home);
 
         player.Network.DropNextReply("POST", "/api/matchmaking");
         using (player.Network.Every("GET", "/api/lab/admission*", new NetworkFault { DropsRequest = true }))
@@ -141,7 +140,8 @@ public sealed class MenuJourneys
         }
 
         Assert.Equal(rest, player.Shown("Matching/Terms").BoundsInScene());
-        player.AssertReads("Match uncertainty", NativeCopy.Get("en", "match-uncertain-recover"));
+        player.AssertReads("Match uncertainty", NativeCopy.Get("ru", "match-uncertain-recover"));
+        AssertNothingIsCutOff(player);
         Assert.Null(player.Host.AimAt(player.Shown("match-recover")));
         player.Host.ScrollTo(player.Shown("match-recover"));
         player.Wait(0.5);
@@ -150,19 +150,6 @@ public sealed class MenuJourneys
     }
 
     static Device On(Vector2 screen) => new() { Host = new HeadlessOptions { Size = screen } };
-
-    /// <summary>Lets a bot play the seat to the end, in long frames, and leaves the table.</summary>
-    static Player PlayOut(World world, Player player)
-    {
-        var frame = world.Clock.FrameLength;
-        var bot = new Node("Seat bot").Add(new SeatBot(player.Table));
-        world.Clock.FrameLength = TimeSpan.FromSeconds(0.25);
-        player.WaitUntil(() => player.Table.Presentation.Phase == OnlineVisualPhase.Complete, seconds: 3600).WaitUntil(() => !player.Table.Busy);
-        world.Clock.FrameLength = frame;
-        bot.Node.Destroy();
-        player.Table.LeaveTable();
-        return player;
-    }
 
     static void AssertLedTo(Player player, string target, string past)
     {
@@ -186,10 +173,13 @@ public sealed class MenuJourneys
 
     static void AssertNothingIsCutOff(Player player)
     {
-        var labels = player.Root.View.Canvas.Node.GetAllBelow<Label>().Where(label => label is { IsActive: true, Truncates: true, IsCutOff: true });
-        Assert.Empty(labels.Select(label => $"{label.Node}: {label.Text}"));
+        var labels = player.Root.View.Canvas.Node.GetAllBelow<Label>().Where(label => label is { IsActive: true, Truncates: true });
+        Assert.All(labels, label => Assert.False(label.IsCutOff, $"{label.Node}: {label.Text}"));
     }
 
-    static HashSet<Node> NodesOfPages(Player player) =>
-        [.. player.Shown("SafeArea").Children.Where(page => Enum.TryParse<NativeAppRoute>(page.Name, out _)).SelectMany(page => page.Subtree())];
+    static HashSet<Node> NodesOfPages(Player player)
+    {
+        var pages = player.Shown("SafeArea").Children.Where(child => Enum.TryParse<NativeAppRoute>(child.Name, out _));
+        return [.. pages.SelectMany(page => page.Subtree())];
+    }
 }

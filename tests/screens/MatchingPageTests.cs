@@ -50,7 +50,8 @@ public sealed class MatchingPageTests
     {
         var player = world.SignedInPlayer();
         var json = $"[{roster}]".Replace("'me'", $"'{player.UserId}'", StringComparison.Ordinal).Replace('\'', '"');
-        player.Network.Every("GET", "/api/matchmaking/*", NetworkFault.EditsJson(reply => reply["ticket"]?["players"] = JsonNode.Parse(json)));
+        var listed = NetworkFault.EditsJson(reply => reply["ticket"]?["players"] = JsonNode.Parse(json));
+        player.Network.Every("GET", "/api/matchmaking/*", listed);
         return player.StartSearch().Wait(2);
     }
 }

@@ -59,7 +59,7 @@ public sealed class PageRendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData("'fontWeight':700,'textAlign':'start','direction':'rtl','color':'rgb(255, 249,227)'", true, Alignment.MiddleRight, 0xFFF9E3)]
+    [InlineData("'fontWeight':700,'textAlign':'start','direction':'rtl','color':'rgb(9, 8,7)'", true, Alignment.MiddleRight, 0x090807)]
     [InlineData("'fontWeight':699,'textAlign':'start','color':'rgba(0,0,255,0.5)'", false, Alignment.MiddleLeft, 0x0000FF)]
     [InlineData("'fontWeight':400,'textAlign':'right','color':'rgb(1,2)'", false, Alignment.MiddleRight, 0xFFF3D0)]
     [InlineData("'fontWeight':400", false, Alignment.MiddleCenter, 0xFFF3D0)]
@@ -68,7 +68,8 @@ public sealed class PageRendererTests : IDisposable
         Show(persian: $"{{'id':'words','kind':'text','fontSize':14,{look},{Box}}}");
 
         var label = Assert.IsType<Label>(Shown("words").Get<Label>());
-        Assert.Equal((16, bold, alignment, Color.Hex(color).ToPixel()), (label.FontSize, label.Bold, label.Alignment, label.Color.ToPixel()));
+        Assert.Equal((16, bold, alignment), (label.FontSize, label.Bold, label.Alignment));
+        Assert.Equal(Color.Hex(color).ToPixel(), label.Color.ToPixel());
     }
 
     [Theory]

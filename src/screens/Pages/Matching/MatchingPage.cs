@@ -30,7 +30,10 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
 
     protected override bool HasFixedPart => true;
 
-    Label Uncertainty => field ??= Parent.Child("Match uncertainty", 0, 0, 0, 0).AddLabel(Kit.Style(14, MenuColors.Cream));
+    Label Uncertainty => field ??= Parent.Child("Match uncertainty", 0, 0, 0, 0).AddLabel(UncertaintyStyle);
+
+    // Its box has room for one line only, and the Russian notice is wider than that at the full size.
+    LabelStyle UncertaintyStyle => Kit.Style(14, MenuColors.Cream) with { ShrinksTo = 11 };
 
     Node Recovery => field ??= Kit.CopyButton(Parent, "match-recover", "match-recover", default, MenuColors.Panel).Node;
 

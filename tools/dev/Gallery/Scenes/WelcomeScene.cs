@@ -3,7 +3,7 @@ using Zelk.Features.Lobby;
 
 namespace Zelk.Dev;
 
-/// <summary>A fresh install, from the choice of language to the search for the first game.</summary>
+/// <summary>A fresh install, from the choice of language to the profile form after the first game.</summary>
 sealed class WelcomeScene : GalleryScene
 {
     public override void Walk(Shoot shoot)
@@ -40,5 +40,8 @@ sealed class WelcomeScene : GalleryScene
         shoot.Take(player.Host, "first-play-rooms");
         player.Tap("room-0").WaitUntil(() => player.Search is { Status: NativeMatchStatus.Searching, FoundPlayers: 2 }).Wait(0.6);
         shoot.Take(player.Host, "first-play-search");
+        player.WaitOn(NativeAppRoute.Table).WaitUntil(() => !player.Sees("Matching"));
+        player.LetBotFinishGame().WaitOn(NativeAppRoute.Profile).Wait(0.5);
+        shoot.Take(player.Host, "first-play-profile");
     }
 }
