@@ -23,7 +23,10 @@ sealed class NoticeBar
         bar = new Node("Notice", safe).AlongBottom(height: 56, inset: 17, above: 76);
         kit.PanelRect(bar, Color.Hex(0x351428), border: false);
         bevel = bar.Child("Bevel").Show(kit.Bevel).Node;
-        status = bar.Child("Status", new Insets(Left: 14, Bottom: 8, Right: 14, Top: 8)).AddLabel(kit.Style(14, MenuColors.Cream));
+
+        // Two lines fit the bar only at a smaller size.
+        var style = kit.Style(14, MenuColors.Cream) with { ShrinksTo = 11 };
+        status = bar.Child("Status", new Insets(Left: 14, Bottom: 8, Right: 14, Top: 8)).AddLabel(style);
         Hide();
     }
 
