@@ -35,7 +35,7 @@ public static class NativeCopy
         ["first-play-gathering"] = new("ورود به دورهمی", "Join a gathering", "Войти во встречу"),
         ["first-play-code-question"] = new("از دوستانت کد گرفته‌ای؟", "Got a code from a friend?", "Есть код от друга?"),
         ["first-play-go"] = new("بزن بریم!", "Let's go!", "Вперёд!"),
-        ["profile-later"] = new("فعلاً نه — همین اسم بماند", "Later — keep this name", "Позже — оставить это имя"),
+        ["profile-later"] = new("حالا نه — همین اسم بماند", "Later — keep this name", "Позже — оставить это имя"),
         ["play-hint"] = new("یک میز انتخاب کن و بنشین", "Pick a table and take a seat", "Выберите стол и садитесь"),
 
         // Matchmaking
