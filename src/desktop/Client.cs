@@ -1,5 +1,6 @@
 using Zelk.App.Root;
 using Zelk.App.State;
+using Zelk.Features.Commerce;
 using Zelk.Platform;
 using Zelk.Startup;
 using Zelk.TableCore;
@@ -43,6 +44,8 @@ public static class Client
             .Add<ILegacySessionBridge>(new LegacySessionFile(disk))
             .Add<ILabAndroidControl>(new DesktopControl(disk, options))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
+            .Add<ILabPaymentVault>(new FileVault(disk, "vaults/payment"))
+            .Add<ILabBillingBridge>(new PretendStore(engine, new OwnedPurchases(disk)))
             .Add<ILabAdmissionVault>(new FileVault(disk, "vaults/admission"));
     }
 

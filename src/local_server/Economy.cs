@@ -12,6 +12,8 @@ public sealed record Economy
 
     public int RenameCost { get; init; } = 1000;
 
+    public IReadOnlyList<Product> Products { get; init; } = StandardProducts.All;
+
     public IReadOnlyList<Room> Rooms { get; init; } =
     [
         new(EntryFee: 100, WinnerPrize: 400, TargetHands: 3, Trophies: 100),

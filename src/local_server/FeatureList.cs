@@ -12,6 +12,7 @@ static class FeatureList
         new Onboarding(backend),
         new Residents(backend),
         new Admissions(backend),
+        new Store(backend),
         new Matches(backend),
         new MatchRoutes(backend),
         new Statistics(backend),

@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zelk.Features.Commerce;
 using Zelk.Platform;
 
 namespace Zelk.Desktop;
 
 /// <summary>Stands in for a native vault: one file per key in a folder, readable by its owner only and replaced in one step.</summary>
-public sealed class FileVault(IDisk disk, string folder) : ILabAdmissionVault
+public sealed class FileVault(IDisk disk, string folder) : ILabAdmissionVault, ILabPaymentVault
 {
     readonly Lock gate = new();
 

@@ -1,11 +1,43 @@
+using System.Text.Json.Nodes;
+using Zelk.Features.Commerce;
+using Zelk.Server;
+
 namespace Zelk.App.Root;
 
-/// <summary>The root's side of purchases.</summary>
-public sealed class PaymentsSection(ShellContext shell)
+/// <summary>The root's side of purchases: it joins the sheets that sell to the payment service, and shows each delivery.</summary>
+public sealed class PaymentsSection
 {
-    public bool Pending => false;
+    public const string PaymentCatalogPath = $"/api/lab/payments/catalog?channel={NativeAndroidBilling.Channel}";
 
-    public void TickRecovery(bool safe)
+    readonly ShellContext shell;
+    readonly NativeAndroidBilling billing;
+
+    public PaymentsSection(ShellContext shell)
     {
+        this.shell = shell;
+        billing = shell.Node.Add<NativeAndroidBilling>();
+        Service = shell.Node.Add(new NativePaymentService(shell.Transport, billing, () => shell.State.UserId));
+        Service.Delivered += shell.RefreshAccount;
     }
+
+    public NativePaymentService Service { get; }
+
+    /// <inheritdoc cref="NativePaymentService.Pending"/>
+    public bool Pending => Service.Pending;
+
+    public void TickRecovery(bool safe) => Service.TickRecovery(safe);
+
+    /// <summary>Lets a sheet start purchases and hear how they go.</summary>
+    internal void Serve(CommerceView sheet)
+    {
+        sheet.PurchaseRequested += Service.Submit;
+        Service.Status += (status, retry) => sheet.PaymentStatus(CommerceTexts.PaymentStatus(status).In(shell.State.Locale), retry);
+    }
+
+    /// <summary>Whether what this catalog offers can be bought here and now.</summary>
+    internal bool ConfiguredPayments(JsonObject? data) =>
+        billing.Available
+        && shell.Transport is { Ready: true, HasSession: true }
+        && NativePaymentFlow.Envelope(data, shell.Transport.InstanceId)
+        && data.FindArray("products") is not null;
 }

@@ -1,21 +1,88 @@
+using Zelk.App.State;
+using Zelk.Features.Commerce;
+using Zelk.Screens;
+using Zelk.Server;
+
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the store.</summary>
-public sealed class StoreSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments, Action openRewards) : ISheet
+public sealed class StoreSection : ISheet
 {
-    public bool IsOpen => false;
+    readonly ShellContext shell;
+    readonly CloseOtherSheets closeOthers;
+    readonly PaymentsSection payments;
+    readonly CatalogLoad load;
+    readonly SheetSession shown;
 
-    public void Open(string section) => shell.View.Notice("pending");
+    public StoreSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments, Action openRewards)
+    {
+        (this.shell, this.closeOthers, this.payments) = (shell, closeOthers, payments);
+        load = new CatalogLoad(shell);
+        shown = new SheetSession(shell.State);
+        View = shell.Node.Add<NativeStoreView>();
+        shell.View.AttachStore(View);
+        View.ButtonActivated += shell.Click;
+        View.DailyRewardRequested += openRewards;
+        payments.Serve(View);
+    }
+
+    public NativeStoreView View { get; }
+
+    public bool IsOpen => View.IsOpen;
+
+    /// <param name="section">"shop", "wallet" or "tickets"; any other is ignored.</param>
+    public void Open(string section)
+    {
+        Action? show = section switch
+        {
+            "shop" => View.ShowShop,
+            "wallet" => View.ShowWallet,
+            "tickets" => View.ShowTickets,
+            _ => null,
+        };
+        if (show is not null && load.CanStart)
+        {
+            closeOthers(this);
+            load.Start(reply => Apply(reply, show));
+        }
+    }
 
     public void CloseForOtherOverlay()
     {
+        load.Cancel();
+        View.Hide();
     }
 
     public void CloseIfStale()
     {
+        load.CancelIfStale();
+        if (IsOpen && !shown.Holds)
+        {
+            View.Hide();
+        }
     }
 
     public void Back()
     {
+        shell.PlayBackCue();
+        if (!View.Back())
+        {
+            View.Hide();
+        }
+    }
+
+    void Apply(LabResponse? reply, Action show)
+    {
+        if (reply is not { Ok: true } || !NativeStoreCatalog.TryRead(shell.State.BootstrapData, reply.Data, out var catalog))
+        {
+            shell.View.Notice("network-error");
+            return;
+        }
+
+        shown.Open();
+        View.SetDailyRewardEntryAvailable(shown.Route == NativeAppRoute.Home);
+        View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
+        View.Bind(catalog, shell.Locale);
+        show();
     }
 }

@@ -1,21 +1,82 @@
+using Zelk.App.State;
+using Zelk.Features.Commerce;
+using Zelk.Screens;
+using Zelk.Server;
+
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the VIP sheet.</summary>
-public sealed class VipSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments) : ISheet
+public sealed class VipSection : ISheet
 {
-    public bool IsOpen => false;
+    readonly ShellContext shell;
+    readonly CloseOtherSheets closeOthers;
+    readonly PaymentsSection payments;
+    readonly CatalogLoad load;
+    readonly SheetSession shown;
 
-    public void Open() => shell.View.Notice("pending");
+    public VipSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments)
+    {
+        (this.shell, this.closeOthers, this.payments) = (shell, closeOthers, payments);
+        load = new CatalogLoad(shell);
+        shown = new SheetSession(shell.State);
+        View = shell.Node.Add<NativeVipView>();
+        shell.View.AttachVip(View);
+        View.ButtonActivated += shell.Click;
+        View.Closed += shown.Close;
+        payments.Serve(View);
+    }
+
+    public NativeVipView View { get; }
+
+    public bool IsOpen => View.IsOpen;
+
+    public void Open()
+    {
+        if (shell.State.Route == NativeAppRoute.Home && load.CanStart && !IsOpen)
+        {
+            closeOthers(this);
+            load.Start(Apply);
+        }
+    }
 
     public void CloseForOtherOverlay()
     {
+        load.Cancel();
+        View.Hide();
+        View.AbortSession();
     }
 
     public void CloseIfStale()
     {
+        load.CancelIfStale();
+        if (IsOpen && !shown.Holds)
+        {
+            View.AbortSession();
+        }
     }
 
     public void Back()
     {
+        shell.PlayBackCue();
+        if (!View.Back())
+        {
+            View.Hide();
+        }
+    }
+
+    void Apply(LabResponse? reply)
+    {
+        if (reply is not { Ok: true }
+            || !NativeVipCatalog.TryRead(reply.Data, NativeVipCatalog.AndroidSurface, NativeAndroidBilling.Channel, out var catalog))
+        {
+            shell.View.Notice("network-error");
+            shell.RefreshAccountIfUnauthorized(reply);
+            return;
+        }
+
+        shown.Open();
+        View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
+        View.Bind(catalog, shell.Locale, shell.Clock.UtcNow);
+        View.Show();
     }
 }

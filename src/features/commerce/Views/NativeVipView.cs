@@ -1,0 +1,57 @@
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Features.Commerce;
+
+/// <summary>The VIP sheet: the membership as it stood when the catalog was bound, and up to three plans.</summary>
+public sealed class NativeVipView() : CommerceView("vip")
+{
+    VipPage? page;
+    NativeVipCatalog? catalog;
+    DateTimeOffset displayAt;
+
+    public void Build(Node safeArea, Font textFont)
+    {
+        if (Parts is null)
+        {
+            var parts = BuildShell(safeArea, textFont, "VipShell", "VipSheet", Color.Hex(0x010613).WithAlpha(0.89f), centered: true);
+            page = new VipPage(parts.Frame, parts.Art, CloseFromUi, plan => PreviewOffer(plan.Id, plan.Title, plan.PriceAmount));
+        }
+    }
+
+    public void Bind(NativeVipCatalog authoritative, string language, DateTimeOffset utcNow)
+    {
+        if (Parts is null)
+        {
+            throw new InvalidOperationException("Build VIP sheet first");
+        }
+
+        ArgumentNullException.ThrowIfNull(authoritative);
+        (catalog, Locale, displayAt) = (authoritative, Locales.Require(language), utcNow);
+        Rebuild();
+    }
+
+    public void Show()
+    {
+        if (catalog is not null)
+        {
+            Reveal();
+        }
+    }
+
+    /// <summary>Hides the sheet and forgets its catalog, without raising <see cref="CommerceView.Closed"/>.</summary>
+    public void AbortSession()
+    {
+        catalog = null;
+        Conceal();
+    }
+
+    private protected override void Rebuild()
+    {
+        if (Parts is not null && catalog is not null)
+        {
+            ClearPage(Parts);
+            page?.Render(catalog, displayAt, PaymentConfigured);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Zelk.Platform;
+using Zelk.UiToolkit;
+using static Zelk.Features.Commerce.StorePalette;
+
+namespace Zelk.Features.Commerce;
+
+/// <summary>What the shop's buttons do.</summary>
+sealed record ShopActions(Action Close, Action<string> SwitchCategory, Action OpenDailyReward, Action<NativeStoreProduct> Select);
+
+/// <summary>Builds the shop's scrolling page: a pinned header with the balances and the tabs, over two columns of cards.</summary>
+sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, Sprite ticket, ShopActions actions)
+{
+    const int Columns = 2;
+    const float RowGap = 12;
+    const float FooterHeight = 72;
+    const float CardPadding = 9;
+    const float GapUnderTabs = 6;
+
+    static readonly string[] PinnedNodes = ["Header", "Close", "ResourceSummary", "Coins", "Tickets", "Categories", "CoinsTab", "TicketsTab"];
+
+    Node Body => frame.Body;
+
+    public void Render(NativeStoreCatalog catalog, string category, bool dailyEntry, bool purchasesEnabled)
+    {
+        var layout = art.Source.Layout("shop");
+        var state = layout.Section(category);
+        var daily = dailyEntry && category == ProductTypes.Coins ? layout.Section("daily") : null;
+        var grid = state["Grid"] with { Y = (daily ?? state)["Grid"].Y };
+        var card = state.Section("card");
+        var products = catalog.ForCategory(category);
+        var rows = Math.Max(1, (products.Length + 1) / Columns);
+        var page = new SlotBox(0, 0, state.Width, grid.Y + ((card.Height + RowGap) * rows) + FooterHeight);
+
+        var surface = art.Source.Art(Body, "SourceSurface", "shop-surface", page);
+        surface.Mode = PictureMode.Sliced;
+        AddHeader(state, catalog, category);
+        AddDailyEntry(daily);
+        AddCards(products, card, grid, category);
+        AddLabel(Body, "PaymentDisabled", CommerceTexts.Checkout(art.Locale, purchasesEnabled), FooterOf(page), LightGold);
+
+        frame.Size(art.Width, page.Width, page.Height, reset: true);
+        NativePinnedHeader.Bind(frame.Scroll, Body, state["Tabs"].Bottom + GapUnderTabs, surface, PinnedNodes);
+    }
+
+    static SlotBox FooterOf(SlotBox page) => new(18, page.Height - 60, page.Width - 36, 48, FontSize: 11);
+
+    void AddHeader(SlotSection state, NativeStoreCatalog catalog, string category)
+    {
+        var summary = state["Summary"];
+        art.Source.Art(Body, "Header", "shop-header", state["Header"]);
+        NativeCommunityArt.Hit(Body, "Close", state["Close"], actions.Close);
+        art.Source.Art(Body, "ResourceSummary", "shop-summary", summary);
+        AddBalance("Coins", catalog.Coins, state["Coins"] with { X = summary.Right - 176, Width = 66 });
+        AddBalance("Tickets", catalog.Tickets, state["Tickets"] with { X = summary.Right - 45, Width = 38 });
+        art.Source.Art(Body, "Categories", $"shop-tabs-{category}", state["Tabs"]);
+        NativeCommunityArt.Hit(Body, "CoinsTab", state["CoinTab"], () => actions.SwitchCategory(ProductTypes.Coins));
+        NativeCommunityArt.Hit(Body, "TicketsTab", state["TicketTab"], () => actions.SwitchCategory(ProductTypes.Tickets));
+    }
+
+    /// <summary>A balance is never wrapped or cut: it shrinks as far as it must.</summary>
+    void AddBalance(string name, long amount, SlotBox slot)
+    {
+        var label = art.Text(Body, name, art.Number(amount), slot, Cream);
+        NativeRtlParagraph.Restyle(label, balance =>
+        {
+            balance.BestFit = false;
+            balance.Wraps = false;
+            while (balance.FontSize > 1 && balance.PreferredWidth > slot.Width - 2)
+            {
+                balance.FontSize--;
+            }
+        });
+    }
+
+    void AddDailyEntry(SlotSection? daily)
+    {
+        if (daily is not null)
+        {
+            art.Source.Art(Body, "DailyRewardArt", "shop-daily", daily["Daily"]);
+            art.Text(Body, "DailyRewardAction", CommerceTexts.ViewReward.In(art.Locale), daily["DailyAction"], InkOnGold);
+            NativeCommunityArt.Hit(Body, "DailyRewardEntry", daily["Daily"], actions.OpenDailyReward);
+        }
+    }
+
+    void AddCards(NativeStoreProduct[] products, SlotSection card, SlotBox grid, string category)
+    {
+        foreach (var (index, product) in products.Index())
+        {
+            var column = (index + (art.IsPersian ? 1 : 0)) % Columns;
+            var place = card.At(grid.X + ((grid.Width - card.Width) * column), grid.Y + ((card.Height + RowGap) * (index / Columns)));
+            FillCard(Body.Child(product.Id, place), card, product, category);
+        }
+
+        if (products.Length == 0)
+        {
+            AddLabel(Body, "Empty", CommerceTexts.NoProducts.In(art.Locale), new SlotBox(grid.X, grid.Y + 20, grid.Width, 80, 15), Cream);
+        }
+    }
+
+    void FillCard(Node node, SlotSection card, NativeStoreProduct product, string category)
+    {
+        art.Source.Art(node, "Frame", $"shop-card-{category}", card.At(0, 0));
+        node.Child("Artwork", card["Image"]).AddIcon(art.Pack(product.ImageResource) ?? (category == ProductTypes.Coins ? coin : ticket));
+        art.Text(node, "Title", product.Title, card["Title"] with { X = CardPadding, Width = card.Width - (2 * CardPadding) }, Cream);
+        art.Text(node, "Description", product.Description, card["Description"], Muted);
+        art.Text(node, "PreviewOnly", CommerceTexts.Select.In(art.Locale), card["Action"], InkOnGold);
+        CommerceArt.MakePressable(node, () => actions.Select(product));
+        if (product.DiscountPercent > 0)
+        {
+            var tag = new SlotBox(card.Width - 55, 5, 50, 22, FontSize: 11);
+            node.Child("DiscountTag", tag).AddPicture(art.Assets.LoadSource("App/Store/discount-tag"));
+            AddLabel(node, "Discount", $"-{art.Number(product.DiscountPercent)}%", tag, LightGold);
+        }
+    }
+
+    void AddLabel(Node parent, string name, string text, SlotBox box, Color color) =>
+        parent.Child(name, box).AddLabel(Style(art.Font, (int)box.FontSize.GetValueOrDefault(), color), text);
+}
