@@ -1,7 +1,7 @@
 namespace Zelk.TableCore;
 
 /// <summary>A cubic Bézier easing from (0, 0) to (1, 1), solved in a fixed number of bisections so that its cost never varies.</summary>
-readonly record struct TimingCurve(double X1, double Y1, double X2, double Y2, int Bisections)
+public readonly record struct TimingCurve(double X1, double Y1, double X2, double Y2, int Bisections)
 {
     public double At(double progress)
     {

@@ -4,7 +4,7 @@ using Zelk.Platform;
 namespace Zelk.TableCore;
 
 /// <summary>The time left to choose the trump: a gold pill that shortens to the left and turns red near the deadline.</summary>
-sealed class CountdownBar : Component
+public sealed class CountdownBar : Component
 {
     static readonly Vector2 LeftMiddle = new(0, 0.5f);
 
@@ -22,25 +22,26 @@ sealed class CountdownBar : Component
         countdownScale = pixels / ReferenceManifestGeometry.PixelsPerUnit / countdownNormal.Size;
     }
 
-    public static CountdownBar CreateCountdown(HudStage stage)
+    /// <summary>A hidden bar in the layout's track, with <paramref name="density"/> texels to a reference pixel.</summary>
+    public static CountdownBar CreateCountdown(string name, Node parent, ReferenceTableHud hud, float density)
     {
         const float frame = ReferenceManifestValidation.CountdownFrame;
-        var anchor = stage.Hud.GetRect("countdown");
-        var node = new Node("Reference choice countdown fill", stage.Root)
+        var anchor = hud.GetRect("countdown");
+        var node = new Node(name, parent)
         {
-            Position = stage.Hud.PixelToWorld(new Vector2(anchor.X + frame / 2, anchor.Y + anchor.Height / 2)),
+            Position = hud.PixelToWorld(new Vector2(anchor.X + frame / 2, anchor.Y + anchor.Height / 2)),
         };
         var fill = node.Add(new SpriteDrawer { Order = HudOrder.Countdown, Enabled = false });
-        return node.Add(new CountdownBar(fill, new Vector2(anchor.Width - frame, anchor.Height - frame), stage.Hud.Manifest.Dpr));
+        return node.Add(new CountdownBar(fill, new Vector2(anchor.Width - frame, anchor.Height - frame), density));
     }
 
-    public void Show(bool shown, ReferenceHudTimer timer, double nowMs)
+    public void Show(bool shown, double remainingMs, float fraction)
     {
         fill.Enabled = shown;
         if (shown)
         {
-            fill.Sprite = timer.RemainingMs(nowMs) <= ReferenceHudTimer.UrgentMs ? countdownUrgent : countdownNormal;
-            Node.Scale = countdownScale * new Vector2(timer.Fraction(nowMs), 1);
+            fill.Sprite = remainingMs <= ReferenceHudTimer.UrgentMs ? countdownUrgent : countdownNormal;
+            Node.Scale = countdownScale * new Vector2(fraction, 1);
         }
     }
 

@@ -21,7 +21,7 @@ sealed class HudOverlay
         seats = [.. Enumerable.Range(0, Seating.Count).Select(seat => new SeatIndicator(stage, seat))];
         intro = new HakemIntro(stage);
         trump = new TrumpDisplay(stage);
-        countdown = CountdownBar.CreateCountdown(stage);
+        countdown = CountdownBar.CreateCountdown("Reference choice countdown fill", stage.Root, stage.Hud, stage.Hud.Manifest.Dpr);
         turnStatus = new TurnStatus(stage);
 
         // The offline table plays single hands, so the score of hands never moves.
@@ -33,7 +33,7 @@ sealed class HudOverlay
     public void Update(TableModel model, double nowMs)
     {
         UpdateTimers(model);
-        countdown.Show(model.Phase == TablePhase.ChoosingTrump, decisionTimer, nowMs);
+        countdown.Show(model.Phase == TablePhase.ChoosingTrump, decisionTimer.RemainingMs(nowMs), decisionTimer.Fraction(nowMs));
         intro.UpdateIntro(model.Phase, nowMs - model.PhaseStartedAt);
         turnStatus.UpdateTurnFeedback(model, nowMs);
         UpdateTurnIndicators(model, nowMs);

@@ -27,7 +27,7 @@ sealed class SeatIndicator
 
         var avatar = hud.GetRect("avatar", seat);
         ring = stage.CreateMesh($"Native turn ring {seat}", CreateTurnRing(avatar), HudOrder.TurnRing);
-        progress = new TurnProgress(stage, avatar, seat);
+        progress = new TurnProgress($"Native turn progress {seat}", stage.Root, stage.Hud, avatar);
     }
 
     public void Show(bool onTurn, float timeLeft)

@@ -4,11 +4,11 @@ using Zelk.Platform;
 namespace Zelk.TableCore;
 
 /// <summary>The time left for a move, as a sector over the avatar that runs clockwise from twelve o'clock.</summary>
-sealed class TurnProgress
+public sealed class TurnProgress
 {
     public const float AvatarCornerRadius = 11;
+    public const int Segments = 128;
 
-    const int Segments = 128;
     const int Bisections = 20;
 
     static readonly Color Fill = Color.Bytes(38, 225, 104).WithAlpha(0.72f);
@@ -20,9 +20,9 @@ sealed class TurnProgress
     readonly MeshDrawer drawer;
     float lastFraction = -1;
 
-    public TurnProgress(HudStage stage, ReferenceRect avatar, int seat)
+    public TurnProgress(string name, Node parent, ReferenceTableHud hud, ReferenceRect avatar)
     {
-        hud = stage.Hud;
+        this.hud = hud;
         this.avatar = avatar;
         boundary = [.. Enumerable.Range(0, Segments + 1).Select(i => TurnBoundary((float)i / Segments))];
 
@@ -34,7 +34,7 @@ sealed class TurnProgress
             mesh.AddTriangle(center, vertex - 1, vertex);
         }
 
-        drawer = stage.CreateMesh($"Native turn progress {seat}", mesh, HudOrder.TurnProgress);
+        drawer = new Node(name, parent).Add(new MeshDrawer { Mesh = mesh, Order = HudOrder.TurnProgress, Enabled = false });
     }
 
     public void Show(bool shown, float fraction)

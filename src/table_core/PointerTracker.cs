@@ -4,9 +4,9 @@ using Zelk.Platform;
 namespace Zelk.TableCore;
 
 /// <summary>What a press sets off, for as long as it lasts. Points are in screen pixels.</summary>
-interface IGesture
+public interface IGesture
 {
-    /// <summary>Whether the hand still allows it; otherwise it is cancelled.</summary>
+    /// <summary>Whether the table still allows it; otherwise it is cancelled.</summary>
     bool IsAllowed { get; }
 
     void MovePointer(Vector2 screen);
@@ -17,13 +17,15 @@ interface IGesture
 /// <summary>Follows one finger or the mouse at a time, from its press to its release.</summary>
 /// <param name="input">The raw input.</param>
 /// <param name="beginPointer">Answers a press with the gesture that it starts, if any.</param>
-sealed class PointerTracker(Input input, Func<Vector2, IGesture?> beginPointer)
+public sealed class PointerTracker(Input input, Func<Vector2, IGesture?> beginPointer)
 {
     const int Mouse = -1;
 
     IGesture? gesture;
     int activeFinger;
     Vector2 pressScreen;
+
+    public bool IsDown => gesture is not null;
 
     public void ProcessPointer()
     {

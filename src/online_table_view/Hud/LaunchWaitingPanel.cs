@@ -1,0 +1,34 @@
+using Zelk.OnlineTable;
+using Zelk.Platform;
+
+namespace Zelk.OnlineTableView;
+
+/// <summary>Shown until every player has entered: how many have, how long the rest may take, and what happens then.</summary>
+sealed class LaunchWaitingPanel(HudPainter painter)
+{
+    const int Order = 700;
+
+    static readonly HudTextStyle EnteredStyle = new(10, Color.Bytes(230, 255, 243));
+    static readonly HudTextStyle SecondsStyle = new(22, Color.Bytes(255, 224, 106));
+    static readonly HudTextStyle PolicyStyle = new(9, Color.Bytes(208, 234, 220)) { Wraps = true };
+
+    readonly Remembered<(string Locale, string Entered, string Required), string> joined = new(count =>
+        HudTexts.PlayersJoined.Format(count.Locale, count.Entered, count.Required));
+
+    public void Render(HudFrame frame)
+    {
+        if (frame is not { Phase: OnlineVisualPhase.WaitingForPlayers, Game.Launch: { } launch }
+            || painter.Artwork.Anchors.LaunchWaiting is not { } anchors)
+        {
+            return;
+        }
+
+        var entered = joined.For((painter.Locale, painter.Number(launch.EnteredSeats.Length), painter.Number(launch.RequiredSeats.Length)));
+        var seconds = OnlineRenderPolicy.LaunchSeconds(frame.Presentation.PhaseEndsAtMs, frame.Now);
+        var policy = launch.Policy == LaunchPolicies.FillBots ? HudTexts.BotsFillSeats : HudTexts.TableIsRefunded;
+        painter.Draw("Online launch waiting", "launch-waiting-chrome", Order);
+        painter.Label("Online launch entered", entered, anchors.Entered, EnteredStyle);
+        painter.Label("Online launch seconds", painter.Number(seconds), anchors.Seconds, SecondsStyle);
+        painter.Label("Online launch policy", painter.Text(policy), anchors.Policy, PolicyStyle);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelk.Server;
+using Zelk.UiToolkit;
+
+namespace Zelk.OnlineTableView;
+
+/// <summary>The phrases that the player has sent lately, the latest first.</summary>
+public sealed class OnlineChatHistory
+{
+    public const string StorageKey = "zelk-vanto.native-test.chat-recent.v1";
+    public const string Recent = "recent";
+
+    const int Capacity = 10;
+    const int LongestStoredText = 8192;
+
+    List<string> ids;
+
+    /// <summary>Whatever is wrong with the stored text, the history is then merely shorter or empty.</summary>
+    public OnlineChatHistory(string? serialized) =>
+        ids = [.. ParseArray(serialized).Select(id => id.AsText()).OfType<string>().Where(id => id.Length > 0).Distinct().Take(Capacity)];
+
+    public static string Text(JsonObject? item, string? locale) => item.FindObject("texts").FindText(Locales.OrPersian(locale)) ?? "";
+
+    public void Record(string id)
+    {
+        if (id.Length > 0)
+        {
+            ids = [.. ids.Prepend(id).Distinct().Take(Capacity)];
+        }
+    }
+
+    public string Serialize() => JsonSerializer.Serialize(ids);
+
+    /// <summary>The active presets of a category. Until a phrase has been sent, the first few stand in for the recent ones.</summary>
+    public IReadOnlyList<JsonObject> Visible(JsonNode? catalogue, string category)
+    {
+        var active = (catalogue as JsonArray ?? []).OfType<JsonObject>().Where(preset => preset.IsTrue("active")).ToList();
+        if (category != Recent)
+        {
+            return active.FindAll(preset => preset.FindText("category") == category);
+        }
+
+        var recent = ids.Select(id => active.Find(preset => preset.FindText("id") == id)).OfType<JsonObject>().ToList();
+        return recent.Count > 0 ? recent : [.. active.Take(Capacity)];
+    }
+
+    static JsonArray ParseArray(string? text)
+    {
+        try
+        {
+            return text is { Length: > 0 and <= LongestStoredText } && JsonNode.Parse(text) is JsonArray array ? array : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+}
