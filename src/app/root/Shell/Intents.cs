@@ -120,7 +120,7 @@ sealed class Intents(ShellContext shell, SideSheets sheets, AndroidControlSectio
     {
         switch (intent)
         {
-            case "private": sheets.Competitive.Open(); break;
+            case "private": sheets.Competitive.OpenCompetitive(); break;
             case "profile": OpenOwnProfile(); break;
             case "settings": sheets.Settings.Open(); break;
             case "vip": sheets.Vip.Open(); break;

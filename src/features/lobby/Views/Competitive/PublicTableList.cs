@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Zelk.OnlineTable;
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Features.Lobby;
+
+/// <summary>The first tab: a field that both filters the public tables and names one to join, over a row for each table.</summary>
+sealed class PublicTableList
+{
+    const float SearchHeight = 54;
+    const float RowGap = 10;
+    const float LeastHeight = 310;
+
+    readonly CompetitiveStatus status;
+    readonly CompetitiveSkin skin;
+    readonly ICompetitiveRequests sheet;
+    readonly Node searchBar;
+    readonly TextField search;
+    readonly Button exactJoin;
+    readonly List<(Node Node, Button Join)> publicRows = [];
+    (SlotSection Layout, NativeCompetitivePublicTable[] Tables)? rendered;
+
+    public PublicTableList(Node content, CompetitiveStatus status, CompetitiveSkin skin, ICompetitiveRequests sheet)
+    {
+        (this.status, this.skin, this.sheet) = (status, skin, sheet);
+        Panel = content.Child("PublicPanel", 0, 0, 0, 0);
+        searchBar = Panel.Child("Search");
+        search = skin.Input(searchBar.Child("Input"));
+        search.Changed += _ => sheet.ApplySource();
+        exactJoin = searchBar.Child("ExactJoin").AddPicture(null).Node.AddButton(() => EmitJoin(search.Text));
+    }
+
+    public Node Panel { get; }
+
+    public void StylePublic()
+    {
+        var layout = skin.Layout.Section("public");
+        var tables = status.Catalog?.Search(search.Text) ?? [];
+        StyleSearch(layout);
+        RenderPublic(tables, top: layout["Row"].Y);
+
+        var message = skin.T(string.IsNullOrWhiteSpace(search.Text) ? CompetitiveTexts.NoTables : CompetitiveTexts.NoMatch);
+        var empty = skin.Live(Panel, "Empty", new SlotBox(10, 125, layout.Width - 20, 120), message, size: 15, Alignment.MiddleCenter);
+        empty.Node.Active = tables.Length == 0;
+
+        var rowsHeight = (skin.Layout.Section("row").Height + RowGap) * tables.Length;
+        Panel.Size = new Vector2(layout.Width, Math.Max(LeastHeight, layout["Row"].Y + rowsHeight));
+        UpdateJoins();
+    }
+
+    public void UpdateJoins()
+    {
+        exactJoin.Interactable = status.CanEnter && CompetitiveTableInput.TryJoin(search.Text, out _);
+        foreach (var row in publicRows)
+        {
+            row.Join.Interactable = status.CanEnter;
+        }
+    }
+
+    void StyleSearch(SlotSection layout)
+    {
+        skin.Decoration(Panel, "SearchArt", "search", layout["Search"]);
+        skin.Decoration(Panel, "HintArt", "search-hint", layout["Hint"]);
+        searchBar.Place(new SlotBox(0, 0, layout.Width, SearchHeight));
+        skin.InputSource(search, layout["Input"], skin.T(CompetitiveTexts.SearchPlaceholder), hintSize: 11);
+        skin.Skin(exactJoin.Node, "search-button", layout["ExactJoin"]);
+    }
+
+    // Most new catalogs differ only in the viewer's lobby, and a row that is rebuilt would lose a press on its button.
+    void RenderPublic(NativeCompetitivePublicTable[] tables, float top)
+    {
+        if (rendered is { } shown && shown.Layout == skin.Layout && shown.Tables.SequenceEqual(tables))
+        {
+            return;
+        }
+
+        rendered = (skin.Layout, tables);
+        publicRows.ForEach(row => row.Node.Destroy());
+        publicRows.Clear();
+        var slots = skin.Layout.Section("row");
+        foreach (var (index, table) in tables.Index())
+        {
+            AddRow(table, slots, y: top + (slots.Height + RowGap) * index);
+        }
+    }
+
+    void AddRow(NativeCompetitivePublicTable table, SlotSection slots, float y)
+    {
+        var number = table.TableNumber.ToString(CultureInfo.InvariantCulture);
+        var row = skin.Skin(Panel.Child($"Table-{number}"), "row", slots.At(1, y)).Node;
+        var capacity = skin.Skin(row.Child("Capacity"), "capacity", slots["Capacity"]).Node;
+        var seated = skin.OutOf(table.MemberCount, SeatMap.Count);
+        skin.Live(capacity, "Count", new SlotBox(0, 0, slots["Capacity"].Width, 25), seated, size: 10, Alignment.MiddleCenter);
+        skin.Avatar(row, slots["Avatar"], table.OwnerAvatar);
+        skin.Live(row, "Number", slots["Number"], $"#{skin.Number(table.TableNumber)}", size: 9);
+        skin.LiveName(row, "Title", slots["Title"], table.Title, size: 13);
+        skin.LiveName(row, "Owner", slots["Owner"], skin.T(CompetitiveTexts.OwnerPrefix) + table.OwnerName, size: 9);
+        skin.Live(row, "Meta", slots["Meta"], TermsOf(table), size: 9);
+        publicRows.Add((row, skin.Skin(row.Child("Join"), "join", slots["Join"]).Node.AddButton(() => EmitJoin(number))));
+    }
+
+    string TermsOf(NativeCompetitivePublicTable table) =>
+        CompetitiveTexts.Terms.Format(skin.Locale, skin.Number(table.EntryFee), skin.Number(table.WinnerPrize), skin.Number(table.TargetHands));
+
+    void EmitJoin(string typed)
+    {
+        if (status.CanEnter && CompetitiveTableInput.TryJoin(typed, out var number))
+        {
+            sheet.Notify("competitive-join");
+            sheet.Join(number);
+        }
+    }
+}

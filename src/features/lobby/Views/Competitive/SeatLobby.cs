@@ -1,0 +1,233 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zelk.OnlineTable;
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Features.Lobby;
+
+/// <summary>The second tab while the viewer sits at a table. It changes only when a new catalog brings the server's answer.</summary>
+sealed class SeatLobby
+{
+    const int Teams = 2;
+    const int SeatsInTeam = 2;
+    const float LockedStartAlpha = 0.48f;
+    const string UnknownCountdown = "—";
+
+    readonly CompetitiveStatus status;
+    readonly CompetitiveSkin skin;
+    readonly ICompetitiveRequests sheet;
+    readonly Func<DateTimeOffset> utcNow;
+    readonly LobbySeat[] seats;
+    readonly Button exit;
+    readonly Button start;
+    readonly Node exitConfirm;
+    readonly Node cancelButton;
+    readonly Node deleteButton;
+    readonly Node countdown;
+    Label? countdownValue;
+    int? shownSeconds;
+
+    public SeatLobby(Node content, CompetitiveStatus status, CompetitiveSkin skin, ICompetitiveRequests sheet, Func<DateTimeOffset> utcNow)
+    {
+        (this.status, this.skin, this.sheet, this.utcNow) = (status, skin, sheet, utcNow);
+        Panel = content.Child("LobbyPanel", 0, 0, 0, 0);
+        seats = [.. Enumerable.Range(0, SeatMap.Count).Select(seat => new LobbySeat(Panel, seat, status, skin, EmitMember))];
+        exit = Panel.Child("Exit").AddPicture(null).Node.AddButton(ExitFromUi);
+        start = Panel.Child("Start").AddPicture(null).Node.AddButton(StartFromUi);
+        countdown = Panel.Child("Countdown");
+        exitConfirm = Panel.Child("ExitConfirm").CatchTouches().Node;
+        cancelButton = exitConfirm.Child("Cancel").AddButton(() => AskToDelete(false)).Node;
+        deleteButton = exitConfirm.Child("Confirm").AddButton(ConfirmExit).Node;
+        CloseConfirmation();
+    }
+
+    public Node Panel { get; }
+
+    public void CloseConfirmation() => exitConfirm.Active = false;
+
+    public void StyleLobby(NativeCompetitiveActive table)
+    {
+        var key = !table.IsWaiting ? "countdown" : !status.IsOwner ? "guest" : exitConfirm.Active ? "confirm" : "lobby";
+        var state = skin.Layout.Section(key);
+        skin.Decoration(Panel, "SourceArt", key, state.At(0, 0));
+        StyleHeading(table, state);
+        StyleFigures(table, state);
+        Array.ForEach(seats, seat => seat.StyleSeat(table, state));
+        StyleCountdown(table, state);
+
+        var growth = StyleNote(table, state["Note"]);
+        StyleActions(table, state, growth);
+        StyleConfirmation(state, growth);
+        Panel.Size = new Vector2(state.Width, state.Height + growth);
+        UpdateLobbyActions();
+    }
+
+    public void UpdateLobbyActions()
+    {
+        start.Interactable = status.OpenLobby?.CanStart(status.ViewerId) == true;
+        exit.Interactable = status.OpenLobby is not null;
+        Array.ForEach(seats, static seat => seat.UpdateMemberControls());
+    }
+
+    public void PaintClock()
+    {
+        if (status.Active is not { IsWaiting: false, CountdownEndsAt: not null } table)
+        {
+            return;
+        }
+
+        var seconds = table.CountdownSeconds(utcNow());
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdownValue?.SetText(skin.Number(seconds));
+        }
+    }
+
+    /// <summary>A guest leaves at once; the owner is asked first, since the table goes with them.</summary>
+    public void ExitFromUi()
+    {
+        if (status.OpenLobby is not { } table)
+        {
+            return;
+        }
+
+        sheet.Notify("competitive-exit");
+        if (status.IsOwner)
+        {
+            AskToDelete(true);
+        }
+        else
+        {
+            sheet.Exit(table.Code, "leave");
+        }
+    }
+
+    Node Group(string name, SlotSection state) => (Panel.Find(name) ?? Panel.Child(name)).Place(state.At(0, 0));
+
+    void StyleHeading(NativeCompetitiveActive table, SlotSection state)
+    {
+        var heading = Group("LobbyHeading", state);
+        var (codeX, stateX) = Locales.IsPersian(skin.Locale) ? (state.Width - 185, 12f) : (12f, state.Width - 182);
+        var progress = table.IsReady
+            ? skin.T(CompetitiveTexts.ReadyToStart)
+            : skin.Number(table.Members.Count) + skin.T(CompetitiveTexts.OfFourPlayers);
+        skin.Live(heading, "Code", new SlotBox(codeX, state["Code"].Y - 3, 173, 40), $"#{skin.Number(table.TableNumber)}", size: 23);
+        skin.Live(heading, "State", new SlotBox(stateX, state["State"].Y - 2, 170, 30), progress, size: 11);
+    }
+
+    void StyleFigures(NativeCompetitiveActive table, SlotSection state)
+    {
+        long[] metrics = [table.EntryFee, table.WinnerPrize, table.TargetHands];
+        foreach (var (index, value) in metrics.Index())
+        {
+            skin.Live(Group("Metrics", state), $"Metric-{index}", state[$"Metric{index}"], skin.Number(value), size: 14);
+        }
+
+        foreach (var team in Enumerable.Range(0, Teams))
+        {
+            var box = state[$"Count{team + 1}"].Moved(-4, -2) with { Width = 38, Height = 24 };
+            var seated = skin.OutOf(table.Members.Count(member => member.Team == team), SeatsInTeam);
+            skin.Live(Group($"Team-{team + 1}", state), "Count", box, seated, size: 11, Alignment.MiddleCenter);
+        }
+    }
+
+    void StyleCountdown(NativeCompetitiveActive table, SlotSection state)
+    {
+        countdown.Active = !table.IsWaiting;
+        if (countdown.Active)
+        {
+            var slot = state["Countdown"];
+            var box = new SlotBox(0, 20, slot.Width, 65);
+            countdownValue = skin.Live(countdown.Place(slot), "Value", box, UnknownCountdown, size: 38, Alignment.MiddleCenter);
+            shownSeconds = null;
+            PaintClock();
+        }
+    }
+
+    /// <returns>How much taller than its slot the note has become.</returns>
+    float StyleNote(NativeCompetitiveActive table, SlotBox slot)
+    {
+        var usual = !table.IsWaiting ? CompetitiveTexts.CountdownNote : status.IsOwner ? CompetitiveTexts.OwnerNote : CompetitiveTexts.GuestNote;
+        var text = string.IsNullOrWhiteSpace(table.StatusMessage) ? skin.T(usual) : table.StatusMessage;
+        var style = skin.LiveStyle(size: 10, Alignment.MiddleCenter) with { Confined = true };
+        var note = CompetitiveSkin.Live(Panel, "LobbyNote", slot, text, style);
+        note.Truncates = false;
+        var height = Math.Max(slot.Height, note.PreferredHeight + 4);
+        note.Node.Place(slot with { Height = height });
+        return height - slot.Height;
+    }
+
+    void StyleActions(NativeCompetitiveActive table, SlotSection state, float drop)
+    {
+        skin.Skin(exit.Node, status.IsOwner ? "exit-owner" : "exit-guest", state["Exit"].Moved(0, drop));
+        start.Node.Active = status.IsOwner;
+        if (!status.IsOwner)
+        {
+            return;
+        }
+
+        var slot = state["Start"];
+        var canStart = table.CanStart(status.ViewerId);
+        var caption = skin.T(canStart ? CompetitiveTexts.StartGame : CompetitiveTexts.WaitingForFour);
+        var style = skin.LiveStyle(size: 12, Alignment.MiddleCenter) with { Color = CompetitiveColors.StartCaption, Confined = true };
+        skin.Skin(start.Node, "start-chrome", slot.Moved(0, drop)).Color = Color.White.WithAlpha(canStart ? 1 : LockedStartAlpha);
+        CompetitiveSkin.Live(start.Node, "Label", new SlotBox(4, 0, slot.Width - 8, slot.Height), caption, style);
+
+        // Dimmed twice over, by its alpha and as a locked button, it would swallow its dark caption.
+        start.Tints = canStart ? ControlTints.Default : null;
+    }
+
+    void StyleConfirmation(SlotSection state, float drop)
+    {
+        if (exitConfirm.Active && state.Find("Confirm") is { } slot)
+        {
+            exitConfirm.Place(slot.Moved(0, drop)).BringToFront();
+            skin.Decoration(exitConfirm, "SourceArt", "confirmation", slot.RelativeTo(slot));
+            cancelButton.Place(state["Cancel"].RelativeTo(slot));
+            deleteButton.Place(state["Delete"].RelativeTo(slot));
+        }
+    }
+
+    void AskToDelete(bool asking)
+    {
+        exitConfirm.Active = asking;
+        sheet.ApplySource();
+    }
+
+    void ConfirmExit()
+    {
+        if (status.IsOwner && status.OpenLobby is { } table)
+        {
+            sheet.Notify("competitive-delete-confirm");
+            sheet.Exit(table.Code, "delete");
+        }
+    }
+
+    void StartFromUi()
+    {
+        if (status.OpenLobby is { } table && table.CanStart(status.ViewerId))
+        {
+            sheet.Notify("competitive-start");
+            sheet.Start(table.Code);
+        }
+    }
+
+    void EmitMember(NativeCompetitiveMember target, string action, int value)
+    {
+        if (!status.IsOwner || status.OpenLobby is not { } table)
+        {
+            return;
+        }
+
+        var body = new JsonObject { ["action"] = action, ["userId"] = target.UserId };
+        if (action != "kick")
+        {
+            body[action == "move" ? "seat" : "team"] = value;
+        }
+
+        sheet.Notify($"competitive-{action}");
+        sheet.ManageMember(table.Code, body);
+    }
+}
