@@ -25,7 +25,7 @@ static class Typefaces
         {
             var outline = Outlines.GetOrAdd((glyph.Face, glyph.Id), Trace)
                 ?? throw new ContentException($"\"{line}\" holds an emoji, which only Lettering.Emoji can draw");
-            path.AddPath(outline, SKMatrix.CreateScaleTranslation(scale, scale, origin.X + glyph.X, origin.Y));
+            path.AddPath(outline, SKMatrix.CreateScaleTranslation(scale, scale, origin.X + glyph.X, origin.Y + glyph.Y));
         }
 
         return path.Detach();

@@ -3,7 +3,7 @@ using Zelk.Platform;
 namespace Zelk.Desktop;
 
 /// <summary>Gives the client a real window, disk and network, and runs it to its end.</summary>
-static class Launcher
+public static class Launcher
 {
     public static void Launch(LaunchOptions options)
     {

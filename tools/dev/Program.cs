@@ -7,5 +7,6 @@ var tools = new RootCommand("Tools for looking at Zelk and measuring it.")
     BenchCommand.Create(),
     ControlsCommand.Create(),
     PackCommand.Create(),
+    WindowProbe.Create(),
 };
 return tools.Parse(args).Invoke();

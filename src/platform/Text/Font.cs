@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
+using SkiaSharp;
 
 namespace Zelk.Platform;
 
@@ -11,6 +12,7 @@ namespace Zelk.Platform;
 public sealed class Font : IResource<Font>
 {
     const char EmojiSelector = '\uFE0F';
+    const float MarkGap = 0.05f;
     const int FirstCompatibilityForm = 0xFB00;
     const string EmojiAmongSymbols = "⌚⌛⏰⏳☔☕⚡⚪⚫⚽⚾⛄⛅⛔⛪⛲⛳⛵⛺⛽✅✊✋✨❌❎❓❔❕❗⭐⭕";
 
@@ -51,20 +53,22 @@ public sealed class Font : IResource<Font>
         return width * size;
     }
 
-    /// <summary>The glyphs of one line with their places. A mark is centred on the glyph before it.</summary>
+    /// <summary>The glyphs of one line with their places. A mark is centred on the glyph before it, and clears its top.</summary>
     public List<PlacedGlyph> Place(ReadOnlySpan<char> line, float size, bool inBold)
     {
         var placed = new List<PlacedGlyph>(line.Length);
-        var (pen, baseMiddle) = (0f, 0f);
+        var pen = 0f;
+        var carrier = SKRect.Empty;
         while (!line.IsEmpty)
         {
             var glyph = Take(ref line, inBold, out _);
             if (glyph.Face is { } face)
             {
-                placed.Add(new PlacedGlyph(face, glyph.Id, (glyph.IsMark ? baseMiddle - glyph.InkMiddle : pen) * size));
+                var origin = glyph.IsMark ? Perch(glyph.Ink, carrier) : new SKPoint(pen, 0);
+                placed.Add(new PlacedGlyph(face, glyph.Id, origin.X * size, origin.Y * size));
             }
 
-            baseMiddle = glyph.Advance > 0 ? pen + glyph.Advance / 2 : baseMiddle;
+            carrier = glyph.Advance > 0 ? glyph.Ink with { Left = pen + glyph.Ink.Left, Right = pen + glyph.Ink.Right } : carrier;
             pen += glyph.Advance;
         }
 
@@ -82,6 +86,9 @@ public sealed class Font : IResource<Font>
             }
         }
     }
+
+    static SKPoint Perch(SKRect mark, SKRect carrier) =>
+        new(carrier.MidX - mark.MidX, mark.Bottom < 0 ? Math.Min(0, carrier.Top - MarkGap - mark.Bottom) : 0);
 
     // Without shaping, joiners, selectors and skin tones have nothing to act on.
     static bool IsInvisible(Rune rune) =>
@@ -135,6 +142,6 @@ public sealed class Font : IResource<Font>
             }
         }
 
-        return new Glyph(own, Id: 0, Advance: 0.6f, InkMiddle: 0.3f) { IsMissing = true };
+        return new Glyph(own, Id: 0, Advance: 0.6f, Ink: SKRect.Empty) { IsMissing = true };
     }
 }

@@ -56,17 +56,17 @@ public sealed class FontFace
         Span<float> advance = stackalloc float[1];
         Span<SKRect> ink = stackalloc SKRect[1];
         font.GetGlyphWidths([id], advance, ink);
-        return new Glyph(this, id, advance[0] / MeasuringSize, ink[0].MidX / MeasuringSize);
+        return new Glyph(this, id, advance[0] / MeasuringSize, SKMatrix.CreateScale(1 / MeasuringSize, 1 / MeasuringSize).MapRect(ink[0]));
     }
 }
 
-/// <summary>A glyph with its measures in ems. One without a face draws nothing.</summary>
-readonly record struct Glyph(FontFace? Face, ushort Id, float Advance, float InkMiddle)
+/// <summary>A glyph with its measures in ems, y growing downwards from the baseline. One without a face draws nothing.</summary>
+readonly record struct Glyph(FontFace? Face, ushort Id, float Advance, SKRect Ink)
 {
     public bool IsMark { get; init; }
 
     public bool IsMissing { get; init; }
 }
 
-/// <summary>A glyph and its distance from the start of its line.</summary>
-public readonly record struct PlacedGlyph(FontFace Face, ushort Id, float X);
+/// <summary>A glyph and its distance from the start of its line's baseline, y growing downwards.</summary>
+public readonly record struct PlacedGlyph(FontFace Face, ushort Id, float X, float Y);

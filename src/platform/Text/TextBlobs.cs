@@ -12,7 +12,7 @@ public static class TextBlobs
         {
             using var font = run.Key.AtSize(style.Size);
             builder.AddPositionedRun(
-                [.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => new SKPoint(origin.X + glyph.X, origin.Y))]);
+                [.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => new SKPoint(origin.X + glyph.X, origin.Y + glyph.Y))]);
         }
     }
 }

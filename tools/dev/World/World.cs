@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.TestHost;
@@ -18,6 +19,7 @@ public sealed class World : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zelk-world-");
     readonly List<Player> players = [];
     readonly List<Exception> serverErrors = [];
+    readonly Stopwatch serving = new();
     readonly Random seeds;
     ServerOptions options;
     GameServer? server;
@@ -42,6 +44,9 @@ public sealed class World : IDisposable
     public GameServer Server => server ?? throw new InvalidOperationException("The server is down.");
 
     public ServerAddress Address { get; }
+
+    /// <summary>The real time that the server has spent answering.</summary>
+    public TimeSpan ServerTime => serving.Elapsed;
 
     public Economy Economy => Server.Options.Economy;
 
@@ -107,7 +112,7 @@ public sealed class World : IDisposable
     {
         StopServer();
         server = GameServer.Start(options with { Seed = NextSeed() }, host => host.UseTestServer());
-        handler = ((TestServer)server.Services.GetRequiredService<IServer>()).CreateHandler();
+        handler = new TimedHandler(((TestServer)server.Services.GetRequiredService<IServer>()).CreateHandler(), serving);
     }
 
     public void Dispose()

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zelk.Dev;
+
+/// <summary>The real program in its window, local server included. It needs a display, and plays a game in real time.</summary>
+sealed class WindowBenchmark : Benchmark
+{
+    const int Starts = 5;
+
+    public override IEnumerable<Figure> Measure()
+    {
+        var data = Directory.CreateTempSubdirectory("zelk-bench-");
+        try
+        {
+            string[] options = ["--data-dir", data.FullName, "--size", "411x869", "--port", $"{FreePort()}"];
+            Probe(WindowProbe.Enrol, options);
+            var starts = Enumerable.Range(0, Starts).Select(_ => Probe(WindowProbe.Start, options)["start.home_seconds"]);
+            yield return new Figure("start.home_seconds", Median(starts), "s", AtMost: 2);
+
+            var tour = Probe(WindowProbe.Tour, options);
+            yield return new Figure("idle.cpu_percent", tour["idle.cpu_percent"], "percent", AtMost: 5);
+            yield return new Figure("memory.peak_mb", tour["memory.peak_mb"], "MB", AtMost: 400);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    static Dictionary<string, double> Probe(string errand, string[] options)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, typeof(WindowProbe).Assembly.GetName().Name + ".dll");
+        var start =
+            new ProcessStartInfo("dotnet", [program, WindowProbe.CommandName, errand, "--", .. options]) { RedirectStandardOutput = true };
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The program could not be started.");
+        var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? lines.Select(line => line.Split(' '))
+                .ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture))
+            : throw new InvalidOperationException("The window benchmark needs a display; try it under xvfb-run.");
+    }
+}
