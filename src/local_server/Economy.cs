@@ -14,6 +14,9 @@ public sealed record Economy
 
     public IReadOnlyList<Product> Products { get; init; } = StandardProducts.All;
 
+    /// <summary>The price of the first premium avatar; each further one costs this much more.</summary>
+    public int AvatarPriceStep { get; init; } = 500;
+
     public IReadOnlyList<Room> Rooms { get; init; } =
     [
         new(EntryFee: 100, WinnerPrize: 400, TargetHands: 3, Trophies: 100),

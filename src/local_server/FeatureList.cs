@@ -26,5 +26,8 @@ static class FeatureList
         new Friends(backend),
         new Moderation(backend),
         new Referrals(backend),
+        new Profiles(backend),
+        new Rankings(backend),
+        new AccountDeletion(backend),
     ];
 }

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Zelk.App.State;
+using Zelk.Features.Profile;
+using Zelk.Platform;
+using Zelk.Server;
+
+namespace Zelk.App.Root;
+
+/// <summary>Sends the deletion of the account once, and signs out only when the account is known to be gone.</summary>
+sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<bool> canKeepSettings)
+{
+    public bool DeletingAccount { get; private set; }
+
+    NativeAppState State => shell.State;
+
+    LocalLabTransport Transport => shell.Transport;
+
+    (string? User, string Cookie, string? Instance) Identity => (State.UserId, Transport.SessionHeader, Transport.InstanceId);
+
+    public void DeleteOwnTestAccount()
+    {
+        if (DeletingAccount)
+        {
+            return;
+        }
+
+        // The dialog is waiting and cannot be closed, so even a request that is not sent needs an answer.
+        var maySend = canKeepSettings() && State.Route == NativeAppRoute.Home && Transport is { Ready: true, HasSession: true } && view.DeletionOpen;
+        var isSeated = State.Account is { ActiveGame: not null } or { HasPrivateTable: true };
+        if (maySend && !isSeated && State.BeginOperation() is > 0 and var ticket)
+        {
+            DeletingAccount = true;
+            shell.Run(() => DeleteOwnTestAccountRequest(ticket));
+        }
+        else
+        {
+            view.DeletionFailed(activeGame: maySend && isSeated);
+        }
+    }
+
+    async Resumable DeleteOwnTestAccountRequest(int ticket)
+    {
+        var owner = Identity;
+        var reply = await Transport.Request("/api/account", "DELETE", new JsonObject { ["confirmation"] = NativeSettingsView.DeletionPhrase });
+        var gone = reply switch
+        {
+            _ when !IsStillOurs() => false,
+            { Ok: true } when reply.Data.IsTrue("deleted") || reply.Data.IsTrue("alreadyDeleted") => true,
+            { Ok: false, Uncertain: false } => false,
+            _ => await SessionHasEnded(),
+        };
+
+        DeletingAccount = false;
+        if (!IsStillOurs())
+        {
+            view.ClearDeletion();
+        }
+        else if (gone)
+        {
+            SignOut();
+        }
+        else
+        {
+            State.EndOperation(ticket);
+            view.DeletionFailed(activeGame: false);
+        }
+
+        bool IsStillOurs() => State.IsCurrent(ticket) && Identity == owner;
+    }
+
+    async Resumable<bool> SessionHasEnded() => await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Status: 401 };
+
+    void SignOut()
+    {
+        view.ClearDeletion();
+        view.Hide();
+        shell.Account.ForgetLocalSession();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using Zelk.App.State;
+using Zelk.Platform;
+using Zelk.Server;
+
+namespace Zelk.App.Root;
+
+/// <summary>Saves the account's language. The app follows only once the server has confirmed it.</summary>
+sealed class LanguageSave(ShellContext shell, Action finished)
+{
+    readonly NativeLanguageChange languageChange = new();
+
+    public bool Pending => languageChange.Pending;
+
+    /// <summary>Whether the last save came to nothing.</summary>
+    public bool Failed { get; private set; }
+
+    string? User => shell.State.UserId;
+
+    LocalLabTransport Transport => shell.Transport;
+
+    public void KeepContext() => languageChange.KeepContext(User, Transport.InstanceId, Transport.SessionHeader);
+
+    public void Begin(string desired)
+    {
+        var ticket = languageChange.Begin(User, Transport.InstanceId, Transport.SessionHeader, desired);
+        if (ticket != 0)
+        {
+            Failed = false;
+            shell.Run(() => SaveLanguage(ticket, desired));
+        }
+    }
+
+    bool CurrentLanguage(int ticket) => languageChange.Current(ticket, User, Transport.InstanceId, Transport.SessionHeader);
+
+    async Resumable SaveLanguage(int ticket, string desired)
+    {
+        var reply = await Transport.Request(NativeAccountFlow.BootstrapPath, "PATCH", languageChange.Body);
+        var result = reply switch
+        {
+            _ when !CurrentLanguage(ticket) => null,
+            { Ok: true } when reply.Data.FindText("locale") == desired => reply.Data,
+            { Ok: false, Uncertain: false } => null,
+            _ => await ReadStoredLanguage(),
+        };
+        if (CurrentLanguage(ticket))
+        {
+            var locale = languageChange.Finish(ticket, User, Transport.InstanceId, Transport.SessionHeader, result);
+            Failed = !shell.State.ApplyLanguage(User, locale);
+            finished();
+        }
+    }
+
+    async Resumable<JsonObject?> ReadStoredLanguage() =>
+        await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Ok: true } reply ? NativeLanguageChange.Reconcile(reply.Data, User) : null;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Features.Profile;
+
+/// <summary>The backdrop and the page of the settings. The page rests on the bottom edge, or scrolls under its header when too tall.</summary>
+sealed class SettingsFrame
+{
+    const float WidestSheet = 520;
+    const float ScrollSensitivity = 26;
+
+    readonly Node sheet;
+    readonly Node close;
+    readonly Picture background;
+    readonly ScrollView scroll;
+
+    public SettingsFrame(Node safeArea, Action closeTapped)
+    {
+        Shell = safeArea.Child("SettingsShell");
+        Shell.Active = false;
+        Shell.Add<RectClip>();
+        Shell.AddBackdrop(SettingsColors.Backdrop, closeTapped);
+
+        sheet = new Node("SettingsSheet", Shell).Pin(0.5f, 1);
+        background = sheet.Child("SourceBackground").AddPicture(null);
+        background.TakesTouches = true;
+        close = sheet.Child("Header", 0, 0, 0, 0).Child("Close", 0, 0, 0, 0).AddButton(closeTapped).Node;
+        Content = sheet.Child("Viewport").Child("Content");
+
+        scroll = Shell.Add(new ScrollView { Content = sheet, Sensitivity = ScrollSensitivity });
+        Shell.Add<NativeCommerceResizeWatcher>().Changed += () => FitSourceSettings(reset: false);
+    }
+
+    public Node Shell { get; }
+
+    /// <summary>Holds the rows, each named as its slot is.</summary>
+    public Node Content { get; }
+
+    public void Apply(SlotSection layout, Sprite art)
+    {
+        NativePinnedHeader.Prepare(sheet);
+        sheet.Size = new Vector2(layout.Width, layout.Height);
+        background.Sprite = art;
+        close.Place(layout["Close"]);
+        foreach (var row in Content.Children)
+        {
+            var slot = layout.Find(row.Name);
+            row.Place(slot ?? default).Active = slot is not null;
+        }
+
+        FitSourceSettings(reset: false);
+        NativePinnedHeader.Bind(scroll, sheet, layout["Sound"].Y, background, "Header");
+    }
+
+    public void FitSourceSettings(bool reset)
+    {
+        var room = Shell.Rect.Size;
+        if (sheet.Size.X <= 0 || room.X <= 0 || room.Y <= 0)
+        {
+            return;
+        }
+
+        var scale = Math.Min(room.X, WidestSheet) / sheet.Size.X;
+        var spare = room.Y - (scale * sheet.Size.Y);
+        sheet.Scale = new Vector2(scale);
+        scroll.Enabled = spare < 0;
+        if (reset || !scroll.Enabled)
+        {
+            scroll.Stop();
+            sheet.Position = new Vector2(0, -Math.Max(0, spare));
+        }
+    }
+}

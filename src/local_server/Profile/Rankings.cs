@@ -1,0 +1,138 @@
+using Zelk.Catalogues;
+
+namespace Zelk.LocalServer;
+
+/// <summary>
+/// The score boards and the coin board. A score is the trophies won and lost in the public rooms during the period; of equal scores
+/// the earlier stands higher. When a period ends, its first places are paid and the board is cleared.
+/// </summary>
+sealed class Rankings(Backend backend) : Feature(backend)
+{
+    const int ListedScores = 10;
+    const int ListedBalances = 100;
+    const int ResidentsPerVip = 3;
+
+    public override string Schema => """
+        CREATE TABLE IF NOT EXISTS ranking_periods (board TEXT PRIMARY KEY, ends_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS ranking_scores (
+            board TEXT NOT NULL,
+            account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            score INTEGER NOT NULL,
+            wins INTEGER NOT NULL,
+            games INTEGER NOT NULL,
+            scored_at INTEGER NOT NULL,
+            PRIMARY KEY (board, account_id));
+        """;
+
+    public override void Map(Routes routes) => routes.Get("/api/progression", request => new
+    {
+        rankings = ScoreBoard.All.ToDictionary(board => board.Name, board => Show(board, request.Caller)),
+        coinRankings = new { players = Richest() },
+    });
+
+    public override void Populate()
+    {
+        foreach (var resident in Accounts.Residents().Where((_, index) => index % ResidentsPerVip == 1))
+        {
+            Wallet.Apply(resident.Id, new Amounts(VipDays: 3650), "ranking-vip", resident.Id, stackVip: false);
+        }
+    }
+
+    public override void CatchUp()
+    {
+        if (Db.Number($"SELECT count(*) FROM ranking_periods WHERE ends_at > {Now}") == ScoreBoard.All.Count)
+        {
+            return;
+        }
+
+        foreach (var board in ScoreBoard.All.Where(board => !(EndOf(board) > Now)))
+        {
+            PayPrizes(board);
+            BeginPeriod(board);
+        }
+    }
+
+    public override void MatchFinished(MatchResult result)
+    {
+        if (result.Mode != MatchMode.Matchmaking)
+        {
+            return;
+        }
+
+        // Matches catch up before this feature does, and must not score on a board whose time is over.
+        CatchUp();
+        var account = Accounts.Get(result.AccountId);
+        var trophies = Wallet.Find(account.Id, Cashier.ResultReason, result.MatchId)?.Amounts.Trophies ?? 0;
+        foreach (var board in ScoreBoard.All.Where(board => board.Admits(account, Now)))
+        {
+            Score(board, account, trophies, wins: result.Won ? 1 : 0, games: 1);
+        }
+    }
+
+    DateTimeOffset? EndOf(ScoreBoard board) => Db.Time($"SELECT ends_at FROM ranking_periods WHERE board = {board.Name}");
+
+    object Show(ScoreBoard board, Account viewer)
+    {
+        var standings = Standings(board);
+        return new
+        {
+            period = new { endsAt = EndOf(board) },
+            players = standings.Take(ListedScores),
+            me = standings.Find(standing => standing.Id == viewer.Id),
+        };
+    }
+
+    List<Standing> Standings(ScoreBoard board) => Db.All(
+        $"""
+        SELECT *, row_number() OVER (ORDER BY score DESC, scored_at, id) AS rank
+        FROM ranking_scores JOIN accounts ON id = account_id WHERE board = {board.Name} ORDER BY rank
+        """,
+        row => new Standing(
+            Id: row.Text("id"),
+            DisplayName: row.Text("display_name"),
+            AvatarIndex: row.Integer("avatar_index"),
+            VipExpiresAt: row.OptionalTime("vip_expires_at"),
+            Rank: row.Integer("rank"),
+            Score: row.Number("score"),
+            Wins: row.Integer("wins"),
+            GamesPlayed: row.Integer("games"),
+            CoinReward: RankingPrizes.Of(board.Name).ElementAtOrDefault(row.Integer("rank") - 1)));
+
+    object[] Richest() =>
+    [
+        .. Db.All($"SELECT * FROM accounts ORDER BY coins DESC, rowid LIMIT {ListedBalances}", Account.Read).Select((account, index) =>
+            new { account.Id, account.DisplayName, account.AvatarIndex, account.VipExpiresAt, rank = index + 1, account.Coins }),
+    ];
+
+    void PayPrizes(ScoreBoard board)
+    {
+        foreach (var winner in Standings(board).Where(standing => standing.CoinReward > 0))
+        {
+            Wallet.Apply(winner.Id, new Amounts(Coins: winner.CoinReward), $"ranking-{board.Name}", $"{EndOf(board)?.ToUnixTimeSeconds()}");
+        }
+    }
+
+    void BeginPeriod(ScoreBoard board)
+    {
+        var end = board.EndOfPeriod(Now);
+        Db.Run($"DELETE FROM ranking_scores WHERE board = {board.Name}");
+        Db.Run($"REPLACE INTO ranking_periods VALUES ({board.Name}, {end})");
+
+        // The residents' results follow from the date alone: midnight must not shift the deals of a seeded server.
+        var form = new Random(DateOnly.FromDateTime(end.UtcDateTime).DayNumber + board.ResidentGames);
+        foreach (var resident in Accounts.Residents().Where(resident => board.Admits(resident, Now)))
+        {
+            var games = form.Next(1, board.ResidentGames + 1);
+            var wins = (games * form.Next(35, 75) / 100) + 1;
+            Score(board, resident, (wins * Economy.Rooms[0].Trophies) - ((games - wins) * Economy.TrophiesLost), wins, games);
+        }
+    }
+
+    void Score(ScoreBoard board, Account account, int trophies, int wins, int games) => Db.Run($"""
+        INSERT INTO ranking_scores VALUES ({board.Name}, {account.Id}, max(0, {trophies}), {wins}, {games}, {Now})
+        ON CONFLICT DO UPDATE SET score = max(0, score + {trophies}), wins = wins + {wins}, games = games + {games}, scored_at = {Now}
+        """);
+
+    sealed record Standing(
+        string Id, string DisplayName, int AvatarIndex, DateTimeOffset? VipExpiresAt, int Rank, long Score, int Wins, int GamesPlayed, int CoinReward);
+}
