@@ -1,6 +1,8 @@
 using Zelk.App.Root;
 using Zelk.App.State;
 using Zelk.Features.Commerce;
+using Zelk.OnlineTable;
+using Zelk.OnlineTableView;
 using Zelk.Platform;
 using Zelk.Startup;
 using Zelk.TableCore;
@@ -26,6 +28,12 @@ public sealed record ClientOptions
     /// <summary>Opens the offline table in place of the app. It needs a disk, but no network.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Opens the online table in place of the app.</summary>
+    public bool TableEntry { get; init; }
+
+    /// <summary>The hand-off record of the game that the table is to enter. Without one it shows its lab panel.</summary>
+    public string? HandoffRecord { get; init; }
+
     /// <summary>Attaches the app's root to its node once the content is settled.</summary>
     public Func<Node, IAppRoot> AttachRoot { get; init; } = node => node.Add<NativeAppRoot>();
 }
@@ -43,6 +51,7 @@ public static class Client
             .Add(new MotionPreference(() => options.ReducedMotion ? 0 : 1))
             .Add<ILegacySessionBridge>(new LegacySessionFile(disk))
             .Add<ILabAndroidControl>(new DesktopControl(disk, options))
+            .Add<INativeTableActivity>(new DesktopTableActivity(engine, options.HandoffRecord))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
             .Add<ILabPaymentVault>(new FileVault(disk, "vaults/payment"))
             .Add<ILabBillingBridge>(new PretendStore(engine, new OwnedPurchases(disk)))
@@ -55,6 +64,11 @@ public static class Client
         if (options.Offline)
         {
             new Node("Offline table").Add<TableScene>();
+        }
+        else if (options.TableEntry)
+        {
+            var table = new Node("Online table");
+            table.Add(new OnlineTableScene(table.Add<OnlineTableController>(), shell: null));
         }
         else
         {

@@ -33,6 +33,14 @@ public sealed class CommandLine
         Description = "Play hands against three bots, with no server (keys: R replay, A automatic play, F frame rate)",
     };
 
+    // The record holds a session cookie, which must not stand on a command line that other users can list.
+    readonly Option<string?> tableEntry = new("--table-entry")
+    {
+        Description = "Open the online table without the app: in the game of a hand-off record (- reads standard input), or at its lab panel",
+        HelpName = "RECORD_FILE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
     readonly Option<string> openScreen = new Option<string>("--open") { Description = "Open a screen, as a tapped notification would" }
         .AcceptOnlyFromAmong("home", "rewards", "shop", "support");
 
@@ -49,7 +57,7 @@ public sealed class CommandLine
     {
     }
 
-    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, openScreen, versionCode, .. connection.Options];
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, tableEntry, openScreen, versionCode, .. connection.Options];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
     public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
@@ -97,6 +105,18 @@ public sealed class CommandLine
             ? side
             : null;
 
+    static string? ReadRecord(string? path)
+    {
+        try
+        {
+            return path is null ? null : path == "-" ? Console.In.ReadToEnd() : File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"The hand-off record \"{path}\" cannot be read: {error.Message}", error);
+        }
+    }
+
     LaunchOptions Read(ParseResult parsed) => new(
         DataFolder: parsed.GetRequiredValue(dataFolder),
         WindowSize: parsed.GetValue(size),
@@ -104,6 +124,8 @@ public sealed class CommandLine
         {
             ReducedMotion = parsed.GetValue(reducedMotion),
             Offline = parsed.GetValue(offline),
+            TableEntry = parsed.GetResult(tableEntry) is not null,
+            HandoffRecord = ReadRecord(parsed.GetValue(tableEntry)),
             OpenScreen = parsed.GetValue(openScreen),
             VersionCode = parsed.GetValue(versionCode),
             OpenLink = link => SDL.SDL3.SDL_OpenURL(link),
