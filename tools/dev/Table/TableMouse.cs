@@ -14,6 +14,7 @@ namespace Zelk.Dev;
 public sealed class TableMouse(Player player)
 {
     const double MatchSeconds = 3600;
+    const int LeaveAttempts = 10;
 
     // Looking a component up walks the whole scene, which a condition that is asked every frame cannot afford.
     OnlineTableController? table;
@@ -79,7 +80,16 @@ public sealed class TableMouse(Player player)
     /// <summary>Plays the rest of the match, until the result screen takes the pointer.</summary>
     public TableMouse PlayToResult() => PlayUntil(() => Hud.ResultMenuEnabled);
 
-    public TableMouse LeaveResult() => Tap(Hud.Artwork.Anchors.Result.Menu);
+    /// <summary>Takes the way out that the screen offers, again if the table was too busy to notice, for as long as it stays.</summary>
+    public void LeaveWhile(Func<bool> atTable)
+    {
+        for (var attempt = 0; attempt < LeaveAttempts && atTable(); attempt++)
+        {
+            TapWayOut().WaitUntil(() => !atTable() || !Table.Busy);
+        }
+
+        WaitUntil(() => !atTable(), seconds: 5);
+    }
 
     /// <summary>Makes the move that a computer player would.</summary>
     public TableMouse Move() => Presentation.CanChooseTrump ? ChooseTrump(SeatBot.ChooseTrump(Game)) : Play(SeatBot.ChooseCard(Game));
@@ -133,6 +143,11 @@ public sealed class TableMouse(Player player)
     }
 
     public Vector2 ScreenOf(HudRect place) => ScreenOf(Hud.Geometry.PixelToWorld(place.Center));
+
+    TableMouse TapWayOut() =>
+        player.Sees("Online leave yes") ? Tap("Online leave yes")
+        : Hud.ResultVisible ? WaitUntil(() => Hud.ResultMenuEnabled).Tap(Hud.Artwork.Anchors.Result.Menu)
+        : TapAnchor("back");
 
     Vector2 ScreenOf(Vector2 world) => player.Engine.Camera?.WorldToScreen(world) ?? throw new InvalidOperationException("There is no camera.");
 

@@ -18,9 +18,9 @@ public sealed class TablePlayer
     SeatBot bot;
 
     /// <summary>Signs in to a new account with a completed profile.</summary>
-    public TablePlayer(World world, string name = "Sara", int avatar = 0, Device? device = null)
+    public TablePlayer(World world, string name = "Sara", int avatar = 0)
     {
-        Player = world.ConnectedPlayer(device);
+        Player = world.ConnectedPlayer();
         Expect(Player.Request("/api/bootstrap", "PATCH", new JsonObject
         {
             ["displayName"] = name,

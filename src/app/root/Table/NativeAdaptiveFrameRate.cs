@@ -35,8 +35,8 @@ public sealed class NativeAdaptiveFrameRate(NativeAppState state, NativeTableHos
     void Evaluate(double now, double frameSeconds, bool pointerActive, double displayHz)
     {
         var scene = state.Route == NativeAppRoute.Table && host.Active ? host.Scene : null;
-        var canSample = Engine is { Paused: false, Focused: true } && scene is { IsActive: true };
-        var canSwitch = canSample && !pointerActive && scene is { IsActive: true };
+        var canSample = Engine is { Paused: false, Focused: true } && scene is { FrameRateSampleReady: true };
+        var canSwitch = canSample && !pointerActive && scene is { FrameRateSwitchReady: true };
         policy.SetContext(canSample ? state.TableGameId : null, now);
         var target = policy.Observe(now, frameSeconds, canSample, canSwitch, displayHz);
         if (target != Engine.Display.TargetFrameRate)

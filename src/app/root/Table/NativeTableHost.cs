@@ -1,5 +1,6 @@
 using Zelk.App.State;
 using Zelk.OnlineTable;
+using Zelk.OnlineTableView;
 using Zelk.Platform;
 using Zelk.UiToolkit;
 
@@ -18,7 +19,7 @@ public sealed class NativeTableHost(NativeAppRoot app) : Component, ITableHost
 
     public OnlineTableController? Controller { get; private set; }
 
-    public Group? Scene { get; private set; }
+    public OnlineTableScene? Scene { get; private set; }
 
     public bool Active => entry is not null;
 
@@ -275,7 +276,7 @@ public sealed class NativeTableHost(NativeAppRoot app) : Component, ITableHost
 
         open.Competitive = false;
         open.MatchedGame = null;
-        Scene ??= new Node("Retained table presentation", table.Node, active: false).Add(new Group());
+        Scene ??= new Node("Retained table presentation", table.Node, active: false).Add(new OnlineTableScene(table, app));
         if (table.Store.Current?.Game is { } game)
         {
             app.MatchAudio.EnterTable(game.Id, game.Room, tutorial: game.Mode == GameModes.Tutorial);
@@ -331,7 +332,7 @@ public sealed class NativeTableHost(NativeAppRoot app) : Component, ITableHost
         var leftAtFrame = Engine.Clock.Frame;
         await Wait.Frame();
         await Wait.Frame();
-        if (generation != returnedGeneration)
+        if (generation != returnedGeneration || Scene?.Hud?.TrimDormantArtwork() != true)
         {
             return;
         }
