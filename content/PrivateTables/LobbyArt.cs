@@ -10,7 +10,7 @@ sealed class LobbyArt
     const float SeatHeight = 68;
     const float TeamHeading = 30;
     const float TeamHeight = TeamHeading + 2 * SeatHeight + 10;
-    const float CountdownRoom = 66;
+    const float CountdownRoom = 72;
     const float ControlSide = 29;
 
     static readonly Box Avatar = new(10, 9, 52, 52);
@@ -34,7 +34,7 @@ sealed class LobbyArt
         var firstTeam = figures.Below(TeamHeight, Gap);
         teams = [firstTeam, firstTeam.Below(TeamHeight, countsDown ? CountdownRoom : Gap)];
         note = teams[1].Below(36, gap: 4).Inset(8, 0);
-        actions = note.Inset(-4, 0).Below(52, gap: 2).Columns(2, gap: 8);
+        actions = note.Inset(-4, 0).Below(48, gap: 6).Columns(2, gap: 8);
     }
 
     Box Medallion => Box.Around(heading.CentreX, teams[0].Bottom + CountdownRoom / 2, 78);
@@ -132,9 +132,9 @@ sealed class LobbyArt
             canvas.Frame(Shapes.Rounded(Avatar.Inset(-0.8f), 12.5f), 1.6f);
         });
         sheet.Picture("crown", 21, 21, canvas => canvas.Icon(Icon.Crown, Box.Sized(21, 21)));
-        sheet.Picture("exit-owner", button, canvas => canvas.Button(button, sheet[PrivateTexts.DeleteTable], Tone.Ruby, icon: Icon.Trash));
-        sheet.Picture("exit-guest", button, canvas => canvas.Button(button, sheet[PrivateTexts.LeaveTable], Tone.Ruby, icon: Icon.Exit));
-        sheet.Picture("start-chrome", button, canvas => canvas.Button(button));
+        sheet.Picture("exit-owner", button, canvas => PaintExit(canvas, button, sheet[PrivateTexts.DeleteTable], Icon.Trash));
+        sheet.Picture("exit-guest", button, canvas => PaintExit(canvas, button, sheet[PrivateTexts.LeaveTable], Icon.Exit));
+        sheet.Picture("start-chrome", button, canvas => canvas.Button(button, Tone.Gold, ButtonState.Selected));
     }
 
     void Paint(SKCanvas canvas, Box bounds)
@@ -164,6 +164,13 @@ sealed class LobbyArt
         canvas.Words(sheet[PrivateTexts.TableCode], new Box(13, 7, 110, 17), new WordStyle(11, Palette.Gold).Aligned(Align.Start));
         canvas.Well(progress, radius: 16);
         canvas.Icon(Icon.Friends, progress.TakeRight(40).Centred(20, 20));
+    }
+
+    // Its caption is kept small, so that it does not outshout the one that the client writes on the start button.
+    static void PaintExit(SKCanvas canvas, Box box, string caption, Icon icon)
+    {
+        canvas.Button(box, Tone.Ruby);
+        canvas.Caption(caption, Controls.ButtonFace(box).Inset(10, 2), WordStyle.On(Tone.Ruby, 13), icon, Tone.Cream);
     }
 
     static void PaintTeam(SKCanvas canvas, Box box, Tone tone, Icon suit, string name)

@@ -33,7 +33,8 @@ public sealed class PrivateTablesSet() : ContentSet("PrivateTables")
 
     static void DescribeHeader(Sheet sheet, Section frame)
     {
-        var header = frame.Art("Header", "header", frame.Bounds.TakeTop(98), (canvas, box) => PaintHeader(canvas, box, sheet, sheet[PrivateTexts.Hint]));
+        var header = frame.Slot("Header", frame.Bounds.TakeTop(98));
+        sheet.Picture("header", header, canvas => PaintHeader(canvas, header, sheet, sheet[PrivateTexts.Hint]));
         sheet.Picture("header-active", header, canvas => PaintHeader(canvas, header, sheet, sheet[PrivateTexts.ActiveHint]));
         frame.Art("Close", "close", new Box(header.Right - 54, 12, 44, 44), (canvas, box) => canvas.RoundButton(box.Inset(2), Icon.Close));
     }
@@ -70,7 +71,8 @@ public sealed class PrivateTablesSet() : ContentSet("PrivateTables")
             ("mine", PrivateTexts.MyTableTab, 1),
         })
         {
-            sheet.Picture($"tabs-{key}", strip, canvas => canvas.Tabs(strip, cells, [sheet[PrivateTexts.PublicTab], sheet[second]], selected));
+            string[] captions = [sheet[PrivateTexts.PublicTab], sheet[second]];
+            sheet.Picture($"tabs-{key}", strip, canvas => canvas.Tabs(strip, cells, captions, selected));
         }
     }
 }

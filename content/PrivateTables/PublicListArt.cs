@@ -15,6 +15,8 @@ static class PublicListArt
     {
         var bar = list.Bounds.TakeTop(54);
         var well = bar.Inset(7, 7, 94, 7);
+        var button = bar.TakeRight(89).Inset(0, 6, 7, 5);
+        var hint = bar.Below(24, gap: 2);
         list.Art("Search", "search", bar, (canvas, box) =>
         {
             canvas.Plate(box);
@@ -22,9 +24,8 @@ static class PublicListArt
             canvas.Icon(Icon.Search, well.TakeLeft(34).Centred(17, 17));
         });
         list.Slot("Input", well.Inset(20, 0, 0, 0));
-        list.Art("ExactJoin", "search-button", bar.TakeRight(89).Inset(0, 6, 7, 5), (canvas, box) => canvas.Button(box, sheet[PrivateTexts.Search]));
-        var hint = list.Art(
-            "Hint", "search-hint", bar.Below(24, gap: 2), (canvas, box) => canvas.Words(sheet[PrivateTexts.SearchHint], box, WordStyle.Note(11)));
+        list.Art("ExactJoin", "search-button", button, (canvas, box) => canvas.Button(box, sheet[PrivateTexts.Search]));
+        list.Art("Hint", "search-hint", hint, (canvas, box) => canvas.Words(sheet[PrivateTexts.SearchHint], box, WordStyle.Note(11)));
         list.Slot("Row", hint.Below(102, gap: 4));
     }
 

@@ -44,7 +44,7 @@ public sealed class Dropdown : Control
     /// <summary>The number of the present option. Setting it raises no event.</summary>
     public int Value { get => chosen; set => Show(value); }
 
-    /// <summary>The list has the shape of <see cref="Background"/>, in this colour.</summary>
+    /// <summary>The list has the shape and the outline of <see cref="Background"/>, in this colour.</summary>
     public Color ListColor { get; set; } = Color.White;
 
     public Color ListTextColor { get; set; } = Color.Black;
@@ -127,6 +127,11 @@ public sealed class Dropdown : Control
         }
 
         list.Add(new Picture { Sprite = Background.Sprite, Mode = PictureMode.Sliced, Color = ListColor });
+        if (Node.Get<Outline>() is { } outline)
+        {
+            list.Add(new Outline { Color = outline.Color });
+        }
+
         return list;
     }
 

@@ -15,8 +15,10 @@ public static class PlayerAtPrivateTables
 
         public Player WaitUntilWritable() => player.WaitUntil(player.Root.Sheets.Competitive.CanWriteCompetitive).Wait(seconds: 0.05);
 
-        /// <summary>Taps a button that creates or joins a table, goes on without a video, and waits for the lobby.</summary>
-        public Player EnterTableBy(string button) => player.Tap(button).WaitFor("LobbyPanel").WaitUntilWritable();
+        /// <summary>Taps a button that creates or joins a table, and goes on without a video.</summary>
+        public Player AskToEnterBy(string button) => player.Tap(button);
+
+        public Player EnterTableBy(string button) => player.AskToEnterBy(button).WaitFor("LobbyPanel").WaitUntilWritable();
 
         /// <summary>The rows of the public list, from the top.</summary>
         public IReadOnlyList<Node> ListedTables() =>

@@ -10,6 +10,7 @@ static class CompetitiveColors
     public static readonly Color Muted = Color.Hex(0xD1B4BF);
     public static readonly Color Green = Color.Hex(0x1A9C69);
     public static readonly Color Red = Color.Hex(0xA31D50);
+    public static readonly Color Shade = Color.Hex(0x8F949E);
     public static readonly Color Ready = Color.Hex(0x66DFA5);
     public static readonly Color Low = Color.Hex(0xFFB8B1);
     public static readonly Color Placeholder = Color.Hex(0xBBCBE2);

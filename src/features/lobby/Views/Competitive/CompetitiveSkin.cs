@@ -89,10 +89,11 @@ sealed class CompetitiveSkin(Font font) : IDisposable
         }
     }
 
-    /// <summary>A rounded button of one colour with a "Label".</summary>
+    /// <summary>A rounded button, lit from above, with a "Label".</summary>
     public Button Control(Node node, string caption, Color fill, Action action)
     {
         node.AddSurface(Rounded, fill, CompetitiveColors.Gold);
+        node.Add(new VerticalGradient { Bottom = CompetitiveColors.Shade });
         node.Child("Label", new Insets(Left: 3, Bottom: 0, Right: 3, Top: 0))
             .AddLabel(new LabelStyle(font, Size: 12, CompetitiveColors.Cream), caption);
         return node.AddButton(action);

@@ -49,13 +49,13 @@ sealed class CreateTableForm
         plus = stakeGroup.Child("Plus").AddButton(() => StepStake(CompetitiveTableInput.FeeStep)).Node;
 
         var handsGroup = Panel.Child("Hands");
-        handButtons = [.. HandChoices.Select(count => (count, Painted(handsGroup, $"Hands-{count}").AddButton(() => PickHands(count)).Node))];
+        handButtons = [.. HandChoices.Select(count => (count, Choice(handsGroup, $"Hands-{count}", () => PickHands(count))))];
 
         var visibilityGroup = Panel.Child("Visibility");
         visibilityButtons =
         [
-            (Public, Painted(visibilityGroup, "Public").AddButton(() => PickVisibility(Public)).Node),
-            (Private, Painted(visibilityGroup, "Private").AddButton(() => PickVisibility(Private)).Node),
+            (Public, Choice(visibilityGroup, "Public", () => PickVisibility(Public))),
+            (Private, Choice(visibilityGroup, "Private", () => PickVisibility(Private))),
         ];
 
         submit = Painted(Panel, "Submit").AddButton(SubmitCreate);
@@ -90,7 +90,8 @@ sealed class CreateTableForm
     {
         submit.Interactable = status.CanCreate && !status.Busy;
         inputRejected &= status.CanCreate;
-        var hint = inputRejected ? CompetitiveTexts.RejectedInput : status.CanCreate ? CompetitiveTexts.MayCreate : CompetitiveTexts.MayNotCreate;
+        var permission = status.CanCreate ? CompetitiveTexts.MayCreate : CompetitiveTexts.MayNotCreate;
+        var hint = inputRejected ? CompetitiveTexts.RejectedInput : permission;
         var style = skin.LiveStyle(size: 10, Alignment.MiddleCenter) with
         {
             Color = inputRejected ? CompetitiveColors.Low : CompetitiveColors.Cream,
@@ -100,6 +101,8 @@ sealed class CreateTableForm
     }
 
     static Node Painted(Node parent, string name) => parent.Child(name).AddPicture(null).Node;
+
+    static Node Choice(Node group, string name, Action pick) => Painted(group, name).AddButton(pick).Node;
 
     static string OnOrOff(bool chosen) => chosen ? "on" : "off";
 
@@ -118,8 +121,8 @@ sealed class CreateTableForm
 
     void UpdatePrize()
     {
-        var prize = skin.Number((long)(Fee ?? 0) * SeatMap.Count);
-        skin.Live(stakeGroup, "Prize", Layout["Prize"].Moved(0, -3) with { Height = 20 }, skin.T(CompetitiveTexts.PrizePrefix) + prize, size: 9);
+        var line = skin.T(CompetitiveTexts.PrizePrefix) + skin.Number((long)(Fee ?? 0) * SeatMap.Count);
+        skin.Live(stakeGroup, "Prize", Layout["Prize"].Moved(0, -3) with { Height = 20 }, line, size: 9);
     }
 
     void OnInputChanged()
@@ -133,7 +136,8 @@ sealed class CreateTableForm
     void StepStake(int change)
     {
         var stepped = (long)(Fee ?? CompetitiveTableInput.LowestFee) + change;
-        stake.Text = Math.Clamp(stepped, CompetitiveTableInput.LowestFee, CompetitiveTableInput.HighestFee).ToString(CultureInfo.InvariantCulture);
+        var fee = Math.Clamp(stepped, CompetitiveTableInput.LowestFee, CompetitiveTableInput.HighestFee);
+        stake.Text = fee.ToString(CultureInfo.InvariantCulture);
         sheet.Notify("competitive-stake");
     }
 

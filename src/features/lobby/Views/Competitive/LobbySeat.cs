@@ -79,13 +79,15 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
 
     void AddControls(NativeCompetitiveMember member, SlotSection slots)
     {
-        var (team, kick) = (slots["Team"], slots["Kick"]);
         controls.Add(AddSeatPicker(member, slots["Move"]));
-        controls.Add(skin.Control(node.Child("Team", team), "⇄", CompetitiveColors.TeamSwitch, () => emit(member, "team", 1 - member.Team)));
+        AddButton("Team", "⇄", CompetitiveColors.TeamSwitch, () => emit(member, "team", 1 - member.Team));
         if (member.UserId != status.ViewerId)
         {
-            controls.Add(skin.Control(node.Child("Kick", kick), "×", CompetitiveColors.Red, () => emit(member, "kick", 0)));
+            AddButton("Kick", "×", CompetitiveColors.Red, () => emit(member, "kick", 0));
         }
+
+        void AddButton(string name, string sign, Color fill, Action action) =>
+            controls.Add(skin.Control(node.Child(name, slots[name]), sign, fill, action));
     }
 
     Dropdown AddSeatPicker(NativeCompetitiveMember member, SlotBox slot)

@@ -126,8 +126,15 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
         SelectTab(PublicTab);
     }
 
-    public void BindLobby(NativeCompetitiveCatalog? authoritative, string? viewer, string? language) =>
-        Bind(authoritative?.Active is null ? throw new ArgumentException("Authoritative active lobby is required") : authoritative, viewer, language);
+    public void BindLobby(NativeCompetitiveCatalog? authoritative, string? viewer, string? language)
+    {
+        if (authoritative?.Active is null)
+        {
+            throw new ArgumentException("Authoritative active lobby is required");
+        }
+
+        Bind(authoritative, viewer, language);
+    }
 
     public void ShowLoading(string? language) => ShowMessage(language, failed: false);
 
@@ -275,5 +282,10 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
     }
 
     sealed record Parts(
-        CompetitiveSkin Skin, CompetitiveFrame Frame, PublicTableList List, CreateTableForm Form, SeatLobby Lobby, CompetitiveMessage Message);
+        CompetitiveSkin Skin,
+        CompetitiveFrame Frame,
+        PublicTableList List,
+        CreateTableForm Form,
+        SeatLobby Lobby,
+        CompetitiveMessage Message);
 }

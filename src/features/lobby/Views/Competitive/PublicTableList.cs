@@ -101,8 +101,8 @@ sealed class PublicTableList
         publicRows.Add((row, skin.Skin(row.Child("Join"), "join", slots["Join"]).Node.AddButton(() => EmitJoin(number))));
     }
 
-    string TermsOf(NativeCompetitivePublicTable table) =>
-        CompetitiveTexts.Terms.Format(skin.Locale, skin.Number(table.EntryFee), skin.Number(table.WinnerPrize), skin.Number(table.TargetHands));
+    string TermsOf(NativeCompetitivePublicTable table) => CompetitiveTexts.Terms.Format(
+        skin.Locale, skin.Number(table.EntryFee), skin.Number(table.WinnerPrize), skin.Number(table.TargetHands));
 
     void EmitJoin(string typed)
     {

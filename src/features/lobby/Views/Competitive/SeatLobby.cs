@@ -149,7 +149,8 @@ sealed class SeatLobby
     /// <returns>How much taller than its slot the note has become.</returns>
     float StyleNote(NativeCompetitiveActive table, SlotBox slot)
     {
-        var usual = !table.IsWaiting ? CompetitiveTexts.CountdownNote : status.IsOwner ? CompetitiveTexts.OwnerNote : CompetitiveTexts.GuestNote;
+        var whileWaiting = status.IsOwner ? CompetitiveTexts.OwnerNote : CompetitiveTexts.GuestNote;
+        var usual = table.IsWaiting ? whileWaiting : CompetitiveTexts.CountdownNote;
         var text = string.IsNullOrWhiteSpace(table.StatusMessage) ? skin.T(usual) : table.StatusMessage;
         var style = skin.LiveStyle(size: 10, Alignment.MiddleCenter) with { Confined = true };
         var note = CompetitiveSkin.Live(Panel, "LobbyNote", slot, text, style);
@@ -170,7 +171,7 @@ sealed class SeatLobby
 
         var slot = state["Start"];
         var canStart = table.CanStart(status.ViewerId);
-        var caption = skin.T(canStart ? CompetitiveTexts.StartGame : CompetitiveTexts.WaitingForFour);
+        var caption = skin.T(canStart || !table.IsWaiting ? CompetitiveTexts.StartGame : CompetitiveTexts.WaitingForFour);
         var style = skin.LiveStyle(size: 12, Alignment.MiddleCenter) with { Color = CompetitiveColors.StartCaption, Confined = true };
         skin.Skin(start.Node, "start-chrome", slot.Moved(0, drop)).Color = Color.White.WithAlpha(canStart ? 1 : LockedStartAlpha);
         CompetitiveSkin.Live(start.Node, "Label", new SlotBox(4, 0, slot.Width - 8, slot.Height), caption, style);

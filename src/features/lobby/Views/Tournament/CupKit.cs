@@ -45,10 +45,10 @@ sealed class CupKit(Font font) : IDisposable
         node.AddLabel(new LabelStyle(font, size, color, alignment), text);
 
     /// <returns>The button's caption.</returns>
-    public Label Button(Node node, string caption, Color fill, Color ink, Action action)
+    public Label Button(Node node, string caption, Color fill, Color ink, Action action, int size = 12)
     {
         Surface(node, fill).AddButton(action);
-        return Label(node.Child("Label", new Insets(Left: 2, Bottom: 0, Right: 2, Top: 0)), caption, size: 12, ink);
+        return Label(node.Child("Label", new Insets(Left: 2, Bottom: 0, Right: 2, Top: 0)), caption, size, ink);
     }
 
     public void Icon(Node node, string path) =>

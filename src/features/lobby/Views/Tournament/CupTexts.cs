@@ -61,7 +61,8 @@ static class CupTexts
         "Use the main app for prize details.",
         "Для данных о призе используйте основное приложение.");
 
-    public static readonly Phrase PrizesAtFirst = new("جدول جایزه رتبه‌های ۱ تا ۲۰  ◀", "Prizes for ranks 1–20  ▸", "Призы за места 1–20  ▸");
+    public static readonly Phrase PrizesAtFirst = new(
+        "جدول جایزه رتبه‌های ۱ تا ۲۰  ◀", "Prizes for ranks 1–20  ▸", "Призы за места 1–20  ▸");
     public static readonly Phrase HidePrizes = new("بستن جدول جایزه", "Hide prize details", "Скрыть призы");
     public static readonly Phrase Prizes = new("جدول جایزه رتبه‌های ۱ تا ۲۰", "Prizes for ranks 1–20", "Призы за места 1–20");
 

@@ -1,0 +1,222 @@
+using Zelk.App.State;
+using Zelk.Dev;
+using Zelk.Features.Lobby;
+using Zelk.LocalServer;
+using Zelk.Platform;
+using Zelk.Server;
+using Zelk.UiToolkit;
+
+namespace Zelk.Tests.Journeys;
+
+public sealed class PrivateTableJourneys : IDisposable
+{
+    const string Tables = NativeCompetitiveCatalog.Path;
+    const string SessionEnded = """{"error":"AUTH_REQUIRED"}""";
+
+    static readonly Amounts Vip = new(VipDays: 7);
+
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_player_buys_VIP_creates_a_table_in_Persian_arranges_it_and_plays_it()
+    {
+        const string Title = "میز شب یلدا";
+        var player = world.SignedInPlayer(locale: Locales.Persian);
+        player.Buy("vip-7").WaitUntilSettled().WaitOn(NativeAppRoute.Home);
+        var coinsBefore = world.Account(player).Coins;
+
+        player.OpenPrivateTables().Tap("Tabs/Create").Fill("Title/Input", Title).Fill("Stake/Input", "550").Tap("Submit").Wait(seconds: 3);
+        Assert.StartsWith("نام یا مبلغ ورودی معتبر نیست", player.Host.Find("CreationHint")?.Get<NativeRtlParagraph>()?.Logical);
+        player.Fill("Stake/Input", "500").Tap("Plus").EnterTableBy("Submit");
+        Assert.Equal(Title, player.Table.LobbyData.FindText("title"));
+
+        var guest = new TablePlayer(world).JoinCompetitive(NumberOf(player));
+        player.WaitFor("Seat-3/Kick").WaitUntilWritable();
+        var guestSeat = SeatOf(player, guest.UserId);
+        player.Tap($"Seat-{guestSeat}/Move").Tap("Option-2").WaitUntil(() => SeatOf(player, guest.UserId) == 2).Wait(seconds: 2.1);
+        player.Tap("Seat-3/Kick").WaitFor("Seat-3/EmptyName").WaitFor("Seat-3/Kick").Wait(seconds: 1);
+        player.Tap("LobbyPanel/Start").WaitFor("Countdown/Value").WaitOn(NativeAppRoute.Table);
+        Assert.False(player.TablesSheet.IsOpen);
+        Assert.Equal(coinsBefore - 600, world.Account(player).Coins);
+
+        player.Table.Node.Add(new SeatBot(player.Table));
+        world.Clock.FrameLength = TimeSpan.FromMilliseconds(200);
+        guest.WaitForResult();
+        var won = guest.Game.WinnerTeam == 0;
+        Assert.Equal(coinsBefore - 600 + (won ? 1200 : 0), world.Account(player).Coins);
+    }
+
+    [Fact]
+    public void The_owner_finds_the_table_again_after_a_restart_and_deletes_it_only_on_confirming()
+    {
+        var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
+        var guest = new TablePlayer(world).JoinCompetitive(NumberOf(player));
+
+        player.Kill().Launch().WaitOn(NativeAppRoute.Home).OpenPrivateTables();
+        player.Press(Key.Back).Tap("ExitConfirm/Cancel").WaitUntilSettled();
+        Assert.NotNull(guest.Table.TableCode);
+
+        player.Tap("Header/Close").Tap("ExitConfirm/Confirm").WaitOn(NativeAppRoute.Home);
+        guest.WaitUntil(() => guest.Table.TableCode is null);
+        Assert.False(player.TablesSheet.IsOpen);
+    }
+
+    [Fact]
+    public void A_guest_filters_the_list_joins_by_number_is_kicked_and_joins_another_table()
+    {
+        var owner = HostTable("Saffron room");
+        var player = world.SignedInPlayer().OpenPrivateTables();
+        Assert.Equal(6, player.ListedTables().Count);
+        Assert.Equal($"Table-{owner.TableNumber}", Assert.Single(player.Fill("Search/Input", "saffron").ListedTables()).Name);
+
+        player.Fill("Search/Input", owner.TableNumber).EnterTableBy("ExactJoin");
+        owner.Do(table => table.ManageCompetitiveMember(player.UserId, "kick", 0));
+        player.WaitFor("CreatePanel").Tap("Tabs/Public").Fill("Search/Input", "'s table");
+
+        var cheapest = player.ListedTables()[0].Name;
+        player.EnterTableBy($"{cheapest}/Join").WaitOn(NativeAppRoute.Table, seconds: 60);
+        Assert.Equal(player.Table.GameId, player.State.TableGameId);
+    }
+
+    [Fact]
+    public void A_lost_reply_creates_one_table()
+    {
+        var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create");
+        player.Network.DropNextReply("POST", Tables);
+
+        player.EnterTableBy("Submit");
+
+        Assert.Single(player.Network.Sent("POST", Tables).Select(sent => sent.Json.FindText("admissionRequestId")).Distinct());
+        Assert.NotNull(player.Table.TableCode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_server_down_nothing_can_be_joined_but_the_sheet_still_closes(bool afterFirstList)
+    {
+        var player = world.SignedInPlayer();
+        if (afterFirstList)
+        {
+            player.OpenPrivateTables();
+            world.StopServer();
+            player.Wait(seconds: 2.5).Tap($"{player.ListedTables()[0].Name}/Join").Press(Key.Back);
+        }
+        else
+        {
+            world.StopServer();
+            player.Tap("private").WaitFor("Message/Retry").Wait(seconds: 0.1).Tap("Header/Close");
+        }
+
+        Assert.False(player.TablesSheet.IsOpen);
+        Assert.False(player.Root.TableHost.Active);
+        Assert.Empty(player.Network.Sent("POST", Tables));
+    }
+
+    [Fact]
+    public void A_failed_first_read_is_retried_at_once_and_a_later_failure_only_pauses_the_list()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.ReplaceNextReply("GET", Tables, 200, """{"tables":[7]}""");
+        player.Tap("private").WaitFor("Message/Retry").Tap("Message/Retry").WaitFor("PublicPanel", seconds: 0.5).WaitUntilWritable();
+
+        var lost = player.Network.DropNextReply("GET", Tables);
+        player.WaitUntil(() => !lost.Pending).Wait(seconds: 0.5);
+        Assert.False(FirstJoin(player)?.Interactable);
+        Assert.True(FirstJoin(player.WaitUntilWritable())?.Interactable);
+
+        player.Network.ClearLog();
+        Assert.Equal(5, player.Wait(seconds: 10.2).Network.Sent("GET", Tables).Count);
+    }
+
+    [Fact]
+    public void A_list_that_arrives_after_closing_and_opening_again_is_dropped()
+    {
+        var player = world.SignedInPlayer().OpenPrivateTables();
+        var late = player.Network.Next("GET", Tables, new NetworkFault { ReplyDelaySeconds = 1, DropsReply = true });
+        player.WaitUntil(() => !late.Pending).Tap("Header/Close").WaitOn(NativeAppRoute.Home).OpenPrivateTables().Wait(seconds: 1.2);
+
+        Assert.True(FirstJoin(player)?.Interactable);
+    }
+
+    [Fact]
+    public void A_lobby_whose_controller_has_ended_can_still_be_closed()
+    {
+        var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
+        player.Network.ReplaceNextReply("GET", $"{Tables}/*", 401, SessionEnded);
+
+        player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1).Press(Key.Back).WaitOn(NativeAppRoute.Home);
+
+        Assert.False(player.TablesSheet.IsOpen);
+        Assert.Empty(player.Network.Sent("POST", $"{Tables}/*"));
+    }
+
+    [Fact]
+    public void The_sheet_gives_way_to_the_page_that_a_failed_refresh_opens()
+    {
+        var player = world.SignedInPlayer().OpenPrivateTables();
+        player.Network.ReplaceNextReply("GET", Tables, 401, SessionEnded);
+        player.Network.DropNextReply("GET", "/api/bootstrap");
+
+        player.WaitOn(NativeAppRoute.Retry);
+
+        Assert.False(player.TablesSheet.IsOpen);
+        player.Press(Key.Back).WaitOn(NativeAppRoute.Home).Wait(seconds: 1).OpenPrivateTables();
+    }
+
+    [Fact]
+    public void Closing_goes_home_and_keeps_the_seat_at_a_friends_table_that_the_sheet_cannot_show()
+    {
+        var player = world.SignedInPlayer();
+        player.Tap("gathering").WaitUntil(() => player.Table.CanUseLobby).Table.CreateGathering(hands: 3);
+        player.WaitUntilSettled().Kill().Launch().WaitOn(NativeAppRoute.Home).OpenPrivateTables();
+        Assert.NotNull(player.Table.TableCode);
+
+        player.Tap("Header/Close").WaitOn(NativeAppRoute.Home);
+
+        Assert.False(player.TablesSheet.IsOpen);
+        Assert.Empty(player.Network.Sent("POST", $"{Tables}/*"));
+    }
+
+    [Fact]
+    public void Closing_goes_home_when_the_server_no_longer_admits_to_the_table_held()
+    {
+        var owner = HostTable("Saffron room");
+        var player = world.SignedInPlayer().OpenPrivateTables().Fill("Search/Input", owner.TableNumber).EnterTableBy("ExactJoin");
+        player.Network.Every("GET", $"{Tables}/*", NetworkFault.Answers(404, """{"error":"PRIVATE_TABLE_NOT_FOUND"}"""));
+        owner.Do(table => table.ManageCompetitiveMember(player.UserId, "kick", 0));
+        Assert.NotNull(player.WaitFor("CreatePanel").Table.TableCode);
+
+        player.Tap("Header/Close").WaitOn(NativeAppRoute.Home);
+
+        Assert.False(player.TablesSheet.IsOpen);
+    }
+
+    [Fact]
+    public void Closing_just_after_joining_comes_back_to_the_lobby()
+    {
+        var player = world.SignedInPlayer().OpenPrivateTables();
+        player.AskToEnterBy($"{player.ListedTables()[0].Name}/Join");
+        player.WaitUntil(() => player.Table.TableCode is not null).WaitUntilWritable();
+
+        player.Tap("Header/Close").WaitFor("LobbyPanel", seconds: 1);
+
+        Assert.NotNull(player.Table.TableCode);
+    }
+
+    static string NumberOf(Player owner) => owner.Table.LobbyData?["tableNumber"].AsScalarText() ?? "";
+
+    static int? SeatOf(Player viewer, string userId) =>
+        viewer.Table.LobbyData.FindArray("members")?.Single(member => member.FindText("userId") == userId).FindInteger("seat");
+
+    static Button? FirstJoin(Player player) => player.ListedTables()[0].Find("Join")?.Get<Button>();
+
+    TablePlayer HostTable(string title)
+    {
+        var owner = new TablePlayer(world);
+        world.Give(owner.Player, Vip);
+        return owner.Open().Do(table => table.CreateCompetitive("public", title, entryFee: 500, targetHands: 3));
+    }
+}
