@@ -35,7 +35,7 @@ sealed class ShopSheet(Sheet sheet)
         var daily = document.Child("daily", sheet.Width, Daily.Bottom + CardHeight);
         daily.Slot("Grid", Daily.Below(CardHeight, CardGap));
         daily.Art("Daily", "shop-daily", Daily, PaintDaily);
-        daily.Slot("DailyAction", Controls.ButtonFace(DailyAction).Inset(6, 2), fontSize: 13);
+        daily.Slot("DailyAction", DailyAction.Inset(6, 4), fontSize: 13);
 
         sheet.Picture("shop-surface", SurfaceSide, SurfaceSide, PaintSurface);
         sheet.Picture("shop-header", Header, PaintHeader);
@@ -96,7 +96,7 @@ sealed class ShopSheet(Sheet sheet)
         card.Slot("Image", niche.Inset(8, 14, 8, 4));
         var title = card.Slot("Title", niche.Below(26, gap: 1), fontSize: 16);
         card.Slot("Description", title.Below(18, gap: -2), fontSize: 11);
-        card.Slot("Action", Controls.ButtonFace(button).Inset(6, 2), fontSize: 14);
+        card.Slot("Action", button.Inset(6, 4), fontSize: 14);
         card.Background($"shop-card-{category}", (canvas, box) => PaintCard(canvas, box, niche, button, light));
     }
 
@@ -116,21 +116,21 @@ sealed class ShopSheet(Sheet sheet)
     {
         using var upright = canvas.Upright(Summary);
         var line = Summary.Inset(0, 4);
-        var tickets = line.TakeRight(78);
-        var coins = line with { X = Summary.Right - 206, Width = 102 };
+        var tickets = line.TakeRight(80);
+        var coins = line with { X = Summary.Right - 210, Width = 108 };
         canvas.Words(sheet[ShopTexts.Balance], line.TakeLeft(coins.X - line.X - 10), WordStyle.Label(14).Aligned(Align.Right));
         foreach (var (pill, icon) in new[] { (coins, Icon.Coin), (tickets, Icon.Ticket) })
         {
             canvas.Well(pill, radius: 16);
-            canvas.Icon(icon, Box.Around(pill.X + 15, pill.CentreY, 34));
+            canvas.Icon(icon, Box.Around(pill.X + 15, pill.CentreY, 33));
         }
     }
 
     void PaintTabs(SKCanvas canvas, Box strip, int selected)
     {
         canvas.Well(strip, radius: 14);
-        canvas.Tab(TabCells[0], sheet[ShopTexts.Coins], selected == 0, Icon.CoinStack);
-        canvas.Tab(TabCells[1], sheet[ShopTexts.Tickets], selected == 1, Icon.Ticket);
+        canvas.Tab(TabCells[0], sheet[ShopTexts.Coins], selected == 0, Icon.CoinBag);
+        canvas.Tab(TabCells[1], sheet[ShopTexts.Tickets], selected == 1, Icon.Tickets);
     }
 
     void PaintDaily(SKCanvas canvas, Box box)

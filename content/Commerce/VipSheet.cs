@@ -14,7 +14,7 @@ sealed class VipSheet(Sheet sheet)
     static readonly (Icon Icon, Phrase Words)[] Privileges =
         [(Icon.Cards, ShopTexts.OwnTables), (Icon.Chat, ShopTexts.PublicChat), (Icon.Podium, ShopTexts.Statistics)];
 
-    Box Page => Box.Sized(sheet.Width - 14, 634);
+    Box Page => Box.Sized(sheet.Width - 14, 652);
 
     Box Hero => Page.TakeTop(150);
 
@@ -30,7 +30,7 @@ sealed class VipSheet(Sheet sheet)
 
     Box Heading => PrivilegeRow.Below(26, gap: 4);
 
-    Box Grid => Heading.Below(214, gap: 16);
+    Box Grid => Heading.Below(220, gap: 18);
 
     Box Card => Box.Sized(Grid.Columns(3, CardGap)[0].Width, Grid.Height);
 
@@ -65,7 +65,7 @@ sealed class VipSheet(Sheet sheet)
         state.Slot("PillIcon", PillIcon);
         state.Slot("StatusHint", Status.Inset(14, 32, 14, 7));
         state.Slot("Grid", Grid, fontSize: 14);
-        state.Slot("Secure", Grid.Inset(14, 0).Below(26, gap: 6), fontSize: 11);
+        state.Slot("Secure", Grid.Inset(22, 0).Below(26, gap: 8), fontSize: 11);
         state.Set("cards", new JsonArray([.. Grid.Columns(3, CardGap).Select(place => DescribeCard(state, place))]));
         state.Background($"vip-{name}", (canvas, _) => PaintPage(canvas, active));
     }
@@ -86,7 +86,7 @@ sealed class VipSheet(Sheet sheet)
                 ["Duration"] = Slot(line with { Y = 115, Height = 32 }, fontSize: 20),
                 ["Unit"] = Slot(line with { Y = 123, Height = 20 }, fontSize: 11),
                 ["Price"] = Slot(PricePlate.Inset(4, 5), fontSize: 12),
-                ["Action"] = Slot(line with { Y = 178, Height = 32 }, fontSize: 10),
+                ["Action"] = Slot(line with { Y = 182, Height = 32 }, fontSize: 10),
             },
         };
 
@@ -109,15 +109,26 @@ sealed class VipSheet(Sheet sheet)
         canvas.Frame(Shapes.Rounded(Page.Inset(2.5f), 8), 4);
         canvas.RoundButton(Close.Inset(2), Icon.Close);
         PaintStatus(canvas, active);
+        PaintPrivileges(canvas);
+        PaintHeading(canvas, sheet[active ? ShopTexts.Extend : ShopTexts.ChoosePlan]);
+    }
+
+    void PaintPrivileges(SKCanvas canvas)
+    {
+        var small = WordStyle.Body(11.5f);
         foreach (var (cell, (icon, words)) in PrivilegeRow.Columns(Privileges.Length, CardGap).Zip(Privileges))
         {
             var badge = cell.TakeTop(52).Square;
             canvas.Medallion(badge, Tone.Violet.Deep);
             canvas.Icon(icon, badge.Scaled(0.48f));
-            canvas.Words(sheet[words], cell.TakeBottom(38), WordStyle.Body(11.5f));
+            var line = cell.Centred(104, 0);
+            var height = Lettering.Height(sheet[words], line.Width, small);
+            canvas.Words(sheet[words], line with { Y = badge.Bottom + 3, Height = height }, small);
         }
+    }
 
-        var heading = sheet[active ? ShopTexts.Extend : ShopTexts.ChoosePlan];
+    void PaintHeading(SKCanvas canvas, string heading)
+    {
         var style = WordStyle.Label(15);
         var side = ((Heading.Width - Lettering.Width(heading, style)) / 2) - 8;
         canvas.Words(heading, Heading, style);

@@ -21,7 +21,8 @@ sealed class StoreScene : GalleryScene
     {
         shoot.Take(player.Tap("wallet").WaitFor("WalletSheet").Host, "store-wallet");
         shoot.Take(player.Tap("ViewShop").Host, "store-coins");
-        shoot.Take(player.Tap("coins-100000").Press(Key.Back).Host, "store-coins-scrolled");
+        player.Host.TurnWheel(player.Engine.Display.Size / 2, notches: -20);
+        shoot.Take(player.Wait(seconds: 1).Host, "store-coins-scrolled");
         shoot.Take(player.Tap("TicketsTab").Host, "store-tickets");
     }
 
