@@ -16,6 +16,7 @@ public sealed class PurchaseJourneys : IDisposable
     const string Verify = "/api/payments/myket/verify";
     const string Journal = "vaults/payment";
     const double RecoverySeconds = 31;
+    const int MaxFramesOfAPurchase = 100;
 
     // Five records of the journal and two changes of the store's list; each is a creation, a write and a move.
     const int WritesOfAPurchase = (5 + 2) * 3;
@@ -68,6 +69,7 @@ public sealed class PurchaseJourneys : IDisposable
     [Fact]
     public void A_kill_at_any_frame_delivers_once()
     {
+        var phases = new HashSet<string?>();
         var finished = false;
         for (var frame = 1; !finished; frame++)
         {
@@ -75,9 +77,12 @@ public sealed class PurchaseJourneys : IDisposable
             player.Preview(Pack);
             Pay(until: () => --framesLeft == 0);
             finished = !Payments.Pending;
+            phases.UnionWith(JournalFiles().Select(file => LabJson.Parse(player.Disk.ReadText(file)).FindText("phase")));
             player.Kill();
             RestartAndFinish(deliveries: frame);
         }
+
+        Assert.Equal(["awaiting-store", "consuming", "creating", "delivered", "verifying"], phases.Order());
     }
 
     [Fact]
@@ -246,8 +251,9 @@ public sealed class PurchaseJourneys : IDisposable
     void Pay(Func<bool> until)
     {
         player.Tap("Payment");
-        while (!until())
+        for (var frame = 0; !until(); frame++)
         {
+            Assert.InRange(frame, 0, MaxFramesOfAPurchase);
             if (player.Sees("PretendStore"))
             {
                 player.Tap("PretendStore/Buy");
@@ -289,11 +295,13 @@ public sealed class PurchaseJourneys : IDisposable
             // Refused for now, so that the scan at launch passes over the receipts that are already owned.
             using var refusing = world.Network.Every("POST", Verify, NetworkFault.Answers(403, """{ "error": "NOT_NOW" }"""));
             player.Launch().WaitOn(NativeAppRoute.Home).WaitUntilSettled().Buy(product).Kill();
-            player.Disk.Delete($"{Journal}/{player.Disk.FileNames(Journal).Single()}");
+            player.Disk.Delete(JournalFiles().Single());
         }
 
         Assert.Equal((0, products.Length), (Deliveries, player.UnconsumedReceipts));
     }
+
+    IEnumerable<string> JournalFiles() => player.Disk.FileNames(Journal).Select(name => $"{Journal}/{name}");
 
     void Withdraw(string productId)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Dev;
 using Zelk.LocalServer;
@@ -68,18 +67,17 @@ public sealed class StoreJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_retry_reported_by_an_automatic_pass_does_not_enable_an_offer_that_cannot_be_bought(bool priced, bool selling)
+    [InlineData("""{ "products": [{ "id": "coins-1000", "type": "coins", "title": "Without a price" }] }""")]
+    [InlineData("""
+        { "lab": true, "products": [{ "id": "coins-1000", "type": "coins", "title": "From a test instance",
+          "prices": [{ "provider": "myket", "currency": "IRT", "amount": 900 }] }] }
+        """)]
+    public void A_retry_reported_by_an_automatic_pass_does_not_enable_an_offer_that_cannot_be_bought(string catalog)
     {
         var player = world.SignedInPlayer();
         player.Network.Every("POST", "/api/payments/orders", new NetworkFault { DropsRequest = true });
         player.Preview("coins-1000").Tap("Payment").WaitUntilSettled().Press(Key.Back).Press(Key.Back);
-        player.Network.EditNextReply("GET", Catalog, reply =>
-        {
-            reply.FindObjects("products").First()[priced ? "unused" : "prices"] = new JsonArray();
-            reply[selling ? "unused" : "lab"] = true;
-        });
+        player.Network.ReplaceNextReply("GET", Catalog, 200, catalog);
 
         player.Preview("coins-1000").WaitUntil(() => TextOf(player, "Note") == "Connection incomplete; retry the same purchase.", seconds: 31);
 
