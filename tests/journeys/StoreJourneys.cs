@@ -60,7 +60,8 @@ public sealed class StoreJourneys : IDisposable
         Assert.Equal(refreshesAfter401, player.Network.Sent("GET", "/api/bootstrap").Count);
 
         player.Tap(opener).WaitUntilSettled();
-        Assert.Contains(player.Root.Node.GetAllBelow<Label>(), label => label.IsActive && label.Text == NativeCopy.Get("en", "network-error"));
+        var notice = NativeCopy.Get("en", "network-error");
+        Assert.Contains(player.Root.Node.GetAllBelow<Label>(), label => label.IsActive && label.Text == notice);
 
         player.Tap(opener).Tap("play").Press(Key.Back).WaitUntilSettled();
         Assert.Null(player.Root.Sheets.Topmost);
@@ -79,7 +80,8 @@ public sealed class StoreJourneys : IDisposable
         player.Preview("coins-1000").Tap("Payment").WaitUntilSettled().Press(Key.Back).Press(Key.Back);
         player.Network.ReplaceNextReply("GET", Catalog, 200, catalog);
 
-        player.Preview("coins-1000").WaitUntil(() => TextOf(player, "Note") == "Connection incomplete; retry the same purchase.", seconds: 31);
+        player.Preview("coins-1000");
+        player.WaitUntil(() => TextOf(player, "Note") == "Connection incomplete; retry the same purchase.", seconds: 31);
 
         Assert.False(player.Host.Find("Payment")?.Get<Button>()?.Interactable);
     }

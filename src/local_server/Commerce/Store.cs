@@ -91,13 +91,20 @@ sealed class Store(Backend backend) : Feature(backend)
         return new
         {
             order = new { order.Id, order.ProductId, provider = Provider },
-            checkout = new { configured = true, externalSku = order.ProductId, developerPayload = order.Id, dynamicPriceToken = order.PriceToken },
+            checkout = new
+            {
+                configured = true,
+                externalSku = order.ProductId,
+                developerPayload = order.Id,
+                dynamicPriceToken = order.PriceToken,
+            },
         };
     }
 
     Order NewOrder(Account buyer, string key, string productId)
     {
-        var goods = Economy.Products.FirstOrDefault(product => product.Id == productId)?.Goods ?? throw Refuse.NotFound("PRODUCT_NOT_FOUND");
+        var goods = Economy.Products.FirstOrDefault(product => product.Id == productId)?.Goods
+            ?? throw Refuse.NotFound("PRODUCT_NOT_FOUND");
         var order = new Order(Dice.NewId(), productId, goods, Dice.Code(PriceTokenLength));
         Db.Run($"""
             INSERT INTO orders

@@ -48,8 +48,9 @@ public sealed class BillingTests : IDisposable
         Assert.Equal([$"{Order} error", $"{Order} error", $"{Order} unavailable"], answers);
     }
 
-    void Run(string id) =>
-        billing.Run(new JsonObject { ["requestId"] = id }, answer => answers.Add($"{answer.FindText("requestId")} {answer.FindText("status")}"));
+    void Run(string id) => billing.Run(
+        new JsonObject { ["requestId"] = id },
+        answer => answers.Add($"{answer.FindText("requestId")} {answer.FindText("status")}"));
 
     sealed class ScriptedBridge : ILabBillingBridge
     {

@@ -7,7 +7,7 @@ public interface INativeBilling
 {
     bool Available { get; }
 
-    /// <summary>Sends one request. <paramref name="complete"/> gets its answer once, on the main thread, perhaps before this returns.</summary>
+    /// <summary>Sends one request. Its answer comes once, on the main thread, and perhaps before this returns.</summary>
     void Run(JsonObject input, Action<JsonObject?> complete);
 }
 

@@ -24,7 +24,7 @@ public sealed class NativePaymentFlow
     readonly bool blocked;
     volatile PurchaseRecord? record;
 
-    /// <summary>Loads the journal. One that cannot be read or understood is blocked, so that a paid receipt is never written over.</summary>
+    /// <summary>Loads the journal. An unreadable one is blocked, so that a paid receipt is never written over.</summary>
     public NativePaymentFlow(string user, string instance, string channel, Func<string, string?> read, Action<string, string> write)
     {
         this.write = write;
@@ -56,9 +56,13 @@ public sealed class NativePaymentFlow
 
     /// <summary>Whether a reply may be taken as the word of the one server that sells, and not of a test instance.</summary>
     public static bool Envelope([NotNullWhen(true)] JsonObject? response, string? instance) =>
-        response is not null && !response.ContainsKey("lab") && !response.ContainsKey("instanceId") && instance == LabTransportPolicy.MainInstance;
+        response is not null && !response.ContainsKey("lab") && !response.ContainsKey("instanceId")
+        && instance == LabTransportPolicy.MainInstance;
 
     public bool BelongsTo(string? user, string? instance) => owner.User == user && owner.Instance == instance;
+
+    /// <summary>Whether this is a valid receipt of the journal's order.</summary>
+    public bool IsOwnReceipt([NotNullWhen(true)] JsonObject? receipt) => NativePaymentPolicy.ValidReceipt(receipt, Channel, OrderId, Sku);
 
     public bool Begin(string productId) => !Pending && Commit(NewRecord(Creating, productId));
 
@@ -111,10 +115,16 @@ public sealed class NativePaymentFlow
 
     bool Commit(PurchaseRecord? next)
     {
+        if (blocked || !ValidSaved(next))
+        {
+            return false;
+        }
+
         try
         {
             // A text that the next launch could not parse, being too long or too deep, would block the journal for good.
-            if (blocked || !ValidSaved(next) || next.Write() is var text && NativePaymentPolicy.Parse(text) is null)
+            var text = next.Write();
+            if (NativePaymentPolicy.Parse(text) is null)
             {
                 return false;
             }
@@ -147,13 +157,14 @@ public sealed class NativePaymentFlow
 
         Strict.Require(Channel != PaymentChannels.Direct, "a checkout in the app needs a store");
         checkout.Expect("developerPayload", orderId);
-        return current with { Phase = AwaitingStore, OrderId = orderId, Sku = checkout.Text("externalSku"), Checkout = checkout.Node.Copy() };
+        var sku = checkout.Text("externalSku");
+        return current with { Phase = AwaitingStore, OrderId = orderId, Sku = sku, Checkout = checkout.Node.Copy() };
     }
 
-    PurchaseRecord? AfterStore(PurchaseRecord current, JsonObject? result) => (result.FindText("status"), result.FindObject("purchase")) switch
+    PurchaseRecord? AfterStore(PurchaseRecord current, JsonObject? result) => result.FindText("status") switch
     {
-        (BillingWords.Cancelled, _) => current with { Phase = Cancelled },
-        (BillingWords.Success, var receipt) when NativePaymentPolicy.ValidReceipt(receipt, Channel, current.OrderId, current.Sku) =>
+        BillingWords.Cancelled => current with { Phase = Cancelled },
+        BillingWords.Success when result.FindObject("purchase") is var receipt && IsOwnReceipt(receipt) =>
             current with { Phase = Verifying, Receipt = receipt.Copy() },
         _ => null,
     };

@@ -5,7 +5,7 @@ namespace Zelk.Features.Commerce;
 /// <summary>The phone's vault of the purchase journals.</summary>
 public interface ILabPaymentVault : IRecordVault;
 
-/// <summary>The payment vault, as the two functions that a <see cref="NativePaymentFlow"/> is built with. Both block: call them on the pool.</summary>
+/// <summary>The payment vault, as the two blocking functions that a <see cref="NativePaymentFlow"/> is built with.</summary>
 public static class NativePaymentJournal
 {
     static ILabPaymentVault Vault =>

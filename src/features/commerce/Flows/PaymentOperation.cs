@@ -42,7 +42,7 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
         return ending.Status;
     }
 
-    // An expired session or a rate limit says nothing about the order.
+    // An expired session or a rate limit says nothing about the order or the receipt.
     static bool IsFinalRefusal(LabResponse? reply) => reply is { Ok: false, Uncertain: false, Status: not (401 or 429) };
 
     async Resumable<Ending?> InPhase(string phase, Func<Resumable<Ending?>> step) =>
@@ -142,7 +142,7 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
             return Retry;
         }
 
-        var paid = owned.OfType<JsonObject>().FirstOrDefault(entry => NativePaymentPolicy.ValidReceipt(entry, flow.Channel, flow.OrderId, flow.Sku));
+        var paid = owned.OfType<JsonObject>().FirstOrDefault(flow.IsOwnReceipt);
         if (paid is null && !MayStartCheckout)
         {
             return Silence;

@@ -36,7 +36,8 @@ public static partial class NativePaymentPolicy
     public static bool Product([NotNullWhen(true)] string? value) => value is not null && ProductId().IsMatch(value);
 
     /// <summary>A JSON string that is neither blank nor longer than <paramref name="max"/>.</summary>
-    public static bool Text(JsonNode? value, int max) => value.AsText() is { } text && text.Length <= max && !string.IsNullOrWhiteSpace(text);
+    public static bool Text(JsonNode? value, int max) =>
+        value.AsText() is { } text && text.Length <= max && !string.IsNullOrWhiteSpace(text);
 
     /// <summary>Whether the account summary of a verification reply is sane.</summary>
     public static bool Account(JsonObject? account) => Strict.Accepts(account, row =>
@@ -46,7 +47,7 @@ public static partial class NativePaymentPolicy
         row.Optional("vipExpiresAt")?.Time();
     });
 
-    /// <summary>Whether this is a complete receipt of that order and SKU from the channel's store. Only the server checks its signature.</summary>
+    /// <summary>Whether this is a complete receipt of that order and SKU. Only the server checks its signature.</summary>
     public static bool ValidReceipt([NotNullWhen(true)] JsonObject? receipt, string? channel, string? order, string? sku) =>
         channel is PaymentChannels.Bazaar or PaymentChannels.Myket && Id(order) && Product(sku) && Strict.Accepts(receipt, row =>
         {
@@ -65,7 +66,7 @@ public static partial class NativePaymentPolicy
     public static bool ValidReceipt([NotNullWhen(true)] JsonObject? receipt, string? channel) =>
         ValidReceipt(receipt, channel, receipt.FindText("orderId"), receipt.FindText("productId"));
 
-    /// <summary>An offer's price in toman. It has none unless exactly one entry names the channel's provider, and that one is sound.</summary>
+    /// <summary>An offer's price in toman; none unless exactly one entry names the channel's provider, and is sound.</summary>
     public static long? Price(JsonArray? prices, string? channel) =>
         Provider(channel) is { } provider
         && prices?.Where(entry => entry.FindText("provider") == provider).ToArray() is [var only]

@@ -12,7 +12,9 @@ public sealed record NativeStoreCatalog(IReadOnlyList<NativeStoreProduct> Produc
         Strict.TryRead(store, row => Read(row, new StrictValue(bootstrap.Find("user"), "user").Object()), out result);
 
     public NativeStoreProduct[] ForCategory(string category) =>
-        category is ProductTypes.Coins or ProductTypes.Tickets or ProductTypes.Vip ? [.. Products.Where(product => product.Type == category)] : [];
+        category is ProductTypes.Coins or ProductTypes.Tickets or ProductTypes.Vip
+            ? [.. Products.Where(product => product.Type == category)]
+            : [];
 
     static NativeStoreCatalog Read(StrictObject store, StrictObject user)
     {

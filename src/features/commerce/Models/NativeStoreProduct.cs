@@ -12,7 +12,8 @@ public sealed record NativeStoreProduct(
 
     /// <summary>The first price at the payment gateway, in toman.</summary>
     public long? PreviewPrice => Prices
-        .Where(entry => entry.FindText("provider") == PaymentProviders.Gateway && entry.FindText("currency") == NativePaymentPolicy.Currency)
+        .Where(entry => entry.FindText("provider") == PaymentProviders.Gateway)
+        .Where(entry => entry.FindText("currency") == NativePaymentPolicy.Currency)
         .Select(entry => entry.FindLong("amount"))
         .FirstOrDefault(amount => amount > 0);
 

@@ -150,12 +150,15 @@ public sealed class NativeStorePreview : IDisposable
         var store = channel == PaymentChannels.Bazaar ? CommerceTexts.Bazaar : CommerceTexts.Myket;
         var icon = art.Assets.Load($"Platforms/{channel}");
 
-        NativePlatformArt.Surface(panel, "ProviderSurface", row, art.Assets, Color.Hex(0x0E366A), Color.Hex(0x04152D), NativePlatformArt.Gold);
-        NativePlatformArt.Surface(panel, "PriceCapsule", capsule, art.Assets, Color.Hex(0x07192F), Color.Hex(0x020C1C), Color.Hex(0xA19062));
+        AddSurface("ProviderSurface", row, top: Color.Hex(0x0E366A), bottom: Color.Hex(0x04152D), edge: NativePlatformArt.Gold);
+        AddSurface("PriceCapsule", capsule, top: Color.Hex(0x07192F), bottom: Color.Hex(0x020C1C), edge: Color.Hex(0xA19062));
         art.Text(panel, "Price", price, new SlotBox(capsule.X + 5, middle - 17, 108, 34, RowFontSize), Color.Hex(0xFFF7DA));
         NativePlatformArt.Icon(panel, "ProviderIcon", icon, art.IsPersian ? row.Right - 46 : row.X + 12, middle - 17, size: 34, art.Assets);
         art.Text(panel, "Provider", store.In(art.Locale), name, Color.Hex(0xFFF1C2));
     }
+
+    void AddSurface(string name, SlotBox box, Color top, Color bottom, Color edge) =>
+        NativePlatformArt.Surface(panel, name, box, art.Assets, top, bottom, edge);
 
     Label AddNote(SlotBox slot)
     {

@@ -16,7 +16,8 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
     const float CardPadding = 9;
     const float GapUnderTabs = 6;
 
-    static readonly string[] PinnedNodes = ["Header", "Close", "ResourceSummary", "Coins", "Tickets", "Categories", "CoinsTab", "TicketsTab"];
+    static readonly string[] PinnedNodes =
+        ["Header", "Close", "ResourceSummary", "Coins", "Tickets", "Categories", "CoinsTab", "TicketsTab"];
 
     Node Body => frame.Body;
 

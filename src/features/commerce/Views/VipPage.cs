@@ -71,7 +71,9 @@ sealed class VipPage(NativeCommerceSheet frame, CommerceArt art, Action close, A
     /// <summary>The part of the pill that its icon leaves free.</summary>
     SlotBox PillText(SlotBox pill, SlotBox icon)
     {
-        var (left, right) = art.IsPersian ? (pill.X + PillPadding, icon.X - PillIconGap) : (icon.Right + PillIconGap, pill.Right - PillPadding);
+        var (left, right) = art.IsPersian
+            ? (pill.X + PillPadding, icon.X - PillIconGap)
+            : (icon.Right + PillIconGap, pill.Right - PillPadding);
         return pill with { X = left, Width = right - left };
     }
 

@@ -11,13 +11,19 @@ sealed class StoreBenchmark : Benchmark
         var player = world.SignedInPlayer(locale: "fa");
         return [.. Sheet("store", "quick-shop", "StoreShell"), .. Sheet("vip", "quick-vip", "VipShell")];
 
+        double AllocatedInAFrame()
+        {
+            player.Host.Step();
+            return player.Engine.AllocatedLastFrame;
+        }
+
         Figure[] Sheet(string name, string opener, string shell)
         {
             var opening = Median(Samples(9, () => Milliseconds(() => player.Tap(opener).WaitFor(shell).Press(Key.Back))));
             player.Tap(opener).WaitFor(shell);
-            var allocated = Median(Samples(60, () => AllocatedBytes(() => player.Host.Step())));
+            var allocated = Median(Samples(60, AllocatedInAFrame));
             player.Press(Key.Back);
-            return [new Figure($"{name}.open", opening, "ms", AtMost: 50), new Figure($"{name}.frame_alloc", allocated, "bytes", AtMost: 0)];
+            return [new($"{name}.open", opening, "ms", AtMost: 50), new($"{name}.frame_alloc", allocated, "bytes", AtMost: 0)];
         }
     }
 }

@@ -11,7 +11,8 @@ sealed class StoreScene : GalleryScene
     public override void Walk(Shoot shoot)
     {
         using var world = new World();
-        var player = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale, extra: new Amounts(Coins: 1_232_500, Tickets: 120));
+        var riches = new Amounts(Coins: 1_232_500, Tickets: 120);
+        var player = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale, extra: riches);
         Browse(shoot, player);
         Purchase(shoot, player);
         BrowseBareShelves(shoot, player);
