@@ -45,6 +45,21 @@ public sealed class StoreJourneys : IDisposable
         Assert.False(player.WaitFor("coins-1000").Sees("DailyRewardEntry"));
     }
 
+    [Fact]
+    public void Every_button_clicks_before_it_acts_and_the_shop_is_locked_under_the_preview()
+    {
+        var player = world.SignedInPlayer();
+        var (store, heard) = (player.Root.Sheets.Store.View, new List<string>());
+        store.ButtonActivated += heard.Add;
+        store.DailyRewardRequested += () => heard.Add("daily reward");
+
+        player.Preview("tickets-15");
+        Assert.False(player.Host.Find("CoinsTab")?.Get<Button>()?.IsUsable);
+        player.Tap("PricePreview/Close").Tap("CoinsTab").Tap("DailyRewardEntry");
+
+        Assert.Equal(["store-select", "store-preview-close", "store-coins", "store-daily-reward", "daily reward"], heard);
+    }
+
     [Theory]
     [InlineData("quick-shop", 0)]
     [InlineData("quick-vip", 1)]
