@@ -1,6 +1,7 @@
 using Zelk.App.Root;
 using Zelk.App.State;
 using Zelk.Features.Commerce;
+using Zelk.Features.Profile;
 using Zelk.OnlineTable;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
@@ -24,6 +25,12 @@ public sealed record ClientOptions
 
     /// <summary>Opens a link in the player's browser, and says whether that worked.</summary>
     public Func<string, bool> OpenLink { get; init; } = _ => false;
+
+    /// <summary>
+    /// Asks the player for a picture file without holding up the frames. It gives the path, none when they chose nothing, and
+    /// fails where there is no way to ask.
+    /// </summary>
+    public Func<Task<string?>> ChoosePicture { get; init; } = () => Task.FromException<string?>(new NotSupportedException());
 
     /// <summary>Opens the offline table in place of the app. It needs a disk, but no network.</summary>
     public bool Offline { get; init; }
@@ -52,6 +59,7 @@ public static class Client
             .Add<ILegacySessionBridge>(new LegacySessionFile(disk))
             .Add<ILabAndroidControl>(new DesktopControl(disk, options))
             .Add<INativeTableActivity>(new DesktopTableActivity(engine, options.HandoffRecord))
+            .Add<ILabSupportImagePicker>(new FileImagePicker(engine, options.ChoosePicture))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
             .Add<ILabPaymentVault>(new FileVault(disk, "vaults/payment"))
             .Add<ILabBillingBridge>(new PretendStore(engine, new OwnedPurchases(disk)))

@@ -35,7 +35,7 @@ public static class Launcher
             host.Engine.Services.Add(server.Network).Add(server.Address);
         }
 
-        Client.Equip(host.Engine, options.Client);
+        Client.Equip(host.Engine, options.Client with { ChoosePicture = host.ChoosePicture });
         Client.Start(host.Engine, options.Client);
         host.Run();
     }

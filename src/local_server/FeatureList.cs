@@ -25,6 +25,7 @@ static class FeatureList
         new PlayerCodes(backend),
         new Friends(backend),
         new Moderation(backend),
+        new SupportDesk(backend),
         new Referrals(backend),
         new Profiles(backend),
         new Rankings(backend),

@@ -10,6 +10,14 @@ public sealed record Timings
 
     public TimeSpan RenameInterval { get; init; } = TimeSpan.FromHours(24);
 
+    /// <summary>The least time between two new support tickets of one player.</summary>
+    public TimeSpan SupportTicketInterval { get; init; } = TimeSpan.FromHours(1);
+
+    public TimeSpan SupportAnswer { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>An answered support ticket is resolved when the player has let it rest for this long.</summary>
+    public TimeSpan SupportResolve { get; init; } = TimeSpan.FromMinutes(30);
+
     /// <summary>The time for one card or for the choice of trump.</summary>
     public TimeSpan Decision { get; init; } = TimeSpan.FromSeconds(15);
 

@@ -38,6 +38,9 @@ public sealed class DesktopHost : IDisposable
 
     public Engine Engine { get; }
 
+    /// <inheritdoc cref="ClientOptions.ChoosePicture"/>
+    public Task<string?> ChoosePicture() => SystemFileDialog.ChoosePicture(window);
+
     /// <summary>Runs frames until the window is closed or the client quits, then ends the client in good order.</summary>
     public void Run()
     {

@@ -6,6 +6,8 @@ namespace Zelk.Server;
 public static class LabErrors
 {
     public const string FormRequired = "LAB_FORM_REQUIRED";
+    public const string InvalidSupportForm = "INVALID_SUPPORT_FORM";
+    public const string SessionRequired = "LAB_SESSION_REQUIRED";
     public const string RouteRefused = "LAB_ROUTE_REFUSED";
     public const string HandshakeRequired = "LAB_HANDSHAKE_REQUIRED";
     public const string MethodRefused = "LAB_METHOD_REFUSED";

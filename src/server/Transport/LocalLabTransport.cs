@@ -86,6 +86,37 @@ public sealed class LocalLabTransport : Component
     public Resumable RequestGrant(string path, string method, JsonObject? body, string? grant, Action<LabResponse> complete) =>
         Deliver(RequestGrant(path, method, body, grant), complete);
 
+    public Resumable<LabResponse?> RequestSupport(string? ticketId, string? category, string? message) =>
+        RequestSupportWithImage(ticketId, category, message, image: null);
+
+    /// <summary>Sends a support message: a reply to a ticket, or the first of a new ticket in a category.</summary>
+    public async Resumable<LabResponse?> RequestSupportWithImage(
+        string? ticketId, string? category, string? message, NativeSupportImage? image)
+    {
+        var form = SupportForm.TryBuild(ticketId, category, message, image);
+        if (SupportRefusal(form) is { } refusal)
+        {
+            return LabResponse.Failure(refusal);
+        }
+
+        var sentAtMs = NowMs;
+        var reply = await Send(LabWire.Call(SupportForm.Path, "POST", form, cookie.ForRequest(SupportForm.Path, Ready)));
+        return reply is null ? null : LabWire.Read(reply, sentAtMs, NowMs);
+    }
+
+    /// <summary>Downloads the picture of a support message. Any failure completes with none; a session reset never completes.</summary>
+    public async Resumable RequestSupportImage(string path, Action<NativeSupportImage?> complete)
+    {
+        if (!Ready || !HasSession || !LabTransportPolicy.IsSupportImage(path))
+        {
+            complete(null);
+        }
+        else if (await Send(SupportImageDownload.Call(path, cookie.ForRequest(path, Ready))) is { } reply)
+        {
+            complete(SupportImageDownload.Read(reply));
+        }
+    }
+
     /// <summary>The gateway's own way out: neither routed back into it nor shown to it.</summary>
     public Resumable<LabResponse?> AdmissionNetwork(string path, string method, JsonObject? body) =>
         RequestCore(path, method, body, grant: null);
@@ -135,10 +166,19 @@ public sealed class LocalLabTransport : Component
 
     string? Refusal(string path, string method) => path switch
     {
-        "/api/support" when method == "POST" => LabErrors.FormRequired,
+        SupportForm.Path when method == "POST" => LabErrors.FormRequired,
         _ when LabRoutes.TryResolve(path) is null => LabErrors.RouteRefused,
         not LabTransportPolicy.HealthPath when !Ready => LabErrors.HandshakeRequired,
         _ when !LabTransportPolicy.AllowsMethod(path, method) => LabErrors.MethodRefused,
+        _ => null,
+    };
+
+    string? SupportRefusal(HttpBody? form) => form switch
+    {
+        null => LabErrors.InvalidSupportForm,
+        _ when !Ready => LabErrors.HandshakeRequired,
+        _ when !HasSession => LabErrors.SessionRequired,
+        _ when !LabTransportPolicy.AllowsMethod(SupportForm.Path, "POST") => LabErrors.MethodRefused,
         _ => null,
     };
 

@@ -1,0 +1,61 @@
+using Zelk.Platform;
+using Zelk.UiToolkit;
+
+namespace Zelk.Features.Profile;
+
+/// <summary>What all parts of the support sheet share: its language, its art, and the look of its labels and buttons.</summary>
+sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
+{
+    const int CaptionSize = 16;
+    const int CrossSize = 26;
+
+    public string Locale { get; set; } = Locales.Persian;
+
+    public bool IsPersian => Locales.IsPersian(Locale);
+
+    public NativeAppAssets Assets => assets;
+
+    public string this[Phrase text] => text.In(Locale);
+
+    /// <summary>Names the control that was used, for its click sound.</summary>
+    public void Cue(string name) => cue(name);
+
+    /// <summary>The action, preceded by its control's cue.</summary>
+    public Action Cued(string name, Action action) => () =>
+    {
+        cue(name);
+        action();
+    };
+
+    public LabelStyle Style(int size, Color color, Alignment alignment = Alignment.MiddleCenter) => new(font, size, color, alignment);
+
+    public Node Surface(Node node, Color fill, Color? border = null) => node.AddSurface(assets.Rounded(), fill, border).Node;
+
+    public SupportButton Button(Node node, Color fill, Color ink, Action clicked, int size = CaptionSize) =>
+        Button(node, fill, Style(size, ink), clicked);
+
+    public SupportButton Button(Node node, Color fill, LabelStyle caption, Action clicked) =>
+        new(node.AddSurface(assets.Rounded(), fill), node.AddButton(clicked), node.Child("Label").AddLabel(caption));
+
+    public Node CloseButton(Node node, Color ink, Action clicked)
+    {
+        Button(node, SupportColors.Wine, ink, clicked, CrossSize).Caption.SetText("×");
+        return node;
+    }
+
+    /// <summary>Fills a node of the right width with a long text, makes it as high as that needs, and gives the height.</summary>
+    public float Paragraph(Node node, LabelStyle style, float lineSpacing, float spareHeight, string text)
+    {
+        var label = node.AddLabel(style with { ShrinksTo = null, Alignment = IsPersian ? Alignment.TopRight : Alignment.TopLeft });
+        label.LineSpacing = lineSpacing;
+        NativeSupportText.SetWrapped(label, text);
+        node.Size = node.Size with { Y = MathF.Ceiling(label.PreferredHeight) + spareHeight };
+        return node.Size.Y;
+    }
+}
+
+/// <summary>A filled button with a caption all over it.</summary>
+sealed record SupportButton(Picture Fill, Button Control, Label Caption)
+{
+    public Node Node => Fill.Node;
+}
