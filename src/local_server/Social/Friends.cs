@@ -4,6 +4,7 @@ namespace Zelk.LocalServer;
 sealed class Friends(Backend backend) : Feature(backend)
 {
     const int MaxFriends = 100;
+    const int Greeters = 2;
 
     enum Relationship
     {
@@ -20,13 +21,14 @@ sealed class Friends(Backend backend) : Feature(backend)
             accepted INTEGER NOT NULL,
             asked_at INTEGER NOT NULL,
             PRIMARY KEY (asker_id, asked_id));
+        CREATE TABLE IF NOT EXISTS greeted_players (account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE);
         """;
 
     PlayerCodes Codes => Backend.Get<PlayerCodes>();
 
     public override void Map(Routes routes)
     {
-        routes.Get("/api/friends", request => request.Query("q") is { } term ? Search(request.Caller, term) : Catalogue(request.Caller));
+        routes.Get("/api/friends", request => request.Query("q") is { } term ? Search(request.Caller, term) : Visit(request.Caller));
         routes.Post("/api/friends", Act);
     }
 
@@ -72,6 +74,37 @@ sealed class Friends(Backend backend) : Feature(backend)
             incoming = links[Relationship.Incoming],
             outgoing = links[Relationship.Outgoing],
         };
+    }
+
+    object Visit(Account viewer)
+    {
+        if (viewer.ProfileCompleted && Db.Run($"INSERT OR IGNORE INTO greeted_players VALUES ({viewer.Id})") > 0)
+        {
+            Greet(viewer);
+        }
+
+        AnswerForResidents(viewer);
+        return Catalogue(viewer);
+    }
+
+    /// <summary>A newcomer finds requests from a few residents waiting.</summary>
+    void Greet(Account newcomer)
+    {
+        foreach (var resident in Accounts.Residents().Where(one => LinkTo(newcomer, one).Relationship == Relationship.None).Take(Greeters))
+        {
+            Db.Run($"INSERT INTO friendships VALUES ({resident.Id}, {newcomer.Id}, 0, {Now})");
+        }
+    }
+
+    /// <summary>Residents have said yes by the next time the viewer looks.</summary>
+    void AnswerForResidents(Account viewer)
+    {
+        var links = LinksOf(viewer.Id);
+        var room = MaxFriends - links.Count(link => link.Relationship == Relationship.Accepted);
+        foreach (var link in links.Where(link => link is { Relationship: Relationship.Outgoing, Player.IsResident: true }).Take(room))
+        {
+            Db.Run($"UPDATE friendships SET accepted = 1 WHERE asker_id = {viewer.Id} AND asked_id = {link.Player.Id}");
+        }
     }
 
     object Search(Account viewer, string term) => new

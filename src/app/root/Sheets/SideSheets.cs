@@ -32,7 +32,7 @@ public sealed class SideSheets
         Chat = new ChatSection(shell, CloseOthers, OpenProfile, Vip.Open);
         Alliance = new AllianceSection(shell, CloseOthers, OpenProfile);
         Support = new SupportSection(shell, Settings);
-        Warning = new WarningSection(shell);
+        Warning = new WarningSection(shell, Chat.View.ResetReports);
 
         closingOrder = [Rewards, Social, Profile, Vip, Chat, Alliance, Support, Store, Ranking, Settings];
         gateOrder = [Store, Ranking, Settings, Rewards, Social, Profile, Vip, Chat, Alliance, Support, Competitive];

@@ -1,0 +1,21 @@
+using System.Text.Json.Nodes;
+using Zelk.Server;
+
+namespace Zelk.Features.Community;
+
+/// <summary>One read of the public chat: its latest messages, oldest first.</summary>
+public sealed record NativeChatCatalog(string ViewerId, IReadOnlyList<NativeChatEntry> Messages)
+{
+    public const string RequestPath = "/api/chat/public";
+
+    const int MaxMessages = 200;
+
+    public static NativeChatCatalog? TryRead(JsonObject? payload, string? viewerId) =>
+        string.IsNullOrWhiteSpace(viewerId) ? null : Strict.Read(payload, reply => Read(reply, viewerId));
+
+    public static bool AllowsRequest(string path, string method) => path == RequestPath && method == "GET";
+
+    static NativeChatCatalog Read(StrictObject reply, string viewerId) => new(
+        viewerId,
+        reply.Objects("messages", row => NativeChatEntry.Read(row, viewerId), MaxMessages).UniqueBy(message => message.Id));
+}

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Zelk.Features.Community;
+
+/// <summary>One read that the friends or the invite sheet asks for.</summary>
+public sealed record NativeSocialRequest
+{
+    public const string Method = "GET";
+    public const string FriendsPath = "/api/friends";
+    public const string ReferralsPath = "/api/referrals";
+
+    static readonly Regex SearchTerm = new(@"\A[#@]?[A-Za-z0-9_-]{4,24}\z");
+
+    NativeSocialRequest(string kind, string path, long sessionId) => (Kind, Path, SessionId) = (kind, path, sessionId);
+
+    /// <summary>One of <see cref="SocialReads"/>.</summary>
+    public string Kind { get; }
+
+    public string Path { get; }
+
+    public long SessionId { get; }
+
+    /// <summary>The number of a search; 0 for the other reads.</summary>
+    public long RequestId { get; private init; }
+
+    /// <summary>None for an unknown kind, or for a search term that cannot be a code or a handle.</summary>
+    public static NativeSocialRequest? TryGet(string kind, string? query, long sessionId)
+    {
+        var path = kind switch
+        {
+            SocialReads.Friends => FriendsPath,
+            SocialReads.Invite => ReferralsPath,
+            SocialReads.Search when query?.Trim() is { } term && SearchTerm.IsMatch(term) => $"{FriendsPath}?q={Uri.EscapeDataString(term)}",
+            _ => null,
+        };
+        return path is null || sessionId <= 0 ? null : new(kind, path, sessionId);
+    }
+
+    public NativeSocialRequest WithRequestId(long requestId) => this with { RequestId = requestId };
+}

@@ -1,0 +1,17 @@
+using Zelk.Features.Community;
+
+namespace Zelk.Screens;
+
+/// <summary>Builds the friends sheets, the public chat and its warning into the menu.</summary>
+public static class CommunityAttachments
+{
+    public static void AttachSocial(this NativeAppView view, NativeSocialView social)
+    {
+        social.Build(view.Safe, view.Assets.Font);
+        view.FollowLayoutWidth(social.SetReferenceWidth);
+    }
+
+    public static void AttachChat(this NativeAppView view, NativeChatView chat) => chat.Build(view.Safe, view.Assets.Font);
+
+    public static void AttachWarning(this NativeAppView view, NativePublicWarningView warning) => warning.Build(view.Safe, view.Assets);
+}
