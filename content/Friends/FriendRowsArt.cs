@@ -102,7 +102,7 @@ sealed class FriendRowsArt(Sheet sheet, Section document)
         DescribePlayer(row, $"result-{relationship}", action.X, canvas => paintAction(canvas, action));
     }
 
-    void DescribePlayer(Section row, string key, float end, Action<SKCanvas> paintButtons)
+    static void DescribePlayer(Section row, string key, float end, Action<SKCanvas> paintButtons)
     {
         var avatar = PlayerRowArt.Describe(row, end);
         row.Slot("Code", new Box(avatar.Right + 9, 34, 80, 20), fontSize: 11);

@@ -130,10 +130,10 @@ sealed class InviteCardArt(Sheet sheet)
 
     void DescribeGroups()
     {
-        var groups = new JsonArray();
-        card.Set("groups", groups);
-        DescribeGroup(card.Item(groups), digit: 1, FriendsTexts.Incoming, Icon.Mail, answerable: true);
-        DescribeGroup(card.Item(groups), digit: 2, FriendsTexts.Friends, Icon.Friends, answerable: false);
+        JsonObject incoming = [], friends = [];
+        card.Set("groups", new JsonArray(incoming, friends));
+        DescribeGroup(new Section(sheet, incoming), digit: 1, FriendsTexts.Incoming, Icon.Mail, answerable: true);
+        DescribeGroup(new Section(sheet, friends), digit: 2, FriendsTexts.Friends, Icon.Friends, answerable: false);
     }
 
     void DescribeGroup(Section group, int digit, Phrase title, Icon icon, bool answerable)

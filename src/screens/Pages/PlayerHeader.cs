@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelk.App.State;
 using Zelk.Platform;
 using Zelk.Server;
 
@@ -7,8 +8,6 @@ namespace Zelk.Screens;
 /// <summary>The name, balances, level and experience that head the home and rooms pages.</summary>
 static class PlayerHeader
 {
-    const int TopLevel = 200;
-
     /// <summary>Draws the bar beneath its text, whichever the layout lists first.</summary>
     public static void Arrange(SourcePage page)
     {
@@ -24,21 +23,13 @@ static class PlayerHeader
         page.SetText("Name", user.FindText("displayName") ?? "");
         page.SetText("Coins", balance(user.FindLong("coins") ?? 0));
         page.SetText("Tickets", balance(user.FindLong("redealCards") ?? 0));
-        BindLevel(page, kit, user.FindLong("experience") ?? 0);
+        BindLevel(page, kit, PlayerLevel.Of(user.FindLong("experience") ?? 0));
     }
 
-    static void BindLevel(SourcePage page, MenuKit kit, long experience)
+    static void BindLevel(SourcePage page, MenuKit kit, PlayerLevel level)
     {
-        var (level, rest) = (1, Math.Max(0, experience));
-        for (; level < TopLevel && rest >= Need(level); level++)
-        {
-            rest -= Need(level);
-        }
-
-        page.SetText("Level", kit.AppNumber(level));
-        page.SetText("XP", level == TopLevel ? MenuTexts.TopLevel : $"{kit.AppNumber(rest)}/{kit.AppNumber(Need(level))} XP");
-        page.Get<Picture>("Progress").FillAmount = level == TopLevel ? 1 : (float)rest / Need(level);
+        page.SetText("Level", kit.AppNumber(level.Number));
+        page.SetText("XP", level.IsTop ? MenuTexts.TopLevel : $"{kit.AppNumber(level.Earned)}/{kit.AppNumber(level.Needed)} XP");
+        page.Get<Picture>("Progress").FillAmount = level.IsTop ? 1 : (float)level.Earned / level.Needed;
     }
-
-    static int Need(int level) => 50 * level + 50;
 }

@@ -1,5 +1,6 @@
 using Zelk.App.State;
 using Zelk.Features.Community;
+using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Screens;
 using Zelk.Server;
@@ -77,7 +78,7 @@ public sealed class SocialSection : ISheet
         View.Hide();
     }
 
-    static bool HasProfile(string playerId) => LabTransportPolicy.AllowsMethod($"/api/profiles/{playerId}", "GET");
+    static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + playerId, "GET");
 
     bool Serves(long sessionId) => IsOpen && opening.Holds && sessionId == Session.SessionId;
 
