@@ -19,7 +19,7 @@ public sealed class ChatSet() : ContentSet("Chat")
             Paint(sheet, "list", inner, 396, List);
             Paint(sheet, "bubble-mine", 64, 64, (canvas, box) => Bubble(canvas, box, OwnBubble, Tone.Turquoise.Light));
             Paint(sheet, "bubble-theirs", 64, 64, (canvas, box) => Bubble(canvas, box, Tone.Navy.Body, Palette.Gold));
-            Paint(sheet, "compose", 96, 64, (canvas, box) => canvas.Plate(box, Tone.Navy, radius: 15));
+            Paint(sheet, "compose", 96, 64, Composer);
             Paint(sheet, "send", 48, 48, (canvas, box) => canvas.RoundButton(box, Icon.Send, Tone.Gold));
         });
         output.Picture("App/Source/Chat/warning-panel", 350, 350, canvas => WarningPanel(canvas, Box.Sized(350, 350)));
@@ -41,6 +41,14 @@ public sealed class ChatSet() : ContentSet("Chat")
     {
         canvas.Well(box, radius: 14);
         canvas.StarTiling(Shapes.Rounded(box.Inset(2), 12), Palette.Mist.Alpha(0.05f));
+    }
+
+    static void Composer(SKCanvas canvas, Box box)
+    {
+        var outline = Shapes.Rounded(box.Inset(1.5f), 14);
+        canvas.Fill(outline, Palette.Navy);
+        canvas.InnerGlow(outline, Palette.Lapis.Alpha(0.7f), 3);
+        canvas.Frame(outline, 1.6f);
     }
 
     static void Bubble(SKCanvas canvas, Box box, SKColor fill, SKColor rim)

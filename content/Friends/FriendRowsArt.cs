@@ -18,7 +18,7 @@ sealed class FriendRowsArt(Sheet sheet, Section document)
         var remove = row.Slot("Remove", new Box(width - 45, 13, 38, 38), fontSize: 11);
         DescribePlayer(row, "friend-row", level.X, canvas => canvas.RoundButton(remove.Inset(2), Icon.Trash));
 
-        sheet.Picture("friend-level", row.Slot("Level", level, fontSize: 12), canvas => canvas.Medallion(level, Tone.Azure));
+        sheet.Picture("friend-level", row.Slot("Level", level, fontSize: 12), canvas => canvas.Medallion(level));
         sheet.Picture("friend-coins", row.Slot("Coins", coins, fontSize: 11), canvas =>
         {
             // The client writes the amount left of the coin in every language.

@@ -66,7 +66,8 @@ sealed class FriendsSheetArt(Sheet sheet)
 
         var strip = new Box(8, 74, Whole.Width - 16, 48);
         var cells = strip.Inset(3).Columns(Tabs.Length).Select((cell, index) => state.Slot($"Tab{index}", cell)).ToList();
-        state.Art("Tabs", $"friends-{name}-Tabs", strip, (canvas, box) => canvas.Tabs(box, cells, [.. Tabs.Select(tab => sheet[tab.Title])], selected));
+        var captions = Tabs.Select(tab => sheet[tab.Title]).ToList();
+        state.Art("Tabs", $"friends-{name}-Tabs", strip, (canvas, box) => canvas.Tabs(box, cells, captions, selected));
         state.Slot("Panel", Panel);
         return state;
     }

@@ -19,15 +19,18 @@ static class FriendsTexts
     public static readonly Phrase NoFriends = new("هنوز دوستی نداری", "No friends yet", "Друзей пока нет");
 
     public static readonly Phrase NoFriendsHint = new(
-        "بازی با یار آشنا شیرین‌تر است. دوستانت را با شناسه‌شان پیدا کن.",
-        "The game is better with a partner you know. Find your friends by their ID.",
-        "С хорошим напарником игра лучше. Найдите друзей по их ID.");
+        "بازی با یار آشنا شیرین‌تر است.\nدوستانت را با شناسه‌شان پیدا کن.",
+        "The game is better with a partner you know.\nFind your friends by their ID.",
+        "С хорошим напарником игра лучше.\nНайдите друзей по их ID.");
 
     public static readonly Phrase FindFriends = new("پیدا کردن دوست", "Find friends", "Найти друзей");
     public static readonly Phrase OwnId = new("شناسهٔ تو", "Your ID", "Ваш ID");
     public static readonly Phrase OwnIdHint = new("آن را به دوستانت بده", "Give it to your friends", "Отправьте его друзьям");
     public static readonly Phrase Prompt = new("یک بازیکن پیدا کن", "Find a player", "Найдите игрока");
-    public static readonly Phrase PromptHint = new("شناسه یا تگ دقیق او را وارد کن", "Enter their exact ID or tag", "Введите точный ID или тег");
+
+    public static readonly Phrase PromptHint = new(
+        "شناسه یا تگ دقیق او را وارد کن", "Enter their exact ID or tag", "Введите точный ID или тег");
+
     public static readonly Phrase Find = new("بگرد", "Find", "Найти");
     public static readonly Phrase Incoming = new("درخواست‌های رسیده", "Requests for you", "Входящие запросы");
     public static readonly Phrase Outgoing = new("درخواست‌های فرستاده", "Requests you sent", "Отправленные запросы");

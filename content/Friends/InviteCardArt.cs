@@ -138,7 +138,8 @@ sealed class InviteCardArt(Sheet sheet)
 
     void DescribeGroup(Section group, int digit, Phrase title, Icon icon, bool answerable)
     {
-        group.Child("heading", Column.Width, 32).Background($"invite-heading{digit}", (canvas, box) => canvas.GroupHeading(box, sheet[title], icon));
+        var heading = group.Child("heading", Column.Width, 32);
+        heading.Background($"invite-heading{digit}", (canvas, box) => canvas.GroupHeading(box, sheet[title], icon));
 
         var row = group.Child("row", Column.Width, PlayerRowArt.Height);
         var (end, paintButtons) = answerable ? PlayerRowArt.Answers(sheet, row) : (Column.Width - 8, _ => { });

@@ -121,7 +121,8 @@ public sealed class SocialTests : TableWorld
     {
         me.Social.SendFriend(BotId);
         me.Social.SendFriend(other.UserId);
-        other.WaitUntil(() => other.Social.Friends.FindArray("incoming") is [_]).Social.AcceptFriend(me.UserId);
+        other.WaitUntil(() => other.Social.Friends.FindObjects("incoming").Any(row => row.FindText("id") == me.UserId));
+        other.Social.AcceptFriend(me.UserId);
 
         me.WaitUntil(() => me.Social.Friends.FindArray("friends") is [_]);
         Assert.Single(me.Network.Sent("POST", "/api/friends"));

@@ -1,6 +1,6 @@
 namespace Zelk.LocalServer;
 
-/// <summary>Reports of public messages. Every third report against a player earns them a warning, which stays until they have read it.</summary>
+/// <summary>Reports of public messages. Every third report against a player earns a warning, which stays until it is read.</summary>
 sealed class ChatWarnings(Backend backend) : Feature(backend)
 {
     const int ReportsPerWarning = 3;
@@ -31,7 +31,8 @@ sealed class ChatWarnings(Backend backend) : Feature(backend)
     {
         var reporterId = request.Caller.Id;
         var messageId = request.Body.Text("messageId", maxLength: 128);
-        var authorId = Db.Text($"SELECT account_id FROM public_messages WHERE id = {messageId}") ?? throw Refuse.NotFound("CHAT_MESSAGE_NOT_FOUND");
+        var authorId = Db.Text($"SELECT account_id FROM public_messages WHERE id = {messageId}")
+            ?? throw Refuse.NotFound("CHAT_MESSAGE_NOT_FOUND");
         if (authorId == reporterId)
         {
             throw Refuse.Invalid();
@@ -42,7 +43,8 @@ sealed class ChatWarnings(Backend backend) : Feature(backend)
             throw Refuse.Conflict("CHAT_MESSAGE_ALREADY_REPORTED");
         }
 
-        if (Db.Number($"SELECT count(*) FROM message_reports WHERE account_id = {reporterId} AND reported_at > {Now.AddHours(-1)}") >= ReportsPerHour)
+        var since = Now.AddHours(-1);
+        if (Db.Number($"SELECT count(*) FROM message_reports WHERE account_id = {reporterId} AND reported_at > {since}") >= ReportsPerHour)
         {
             throw Refuse.TooSoon("CHAT_REPORT_RATE_LIMITED");
         }

@@ -18,9 +18,14 @@ public sealed class TablePlayer
     SeatBot bot;
 
     /// <summary>Signs in to a new account with a completed profile.</summary>
-    public TablePlayer(World world, string name = "Sara", int avatar = 0)
+    public TablePlayer(World world, string name = "Sara", int avatar = 0, string? inviteCode = null)
     {
         Player = world.ConnectedPlayer();
+        if (inviteCode is not null)
+        {
+            Expect(Player.Request("/api/referrals", "POST", new JsonObject { ["code"] = inviteCode }));
+        }
+
         Expect(Player.Request("/api/bootstrap", "PATCH", new JsonObject
         {
             ["displayName"] = name,

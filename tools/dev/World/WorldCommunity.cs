@@ -19,7 +19,8 @@ public static class WorldCommunity
             var residents = world.Residents;
             for (var index = 0; index < count; index++)
             {
-                world.Say(residents[index % residents.Count].Id, index % 2 == 0 ? $"Message {index}" : "یار خوب از دست خوب بهتر است، قبول دارید؟");
+                var text = index % 2 == 0 ? $"Message {index}" : "یار خوب از دست خوب بهتر است، قبول دارید؟";
+                world.Say(residents[index % residents.Count].Id, text);
             }
         }
 

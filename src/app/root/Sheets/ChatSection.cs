@@ -7,7 +7,7 @@ using Zelk.Server;
 
 namespace Zelk.App.Root;
 
-/// <summary>The root's side of the public chat: it reads every two seconds while the sheet is open, and sends messages and reports.</summary>
+/// <summary>The root's side of the public chat: it reads every two seconds while open, and sends messages and reports.</summary>
 public sealed class ChatSection : ISheet
 {
     const double PollSeconds = 2;

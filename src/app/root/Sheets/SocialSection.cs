@@ -38,7 +38,9 @@ public sealed class SocialSection : ISheet
     /// <param name="mode">One of <see cref="SocialModes"/>.</param>
     public void Open(string mode)
     {
-        if (IsOpen || mode is not (SocialModes.Friends or SocialModes.Invite) || shell.State is not { IsSettled: true, Route: NativeAppRoute.Home })
+        if (IsOpen
+            || mode is not (SocialModes.Friends or SocialModes.Invite)
+            || shell.State is not { IsSettled: true, Route: NativeAppRoute.Home })
         {
             return;
         }

@@ -14,7 +14,7 @@ enum ChatDelivery
     Disowned,
 }
 
-/// <summary>The one message that may be on its way. It is never sent again: it stays pending until a read shows it or rules it out.</summary>
+/// <summary>The one message that may be on its way. It is never sent again, but waits until a read shows it or rules it out.</summary>
 sealed class ChatOutbox(Clock clock)
 {
     /// <summary>Well beyond the time-out of a request, so that a message which has not shown up by then never will.</summary>
@@ -31,7 +31,8 @@ sealed class ChatOutbox(Clock clock)
     /// <summary>The whole seconds left of the pause between two messages.</summary>
     public int Cooldown { get; private set; }
 
-    public void Begin(NativeChatSendAction action) => (Pending, receiptId, sentAt, Status) = (action, null, clock.FrameTime, ChatTexts.Sending);
+    public void Begin(NativeChatSendAction action) =>
+        (Pending, receiptId, sentAt, Status) = (action, null, clock.FrameTime, ChatTexts.Sending);
 
     public void Acknowledge(NativeChatSendAction action, string serverId)
     {

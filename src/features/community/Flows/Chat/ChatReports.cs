@@ -41,7 +41,7 @@ sealed class ChatReports
 
     public void Cancel() => Change(pending: null, reportFailed);
 
-    /// <summary>Forgets everything if the viewer is another one. The mark of a limited report lasts only until this is next called.</summary>
+    /// <summary>Forgets everything for another viewer. The mark of a limited report lasts only until the next call.</summary>
     public void Reset(string? viewer)
     {
         if (viewer != reportOwner)

@@ -17,7 +17,10 @@ static class ChatTexts
         "خواندن پیام‌ها برای همه رایگان است", "Everyone can read the group", "Читать сообщения могут все");
 
     public static readonly Phrase EmptyTitle = new("هنوز پیامی نیست", "No messages yet", "Сообщений пока нет");
-    public static readonly Phrase EmptyHint = new("بعداً دوباره گفت‌وگو را بررسی کن", "Check the lounge again later", "Загляните в чат позже");
+
+    public static readonly Phrase EmptyHint = new(
+        "بعداً دوباره گفت‌وگو را بررسی کن", "Check the lounge again later", "Загляните в чат позже");
+
     public static readonly Phrase Retry = new("تلاش دوباره", "Try again", "Повторить");
     public static readonly Phrase Placeholder = new("پیام…", "Message…", "Сообщение…");
     public static readonly Phrase Loading = new("در حال دریافت گفت‌وگو…", "Loading chat…", "Загрузка чата…");

@@ -50,7 +50,9 @@ public sealed class SocialSession(Clock clock)
 
     public bool ReceiveFriends(JsonObject? payload, long sessionId)
     {
-        if (!IsCurrent(sessionId) || (ActionPending && !action.IsSettling) || NativeFriendsCatalog.TryRead(payload, viewerId) is not { } read)
+        if (!IsCurrent(sessionId)
+            || (ActionPending && !action.IsSettling)
+            || NativeFriendsCatalog.TryRead(payload, viewerId) is not { } read)
         {
             return false;
         }

@@ -29,7 +29,8 @@ static class SocialTexts
         "Result is uncertain. Reopen Friends to check.",
         "Результат неизвестен. Откройте друзей снова.");
 
-    public static readonly Phrase FriendsFailed = new("فهرست دوستان دریافت نشد.", "Could not load friends.", "Не удалось загрузить друзей.");
+    public static readonly Phrase FriendsFailed = new(
+        "فهرست دوستان دریافت نشد.", "Could not load friends.", "Не удалось загрузить друзей.");
 
     public static readonly Phrase InviteFailed = new(
         "اطلاعات دعوت دریافت نشد.", "Could not load invite details.", "Не удалось загрузить приглашение.");
@@ -69,7 +70,8 @@ static class SocialTexts
     public static readonly Phrase PendingRequests = new("{0} درخواست در انتظار پاسخ", "{0} pending request(s)", "{0} запрос(ов) ожидают");
 
     /// <summary>How a player is found: by their handle if they have one, else by their code.</summary>
-    public static string TagOf(NativeFriendPlayer player) => player.CustomHandle is { } handle ? $"@{handle}" : $"#{player.PublicCode ?? NoCode}";
+    public static string TagOf(NativeFriendPlayer player) =>
+        player.CustomHandle is { } handle ? $"@{handle}" : $"#{player.PublicCode ?? NoCode}";
 
     public static string OwnCode(NativeFriendsCatalog? friends) => friends is null ? NoCode : $"#{friends.PublicCode}";
 

@@ -25,7 +25,8 @@ public sealed record NativeFriendActionRequest
 
     public string BodyJson => LabJson.Write(new JsonObject { ["action"] = Action, ["targetUserId"] = TargetId });
 
-    public static NativeFriendActionRequest? TryCreate(string action, string? targetId, string relationship, long sessionId, long requestId) =>
+    public static NativeFriendActionRequest? TryCreate(
+        string action, string? targetId, string relationship, long sessionId, long requestId) =>
         targetId is not null && sessionId > 0 && requestId > 0 && IsAccountId(targetId) && Applies(action, relationship)
             ? new(action, targetId, sessionId, requestId)
             : null;

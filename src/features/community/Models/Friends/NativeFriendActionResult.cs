@@ -8,7 +8,8 @@ public static class NativeFriendActionResult
 {
     /// <summary>The friends as they are after the action, or none when the reply does not prove it.</summary>
     public static NativeFriendsCatalog? TryRead(JsonObject? response, string? authenticatedViewerId, NativeFriendActionRequest request) =>
-        NativeFriendsCatalog.TryRead(response.FindObject("friends"), authenticatedViewerId) is { } after && Confirms(response, request, after)
+        NativeFriendsCatalog.TryRead(response.FindObject("friends"), authenticatedViewerId) is { } after
+        && Confirms(response, request, after)
             ? after
             : null;
 
@@ -18,7 +19,8 @@ public static class NativeFriendActionResult
         return request.Action switch
         {
             FriendActions.Send => response.Find("player").FindText("id") == request.TargetId
-                && (response.FindText("status"), relationship) is ("pending", Relationships.Outgoing) or ("accepted", Relationships.Accepted),
+                && (response.FindText("status"), relationship)
+                    is ("pending", Relationships.Outgoing) or ("accepted", Relationships.Accepted),
             FriendActions.Accept => response.IsTrue("accepted") && relationship == Relationships.Accepted,
 
             // "removed" is false when the other player got there first, which leaves the same result.

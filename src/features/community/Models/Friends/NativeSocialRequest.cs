@@ -30,7 +30,8 @@ public sealed record NativeSocialRequest
         {
             SocialReads.Friends => FriendsPath,
             SocialReads.Invite => ReferralsPath,
-            SocialReads.Search when query?.Trim() is { } term && SearchTerm.IsMatch(term) => $"{FriendsPath}?q={Uri.EscapeDataString(term)}",
+            SocialReads.Search when query?.Trim() is { } term && SearchTerm.IsMatch(term) =>
+                $"{FriendsPath}?q={Uri.EscapeDataString(term)}",
             _ => null,
         };
         return path is null || sessionId <= 0 ? null : new(kind, path, sessionId);

@@ -73,7 +73,8 @@ sealed class ChatFooter
     {
         PlaceComposer(width);
         var tallest = Math.Clamp(sheetHeight - ReservedHeight, SendSide, TallestComposer);
-        composerHeight = Math.Clamp(MathF.Ceiling(Composer.PreferredHeight) + ComposerPadding.Top + ComposerPadding.Bottom, SendSide, tallest);
+        var needed = MathF.Ceiling(Composer.PreferredHeight) + ComposerPadding.Top + ComposerPadding.Bottom;
+        composerHeight = Math.Clamp(needed, SendSide, tallest);
     }
 
     public void Fit(SlotBox box)

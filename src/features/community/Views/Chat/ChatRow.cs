@@ -103,7 +103,9 @@ sealed class ChatRow
     float BubbleWidth(Label body, Label? name)
     {
         var widest = Math.Min(310, Math.Min(0.76f * Width, Width - 43));
-        var text = Math.Max(body.Style.Width(OnlinePersianText.Shape(Entry.Message)), name?.Style.Width(OnlinePersianText.Shape(Entry.DisplayName)) ?? 0);
+        var text = Math.Max(
+            body.Style.Width(OnlinePersianText.Shape(Entry.Message)),
+            name?.Style.Width(OnlinePersianText.Shape(Entry.DisplayName)) ?? 0);
         return Math.Min(widest, Math.Max(Entry.IsMine ? 94 : 118, MathF.Ceiling(text) + 2 * Padding));
     }
 
@@ -116,7 +118,8 @@ sealed class ChatRow
 
     void AddAvatar()
     {
-        var avatar = AddDisc(Node, "Avatar", new SlotBox(Entry.IsMine ? Width - AvatarSide : 0, Height - 36, AvatarSide, AvatarSide), Color.White);
+        var left = Entry.IsMine ? Width - AvatarSide : 0;
+        var avatar = AddDisc(Node, "Avatar", new SlotBox(left, Height - 36, AvatarSide, AvatarSide), Color.White);
         var clip = AddDisc(avatar, "Clip", new SlotBox(2, 2, AvatarSide - 4, AvatarSide - 4), Color.White);
         clip.Add(new ShapeMask { ShowsGraphic = false });
         clip.Child("Portrait", -2, -2, AvatarSide, AvatarSide).AddPicture(kit.Shared($"App/Source/avatar-{Entry.AvatarIndex}"));

@@ -172,8 +172,8 @@ public sealed class NativeChatView(Clock clock) : Component
     /// <summary>The draft stays in the composer until a read shows the message.</summary>
     internal void SendFromUi()
     {
-        if (CanSend
-            && NativeChatSendAction.TryCreate(currentCatalog, currentCatalog?.ViewerId, Composer.Text, sendEligible, clock.UtcNow) is { } action)
+        var action = NativeChatSendAction.TryCreate(currentCatalog, currentCatalog?.ViewerId, Composer.Text, sendEligible, clock.UtcNow);
+        if (CanSend && action is not null)
         {
             outbox.Begin(action);
             UpdateSendAvailability();

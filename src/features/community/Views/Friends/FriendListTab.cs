@@ -40,7 +40,8 @@ sealed class FriendListTab : FriendsTab
     float DrawEmpty()
     {
         var template = Layout.Section("empty");
-        SocialKit.Row(Kit.FriendsArt, Content, "Empty", "friends-empty", template, y: 0).Child("Find", template["Action"]).AddButton(findFriends);
+        var empty = SocialKit.Row(Kit.FriendsArt, Content, "Empty", "friends-empty", template, y: 0);
+        empty.Child("Find", template["Action"]).AddButton(findFriends);
         return template.Height;
     }
 

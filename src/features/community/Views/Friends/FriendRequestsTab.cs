@@ -14,7 +14,8 @@ sealed class FriendRequestsTab(SocialKit kit, Node sheet) : FriendsTab(kit, shee
     static readonly RequestGroup Incoming = new("Incoming", Digit: 1, Relationships.Incoming, SocialTexts.NoIncoming);
     static readonly RequestGroup Outgoing = new("Outgoing", Digit: 2, Relationships.Outgoing, SocialTexts.NoOutgoing);
 
-    protected override SlotBox ListBox => Slots["Panel"].Moved(ListMargin, ListMargin) with { Width = Slots["Panel"].Width - 2 * ListMargin };
+    protected override SlotBox ListBox =>
+        Slots["Panel"].Moved(ListMargin, ListMargin) with { Width = Slots["Panel"].Width - 2 * ListMargin };
 
     public override void Draw()
     {

@@ -108,10 +108,11 @@ sealed class InviteCard
     void DrawTail(float rowsEnd)
     {
         var session = kit.Session;
+        var sent = session.Friends?.OutgoingCount ?? 0;
         var (groundTop, pageHeight) = (layout.Height - Blend, rowsEnd + TailHeight);
         ground.PlaceFromTopLeft(0, groundTop, layout.Width, pageHeight - groundTop);
         pending.Node.Place(Line(rowsEnd, PendingHeight));
-        pending.SetText(session.Friends is { OutgoingCount: > 0 and var sent } ? SocialTexts.PendingRequests.Format(kit.Locale, kit.Number(sent)) : "");
+        pending.SetText(sent > 0 ? SocialTexts.PendingRequests.Format(kit.Locale, kit.Number(sent)) : "");
         notice.Node.Place(Line(rowsEnd + PendingHeight, NoticeHeight)).Active = session.Notice is not null;
         notice.SetText(session.Notice?.In(kit.Locale));
         sheet.Size(kit.Width, layout.Width, pageHeight, reset: false);

@@ -178,7 +178,12 @@ public sealed class NativeSocialView : Component
             throw new InvalidOperationException("Build social view first");
         }
 
-        Session.Start(mode, string.IsNullOrWhiteSpace(viewerId) ? throw new ArgumentException("Authenticated viewer ID required") : viewerId);
+        if (string.IsNullOrWhiteSpace(viewerId))
+        {
+            throw new ArgumentException("Authenticated viewer ID required");
+        }
+
+        Session.Start(mode, viewerId);
         frame.Shell.Active = true;
         frame.Shell.BringToFront();
         var locale = Locales.OrPersian(language);
