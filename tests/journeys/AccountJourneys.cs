@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Zelk.Desktop;
+using Zelk.Dev;
+using Zelk.LocalServer;
+using Zelk.Platform;
+using Zelk.Server;
+using static Zelk.App.State.NativeAppRoute;
+
+namespace Zelk.Tests.Journeys;
+
+public sealed class AccountJourneys : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_newcomer_plays_first_puts_off_the_profile_completes_it_with_a_referral_and_stays_signed_in()
+    {
+        var inviter = world.ConnectedPlayer();
+        var invitation = inviter.Request("/api/referrals").Data.FindText("code");
+        var player = world.NewPlayer().WaitOn(Language).Tap("language-ru").Tap("new").WaitOn(Home);
+
+        player.StartSearch().WaitOn(Table).PlayToTheEnd().LeaveTable().WaitOn(Profile);
+        player.Tap("profile-later").WaitOn(Home).Tap("profile").WaitOn(Profile);
+        player.Fill("name", "Мира").Fill("age", "5").Tap("avatar-3").Tap("profile-submit");
+        Assert.Equal("INVALID_AGE", player.State.Error);
+        player.Fill("age", "25").Fill("referral", invitation?.ToLowerInvariant() ?? "").Tap("profile-submit").WaitOn(Home);
+        player.Launch().WaitOn(Home);
+
+        Assert.Equal(("Мира", 3), (world.Account(player).DisplayName, world.Account(player).AvatarIndex));
+        Assert.Equal(("ru", true, world.Account(player).Coins), (player.State.Locale, player.State.ProfileCompleted, player.State.Coins));
+        Assert.Equal(world.Economy.StartingCoins + world.Economy.ReferralCoins, world.Account(inviter).Coins);
+    }
+
+    [Fact]
+    public void A_recovery_code_typed_loosely_brings_the_account_to_a_new_device()
+    {
+        var original = world.SignedInPlayer();
+        world.Give(original, new Amounts(Coins: 777));
+        var player = world.NewPlayer().WaitOn(Language).Tap("language-en").Tap("existing");
+
+        player.Fill("recovery", "too short").Tap("recover");
+        Assert.Equal((Recovery, "RECOVERY_CODE_INVALID"), (player.State.Route, player.State.Error));
+        player.Fill("recovery", $" {RecoveryCode(original).ToLowerInvariant()} ").Tap("recover").WaitOn(Home);
+
+        Assert.Equal((original.UserId, world.Economy.StartingCoins + 777), (player.State.UserId, player.State.Coins));
+    }
+
+    [Fact]
+    public void A_server_that_is_down_at_launch_leads_to_retry_and_back_there_never_opens_a_dead_home()
+    {
+        var player = world.SignedInPlayer();
+        world.StopServer();
+        player.Launch().WaitOn(Retry);
+        world.StartServer();
+        player.Tap("retry").WaitOn(Home);
+
+        player.Network.DropNextRequest("GET", "/api/bootstrap");
+        player.Await(player.Root.Account.Refresh);
+        player.WaitOn(Retry).Press(Key.Back).WaitOn(Home);
+
+        Assert.True(player.State.IsSettled);
+    }
+
+    [Fact]
+    public void A_revoked_session_keeps_the_way_to_recovery_open_but_not_to_a_new_account()
+    {
+        var player = world.SignedInPlayer();
+        var code = RecoveryCode(player);
+        world.Server.Transact(backend => backend.Sessions.RevokeAll(player.UserId));
+
+        player.Launch().WaitOn(Retry).Tap("account-options").WaitOn(Recovery).Press(Key.Back).Tap("new");
+        Assert.Equal("LEGACY_SESSION_VERIFY_REQUIRED", player.State.Error);
+        player.Tap("existing").Fill("recovery", code).Tap("recover").WaitOn(Home);
+
+        Assert.Equal(player.UserId, player.State.UserId);
+    }
+
+    [Theory]
+    [InlineData("its own cookie", null)]
+    [InlineData("a cookie that the server does not know", "LEGACY_SESSION_VERIFY_REQUIRED")]
+    [InlineData("no cookie", "LEGACY_SESSION_UNAVAILABLE")]
+    public void The_sign_in_of_an_older_app_is_taken_over_only_once_the_server_confirms_it(string handedOver, string? error)
+    {
+        var older = world.SignedInPlayer();
+        var player = world.NewPlayer();
+        var cookie = handedOver switch
+        {
+            "its own cookie" => older.Transport.SessionHeader,
+            "no cookie" => "",
+            _ => $"zelk_session={new string('A', 52)}",
+        };
+        player.Disk.WriteAtomic(LegacySessionFile.FileName, LabJson.Write(new JsonObject { ["status"] = "found", ["cookie"] = cookie }));
+
+        player.WaitOn(error is null ? Home : Retry);
+        Assert.Equal(error, player.State.Error);
+
+        player.Disk.Delete(LegacySessionFile.FileName);
+        player.Launch().WaitOn(error is null ? Home : Language);
+    }
+
+    static string RecoveryCode(Player player) => player.Request("/api/account/recovery").Data.FindText("code") ?? "";
+}
