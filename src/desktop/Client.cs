@@ -60,6 +60,7 @@ public static class Client
             .Add<ILabAndroidControl>(new DesktopControl(disk, options))
             .Add<INativeTableActivity>(new DesktopTableActivity(engine, options.HandoffRecord))
             .Add<ILabSupportImagePicker>(new FileImagePicker(engine, options.ChoosePicture))
+            .Add<IRewardedVideoHost>(new DesktopVideos(disk))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
             .Add<ILabPaymentVault>(new FileVault(disk, "vaults/payment"))
             .Add<ILabBillingBridge>(new PretendStore(engine, new OwnedPurchases(disk)))

@@ -32,6 +32,28 @@ public sealed record Economy
     /// <summary>How much of the entry fee a loser gets back for having watched a video.</summary>
     public int CashbackPercent { get; init; } = 50;
 
+    public int DailyCoins { get; init; } = 300;
+
+    /// <summary>The codes that every account may redeem once.</summary>
+    public IReadOnlyDictionary<string, Amounts> RewardCodes { get; init; } = new Dictionary<string, Amounts>
+    {
+        ["WELCOME"] = new(Coins: 1000),
+        ["NOWRUZ"] = new(Coins: 2500),
+        ["PALACE"] = new(Coins: 500, VipDays: 3),
+    };
+
+    /// <summary>Seven gifts. The client can show VIP days only on the third and the seventh, and tickets only on the seventh.</summary>
+    public IReadOnlyList<Amounts> LoginGifts { get; init; } =
+    [
+        new(Coins: 100),
+        new(Coins: 200),
+        new(Coins: 300, VipDays: 1),
+        new(Coins: 400),
+        new(Coins: 500),
+        new(Coins: 750),
+        new(Coins: 1500, Tickets: 5, VipDays: 3),
+    ];
+
     public int ReferralCoins { get; init; } = 500;
 
     public int ReferralVipDays { get; init; } = 3;

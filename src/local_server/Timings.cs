@@ -18,6 +18,12 @@ public sealed record Timings
     /// <summary>An answered support ticket is resolved when the player has let it rest for this long.</summary>
     public TimeSpan SupportResolve { get; init; } = TimeSpan.FromMinutes(30);
 
+    /// <summary>How long a started video is reported as open. Meanwhile a client whose video failed will show no other.</summary>
+    public TimeSpan VideoPending { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a started video can be confirmed: long enough for a client that was killed to come back with its receipt.</summary>
+    public TimeSpan VideoReceipt { get; init; } = TimeSpan.FromDays(30);
+
     /// <summary>The time for one card or for the choice of trump.</summary>
     public TimeSpan Decision { get; init; } = TimeSpan.FromSeconds(15);
 

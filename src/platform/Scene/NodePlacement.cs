@@ -30,6 +30,15 @@ public static class NodePlacement
         return node;
     }
 
+    /// <summary>Moves the pivot to the centre without moving the node, so that it turns and scales about its middle.</summary>
+    public static Node PivotAtCentre(this Node node)
+    {
+        var centre = new Vector2(0.5f);
+        node.Position += (centre - node.Pivot) * node.Size;
+        node.Pivot = centre;
+        return node;
+    }
+
     public static void BringToFront(this Node node) => node.SiblingIndex = int.MaxValue;
 
     public static void SendToBack(this Node node) => node.SiblingIndex = 0;

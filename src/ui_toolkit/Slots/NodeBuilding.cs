@@ -80,6 +80,14 @@ public static class NodeBuilding
         return graphic;
     }
 
+    /// <summary>A scroll area in the middle of the node, for a panel that is sized with <see cref="ScrollArea.ShowScaled"/>.</summary>
+    public static ScrollArea AddCentredScrollArea(this Node node)
+    {
+        var area = node.AddScrollArea();
+        area.Viewport.Pin(0.5f, 0.5f);
+        return area;
+    }
+
     /// <summary>Makes the node a vertical scroll area: a clipped "Viewport" with a "Content" that the caller sizes.</summary>
     public static ScrollArea AddScrollArea(this Node node)
     {

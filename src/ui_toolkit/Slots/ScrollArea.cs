@@ -14,6 +14,14 @@ public sealed record ScrollArea(ScrollView Scroll, Node Viewport, Node Content)
         Scroll.Stop();
     }
 
+    /// <summary>Scales a panel of the page and fits the window round it. The panel scrolls when it is taller than allowed.</summary>
+    public void ShowScaled(Node panel, float scale, float tallest)
+    {
+        panel.Scale = new Vector2(scale);
+        Content.Size = panel.Size * scale;
+        Viewport.Size = Content.Size with { Y = Math.Min(Content.Size.Y, tallest) };
+    }
+
     /// <summary>Scrolls just far enough for a node of the page to be seen, clear of a pinned header.</summary>
     public void Reveal(Node? field, float margin = RevealMargin)
     {

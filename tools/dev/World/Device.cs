@@ -15,6 +15,9 @@ public sealed record Device
     /// <summary>The server that the client expects; by default the world's.</summary>
     public ServerAddress? Server { get; init; }
 
+    /// <summary>The login gift would open over Home in every journey, so its reads are lost unless a device asks for it.</summary>
+    public bool GetsLoginGift { get; init; }
+
     /// <summary>Runs at every launch, after the stand-ins have been added, and may replace some.</summary>
     public Action<Services>? Services { get; init; }
 }

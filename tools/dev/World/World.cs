@@ -137,12 +137,18 @@ public sealed class World : IDisposable
     Player Install(Device? device)
     {
         device ??= new Device();
+        var network = new NetworkScript(Network);
+        if (!device.GetsLoginGift)
+        {
+            network.Every("GET", "/api/candidate/login-reward", new NetworkFault { DropsRequest = true });
+        }
+
         var host = device.Host with
         {
             Lockstep = Clock,
             DataFolder = Path.Combine(folder.FullName, $"player-{players.Count + 1}"),
             Server = () => handler,
-            Network = new NetworkScript(Network),
+            Network = network,
         };
         players.Add(new Player(this, device with { Host = host }));
         return players[^1];

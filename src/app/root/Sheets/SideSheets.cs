@@ -23,8 +23,8 @@ public sealed class SideSheets
         Ranking = new RankingSection(shell, CloseOthers);
         Settings = new SettingsSection(shell, CloseOthers, OpenSupport, CloseSupport);
         Rewards = new RewardsSection(shell, CloseOthers, Video);
-        MatchOffer = new MatchOfferSection(shell, Video);
-        LoginGift = new LoginGiftSection(shell, () => LoginUnobstructed);
+        MatchOffer = new MatchOfferSection(shell, Video, CanWriteCompetitive);
+        LoginGift = new LoginGiftSection(shell, Video, () => LoginUnobstructed);
         Social = new SocialSection(shell, CloseOthers, OpenProfile);
         Competitive = new CompetitiveSection(shell, CloseOthers, MatchOffer);
         Profile = new ProfileSection(shell, CloseOthers);
@@ -107,6 +107,8 @@ public sealed class SideSheets
             sheet.CloseForOtherOverlay();
         }
     }
+
+    bool CanWriteCompetitive() => Competitive.CanWriteCompetitive();
 
     void OpenRewards() => Rewards.Open();
 

@@ -1,0 +1,23 @@
+namespace Zelk.LocalServer;
+
+/// <summary>Reward codes, each good once for every account.</summary>
+sealed class RewardCodes(Backend backend) : Feature(backend)
+{
+    const string Reason = "reward-code";
+    const int LongestCode = 32;
+
+    public override void Map(Routes routes) =>
+        routes.Post("/api/rewards", request => Redeem(request.Caller.Id, request.Body.Text("code", LongestCode)));
+
+    object Redeem(string accountId, string code)
+    {
+        var amounts = Economy.RewardCodes.GetValueOrDefault(code) ?? throw Refuse.NotFound("REWARD_CODE_NOT_FOUND");
+        if (Wallet.Find(accountId, Reason, code) is not null)
+        {
+            throw Refuse.Conflict("REWARD_CODE_USED");
+        }
+
+        var account = Wallet.Apply(accountId, amounts, Reason, code);
+        return new { claimed = true, code, coinAmount = amounts.Coins, amounts.VipDays, balance = account.Coins, account.VipExpiresAt };
+    }
+}
