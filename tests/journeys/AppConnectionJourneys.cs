@@ -64,7 +64,7 @@ public sealed class AppConnectionJourneys : IDisposable
         var player = world.SignedInPlayer().Tap("play");
         world.Server.Transact(backend => backend.Sessions.RevokeAll(player.UserId));
 
-        player.Tap("room-0").WaitUntilSettled();
+        player.Tap("room-0").Tap("MatchNormal").WaitUntilSettled();
 
         Assert.Equal((NativeAppRoute.Rooms, "UNAUTHORIZED"), (player.State.Route, player.State.Error));
     }

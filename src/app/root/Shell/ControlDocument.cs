@@ -34,7 +34,7 @@ sealed class ControlDocument
         }
     }
 
-    public NativeAndroidUpdateGate Gate { get; } = new();
+    public NativeAndroidUpdateGate Gate => shell.UpdateGate;
 
     public NativeAndroidControlConfig? Config { get; private set; }
 

@@ -34,6 +34,8 @@ public sealed class ShellContext(Component owner)
 
     public required bool ReducedMotion { get; init; }
 
+    public NativeAndroidUpdateGate UpdateGate { get; } = new();
+
     /// <summary>The root's node, which carries the sheets' components.</summary>
     public Node Node => owner.Node;
 
