@@ -34,7 +34,7 @@ sealed class RewardsSheet(Sheet sheet)
     void Daily()
     {
         var tab = Tab("daily", (_, _) => { });
-        tab.Art("art", "daily-art", Stage, (canvas, box) => RewardPictures.Treasury(canvas, box, sheet));
+        tab.Art("art", "daily-art", Stage, (canvas, box) => RewardPictures.Treasury(canvas, box.Inset(4), sheet));
         var plate = Stage.Below(41, gap: 12).Centred(230, 41);
         tab.Art("dailyValue", "daily-dailyValue", plate, (canvas, box) => canvas.Button(box));
         sheet.Picture("daily-dailyValue-disabled", plate, canvas => canvas.Plate(plate));

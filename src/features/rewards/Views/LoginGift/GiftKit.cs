@@ -14,6 +14,8 @@ sealed class GiftKit(NativeAppAssets assets)
     public const int Green = 0x0E6048;
     public const int DullGold = 0x9D804C;
 
+    const float TallestIcon = 54;
+
     public LabelStyle Bold(int size, int color) => new(assets.Font, size, Color.Hex(color));
 
     public LabelStyle Plain(int size, int color) => Bold(size, color) with { Bold = false };
@@ -28,7 +30,12 @@ sealed class GiftKit(NativeAppAssets assets)
         return gradient;
     }
 
-    public void Icon(Node node, string name) => node.AddIcon(assets.Load(name));
+    /// <summary>The boxes of the icons reach under the amounts, and the pictures have no margin of their own.</summary>
+    public void Icon(Node node, string name)
+    {
+        var excess = Math.Max(0, node.Size.Y - TallestIcon);
+        node.Child("Picture", new Insets(Left: 0, Bottom: 0.65f * excess, Right: 0, Top: 0.35f * excess)).AddIcon(assets.Load(name));
+    }
 
     /// <summary>Two gold rules with a diamond between them.</summary>
     public void Ornament(Node parent, float x, float y, float width)

@@ -36,6 +36,7 @@ sealed class CodeTab
         input.Submitted += _ => ClaimIfActive();
         buttonArt = Panel.Child("Redeem").AddPicture(null);
         button = buttonArt.Node.AddButton(ClaimCodeFromUi);
+        button.Tints = ControlTints.Default with { Disabled = Color.White };
         caption = buttonArt.Node.Child("Label", new Insets(8, 0, 8, 0)).AddLabel(context.Line(16, ActiveInk));
         statusLine = Panel.Child("Status").AddLabel(context.Paragraph(12, RewardsContext.LightGold));
     }
@@ -84,7 +85,9 @@ sealed class CodeTab
             return false;
         }
 
-        var vip = result.VipDays > 0 ? $"  VIP {context.Number(result.VipDays)}" : "";
+        // On one Persian line the two amounts would run together left to right, and the plus sign land on the days.
+        var gap = Locales.IsPersian(context.Locale) ? "\n" : "  ";
+        var vip = result.VipDays > 0 ? $"{gap}VIP {context.Number(result.VipDays)}" : "";
         frame.ShowCoins(result.Balance);
         input.Text = "";
         Report($"{context[RewardsTexts.CodeRedeemed]}  +{context.Number(result.CoinAmount)}{vip}");
