@@ -74,7 +74,7 @@ public sealed class LoginGiftJourneys : IDisposable
     [Fact]
     public void The_gift_keeps_away_from_a_new_player_before_the_first_game()
     {
-        var player = world.ConnectedPlayer(WithGifts).Launch().WaitOn(NativeAppRoute.Home).Wait(1);
+        var player = world.NewPlayer(WithGifts).WaitOn(NativeAppRoute.Language).Tap("language-en").Tap("new").WaitOn(NativeAppRoute.Home).Wait(1);
 
         Assert.True(player.State.FirstGamePending);
         Assert.Empty(player.Network.Sent("GET", Gifts));

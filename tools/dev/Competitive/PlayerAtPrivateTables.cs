@@ -16,7 +16,7 @@ public static class PlayerAtPrivateTables
         public Player WaitUntilWritable() => player.WaitUntil(player.Root.Sheets.Competitive.CanWriteCompetitive).Wait(seconds: 0.05);
 
         /// <summary>Taps a button that creates or joins a table, and goes on without a video.</summary>
-        public Player AskToEnterBy(string button) => player.Tap(button);
+        public Player AskToEnterBy(string button) => player.Tap(button).Tap("MatchNormal");
 
         public Player EnterTableBy(string button) => player.AskToEnterBy(button).WaitFor("LobbyPanel").WaitUntilWritable();
 
