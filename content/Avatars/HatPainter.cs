@@ -5,6 +5,8 @@ namespace Zelk.Content;
 /// <summary>The headwear of a <see cref="Bust"/>.</summary>
 sealed class HatPainter(Easel easel, Costume costume)
 {
+    const string HoodOutline = "M0 16 C30 26 58 56 60 108 C61 140 62 160 34 168 H0Z";
+
     readonly Hue hue = costume.Accent;
 
     public void Behind()
@@ -15,6 +17,11 @@ sealed class HatPainter(Easel easel, Costume costume)
             easel.Solid(veil, hue, depth: 7);
             easel.Embroider(veil, Weave.Blossoms, Hue.Cream.Fade(0.55f), step: 17);
             easel.Wire(veil, 1.8f);
+        }
+
+        if (costume.Hat == Hat.Hood)
+        {
+            easel.Fill(Symmetric(HoodOutline), hue.Darker(0.7f));
         }
 
         if (costume.Hat == Hat.Helmet)
@@ -44,7 +51,7 @@ sealed class HatPainter(Easel easel, Costume costume)
             Hat.Turban => Turban,
             Hat.FeltCap => FeltCap,
             Hat.Fedora => Fedora,
-            Hat.FlatCap => FlatCap,
+            Hat.Hood => Hood,
             Hat.Fur => Fur,
             Hat.Helmet => Helmet,
             Hat.Beret => Beret,
@@ -119,13 +126,15 @@ sealed class HatPainter(Easel easel, Costume costume)
         easel.Solid("M-38 50 Q0 58 38 48 L39 60 Q0 70-39 62Z", 0x8E1B2E, depth: 2);
     }
 
-    void FlatCap()
+    void Hood()
     {
-        Contour peak = "M-41 68 Q0 50 41 68 C30 79-30 79-41 68Z";
-        easel.Shadow(peak, drop: 4);
-        easel.Solid(peak, hue.Darker(0.2f), depth: 2);
-        Cloth(Symmetric("M0 31 C30 31 52 46 49 60 L41 73 Q24 62 0 63Z"), Weave.Lattice);
-        easel.Solid(Oval(0, 31, 5, 2.6f), hue, depth: 1.5f);
+        var opening = Symmetric("M0 50 C24 56 42 76 44 110 C45 130 42 150 34 170 H0Z");
+        var hood = Symmetric(HoodOutline) - opening;
+        easel.Shadow(hood, drop: 3, opacity: 0.5f);
+        easel.Solid(hood, hue, depth: 7);
+        easel.Embroider(hood, Weave.Stars, Hue.Cream.Fade(0.25f), step: 19);
+        easel.BothSides(_ => easel.Wire("M0 50 C24 56 42 76 44 110 C45 130 42 150 35 166", 2.2f));
+        easel.Gilded(Star(0, 42, 6), depth: 1);
     }
 
     void Fur()

@@ -42,47 +42,64 @@ public static class Portraits
             new(0xF8D5BA, 0x3D7FC0, Width: 37, Jaw: 23, Turn: 3, Woman | Freckles),
             new(Hairstyle.Bob, 0xB5501F),
             new(Garment.Sweater, 0xF0E4CC, Weave.Plain, 0xA81C36, Hat.Beret))),
-        (0x58708F, new(
-            new(0xEBBB98, 0x56707E, Width: 40, Jaw: 30, Turn: 2, Old | Glasses),
-            new(Hairstyle.Receding, 0xB9B6B8, Beard.Goatee),
-            new(Garment.Suit, 0x6A4630, Weave.Lattice, 0xFFFFFF))),
-        (0x138A74, new(
+
+        // The premium characters, each dressed for the name under which it is sold.
+        (0x26306E, new(
+            new(0xDFA67A, 0x56A0B8, Width: 38, Jaw: 28, Turn: -3, Mask),
+            new(Hairstyle.Cropped, 0x171013, Beard.Stubble),
+            new(Garment.Tunic, 0x171B33, Weave.Plain, 0x1D2347, Hat.Hood))),
+        (0x7A1230, new(
             new(0xD49A6E, 0x4B2A14, Width: 37, Jaw: 23, Turn: -2, Woman | Mole | Necklace),
             new(Hairstyle.Braids, 0x1E1318),
-            new(Garment.Gown, 0x5B2A8C, Weave.Paisley, 0xD02C48, Hat.CoinVeil))),
-        (0xD9A52B, new(
-            new(0x84502F, 0x2E1A10, Width: 39, Jaw: 29, Turn: 3, Grin | Headphones),
-            new(Hairstyle.Cropped, 0x171013, Beard.Stubble),
-            new(Garment.Sweater, 0x1D6FA8, Weave.Plain, 0xE23D4B))),
-        (0xB85A8E, new(
-            new(0xF0C6A8, 0x6A5A3A, Width: 39, Jaw: 27, Turn: -2, Woman | Old | Glasses | Necklace | Eardrops),
-            new(Hairstyle.Bun, 0xD5D2DA),
-            new(Garment.Gown, 0x34508F, Weave.Blossoms, 0x22356A))),
-        (0x6F9A35, new(
-            new(0xC98C5E, 0x4A2E18, Width: 40, Jaw: 31, Turn: -3, Old | Grin),
-            new(Hairstyle.Cropped, 0x5C5658, Beard.Moustache),
-            new(Garment.Robe, 0x2C2A33, Weave.Stripes, 0x9A6B3C, Hat.FeltCap))),
-        (0x4A48B5, new(
+            new(Garment.Gown, 0x8E1430, Weave.Paisley, 0xD02C48, Hat.CoinVeil))),
+        (0x1F8A4C, new(
+            new(0x84502F, 0x3F8A54, Width: 39, Jaw: 29, Turn: 3, Grin),
+            new(Hairstyle.Cropped, 0x171013, Beard.Trimmed),
+            new(Garment.Robe, 0x0B5A36, Weave.Lattice, 0x119A58, Hat.FeltCap))),
+        (0x1C46B8, new(
+            new(0xF6D6C2, 0x2F6FE0, Width: 36, Jaw: 22, Turn: -2, Woman | Necklace | Eardrops),
+            new(Hairstyle.Waves, 0xD5DCEE),
+            new(Garment.Gown, 0x14328C, Weave.Stars, 0x2C74E8, Hat.Tiara))),
+        (0x66789A, new(
+            new(0xC98C5E, 0x56707E, Width: 40, Jaw: 31, Turn: -3, Old),
+            new(Hairstyle.Cropped, 0xC9CAD2, Beard.Handlebar),
+            new(Garment.Tunic, 0x9AA8BE, Weave.Scales, 0xF2F5FA, Hat.Helmet))),
+        (0x86500E, new(
             new(0xFAD9C0, 0x4A93A8, Width: 36, Jaw: 22, Turn: 3, Woman | Grin | Flower),
-            new(Hairstyle.Waves, 0xD9A84E),
-            new(Garment.Gown, 0xE2587A, Weave.Blossoms, 0xF7E4D4))),
-        (0xD0602F, new(
-            new(0xDFA67A, 0x3A2416, Width: 38, Jaw: 29, Turn: -3, Sunglasses),
-            new(Hairstyle.Quiff, 0x4A2E1C, Beard.Stubble),
-            new(Garment.Suit, 0xE9E2D2, Weave.Plain, 0xFFFFFF))),
-        (0x2F9FB0, new(
-            new(0xEFC59A, 0x38220F, Width: 39, Jaw: 24, Turn: 2, Woman | Grin | Eardrops),
-            new(Hairstyle.Braids, 0x2C1A16),
-            new(Garment.Tunic, 0xB81F35, Weave.Lattice, 0x1B4F9A, Hat.Pillbox))),
-        (0x8C2440, new(
-            new(0xF0BF9F, 0x4F7F9A, Width: 41, Jaw: 31, Turn: 2),
-            new(Hairstyle.Cropped, 0x9A5424, Beard.Long),
-            new(Garment.Tunic, 0x24523F, Weave.Plain, 0xD8D2C8, Hat.Fur))),
-        (0x5B3FA0, new(
-            new(0xBE8054, 0x5F6B2A, Width: 37, Jaw: 26, Turn: 3),
-            new(Hairstyle.Cropped, 0x1E1416, Beard.Goatee),
-            new(Garment.Sweater, 0x8E2438, Weave.Plain, 0x5E6B70, Hat.FlatCap))),
+            new(Hairstyle.Waves, 0xE2B24E),
+            new(Garment.Tunic, 0xD9A21E, Weave.Scales, 0xF7E4D4))),
+        (0x6E1420, new(
+            new(0xD9A074, 0x3A2416, Width: 38, Jaw: 27, Turn: 2, Old | Glasses),
+            new(Hairstyle.Receding, 0x241A1C, Beard.Goatee),
+            new(Garment.Robe, 0x2A1018, Weave.Paisley, 0xC4182E, Hat.Turban))),
+        (0x6A34B0, new(
+            new(0xEFC59A, 0x8B52DC, Width: 38, Jaw: 24, Turn: 2, Woman | Necklace | Hoops),
+            new(Hairstyle.Braids, 0x2C1A36),
+            new(Garment.Gown, 0x3A1A70, Weave.Stars, 0x8246D0, Hat.Hood))),
+        (0x2A3550, new(
+            new(0xE8B088, 0x3A2416, Width: 41, Jaw: 31, Turn: 2),
+            new(Hairstyle.Cropped, 0x1C1518, Beard.Long),
+            new(Garment.Robe, 0x141A2C, Weave.Stars, 0x1B2C66, Hat.Crown))),
+        (0x0F8A8C, new(
+            new(0xBE8054, 0x5F6B2A, Width: 37, Jaw: 23, Turn: 3, Woman | Necklace | Eardrops),
+            new(Hairstyle.Waves, 0x1E1416),
+            new(Garment.Gown, 0xF3E6C8, Weave.Blossoms, 0xB01C46, Hat.TallCrown))),
     ];
+
+    /// <summary>What a premium character carries behind the shoulder.</summary>
+    static readonly Dictionary<int, Action<Easel>> Insignia = new()
+    {
+        [8] = Attributes.Sabre,
+        [9] = Attributes.Fan,
+        [10] = Attributes.Bow,
+        [11] = Attributes.Mirror,
+        [12] = Attributes.Spear,
+        [13] = Attributes.Sabre,
+        [14] = Attributes.Mace,
+        [15] = easel => Staff(easel, () => easel.Gem(0, 0, 15, 0xB070F0)),
+        [16] = easel => Staff(easel, () => Spade(easel)),
+        [17] = Attributes.Sceptre,
+    };
 
     public static int Count => People.Length;
 
@@ -99,10 +116,32 @@ public static class Portraits
         easel.Embroider(square, Weave.Stars, Hue.Cream.Fade(0.1f), step: 46);
         easel.Glow(-6, -14, 118, backdrop.Lighter(0.6f).Fade(0.85f));
 
+        if (Insignia.TryGetValue(index, out var carried))
+        {
+            easel.Sparkle(-68, -56, 9);
+            easel.Sparkle(-78, -30, 5);
+            using var shouldered = easel.At(58, 84, 1.3f, degrees: 6);
+            carried(easel);
+        }
+
         using var seated = easel.At(0, -100);
         DrawFigure(easel, index);
     }
 
     /// <summary>The person alone, placed as a <see cref="Bust"/> is.</summary>
     public static void DrawFigure(Easel easel, int index) => Bust.Draw(easel, People[index].Sitter);
+
+    static void Staff(Easel easel, Action paintHead)
+    {
+        easel.Gilded(Contour.Rect(-2.5f, -80, 5, 100));
+        using var head = easel.At(0, -90);
+        paintHead();
+    }
+
+    static void Spade(Easel easel)
+    {
+        var spade = Contour.Symmetric("M0-22 C6-12 18-6 18 4 C18 14 6 15 2 8 L6 19 H0Z");
+        easel.Solid(spade, 0x11152A, depth: 3);
+        easel.Wire(spade, 2.2f);
+    }
 }

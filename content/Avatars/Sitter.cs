@@ -35,7 +35,7 @@ public enum Hat
     Turban,
     FeltCap,
     Fedora,
-    FlatCap,
+    Hood,
     Fur,
     Helmet,
     Beret,
@@ -65,12 +65,11 @@ public enum Details
     Freckles = 8,
     Mole = 16,
     Glasses = 32,
-    Sunglasses = 64,
+    Mask = 64,
     Hoops = 128,
     Eardrops = 256,
     Necklace = 512,
     Flower = 1024,
-    Headphones = 2048,
 }
 
 /// <summary>A face: half its width at the temples and at the jaw, and how far it is turned to the right.</summary>
