@@ -20,10 +20,10 @@ static class RankingCaptions
 
     public static readonly Phrase[] Units =
     [
-        new("روز", "days", "дни"),
-        new("ساعت", "hours", "часы"),
-        new("دقیقه", "minutes", "минуты"),
-        new("ثانیه", "seconds", "секунды"),
+        new("روز", "days", "дн."),
+        new("ساعت", "hours", "ч"),
+        new("دقیقه", "minutes", "мин"),
+        new("ثانیه", "seconds", "сек"),
     ];
 
     public static readonly RankingTab[] Tabs =

@@ -19,8 +19,8 @@ sealed class RankingPage(Sheet sheet, Section page, RankingTab tab)
         var list = page.Slot("List", head.Below(page.Bounds.Bottom - head.Bottom - Margin, gap: 3));
         if (!tab.IsCoins)
         {
-            var rule = Art("Rule", list.TakeBottom(62), PaintRule);
-            MyPlace(rule.Offset(0, -72).TakeTop(sheet.IsNarrow ? 62 : 48));
+            var rule = Art("Rule", list.TakeBottom(62).Inset(4, 0), PaintRule);
+            MyPlace(rule.Inset(-4, 0).Offset(0, -72).TakeTop(sheet.IsNarrow ? 62 : 48));
         }
 
         // The weekly and VIP boards use the daily board's rows.
@@ -65,7 +65,8 @@ sealed class RankingPage(Sheet sheet, Section page, RankingTab tab)
         return Art("Countdown", strip, (canvas, box) =>
         {
             canvas.Plate(box);
-            canvas.Caption(sheet[RankingCaptions.EndsIn], box.Inset(8, 14, box.Right - clock.X + 4, 14), WordStyle.Label(13), Icon.Hourglass);
+            var caption = box.Inset(8, 14, box.Right - clock.X + 4, 14);
+            canvas.Caption(sheet[RankingCaptions.EndsIn], caption, WordStyle.Label(13), Icon.Hourglass);
             foreach (var (cell, unit) in cells.Zip(RankingCaptions.Units))
             {
                 canvas.Well(cell, radius: 8);
@@ -82,7 +83,7 @@ sealed class RankingPage(Sheet sheet, Section page, RankingTab tab)
         canvas.Words(sheet[RankingCaptions.Rank], line.TakeLeft(52), style);
         canvas.Words(sheet[RankingCaptions.Player], line.Inset(RankingRow.NameIndent, 0).TakeLeft(90), style.Aligned(Align.Start));
         canvas.Words(sheet[tab.IsCoins ? RankingCaptions.Coins : RankingCaptions.Score], value, style);
-        canvas.Fill(box.TakeBottom(2).TakeTop(1), Brush.Across(Palette.Gold.Alpha(0.1f), Palette.Gold.Alpha(0.7f), Palette.Gold.Alpha(0.1f)));
+        canvas.Fill(box.TakeBottom(1), Brush.Across(Palette.Gold.Alpha(0.1f), Palette.Gold.Alpha(0.7f), Palette.Gold.Alpha(0.1f)));
     }
 
     void PaintRule(SKCanvas canvas, Box box)
@@ -90,18 +91,19 @@ sealed class RankingPage(Sheet sheet, Section page, RankingTab tab)
         var prizes = RankingPrizes.Of(tab.Name);
         canvas.Well(box, radius: 12);
         canvas.Words(sheet[RankingCaptions.Prizes], box.Inset(10, 4).TakeTop(20), WordStyle.Note(11));
-        foreach (var (index, cell) in box.Inset(12, 26, 12, 7).Columns(prizes.Count, gap: 4).Index())
+        foreach (var (index, cell) in box.Inset(8, 26, 10, 7).Columns(prizes.Count, gap: 6).Index())
         {
+            canvas.Fill(Shapes.Pill(cell.Inset(6, 3, 0, 3)), Palette.Lapis.Alpha(0.55f));
             RankingSet.PaintMedal(canvas, cell.TakeLeft(cell.Height), index + 1, sheet.Locale);
-            var amount = cell.Inset(cell.Height, 3, 2, 3);
-            canvas.Caption(LocalNumber.Grouped(sheet.Locale, prizes[index]), amount, new WordStyle(12, Palette.PaleGold), Icon.Coin);
+            var amount = cell.Inset(cell.Height, 6, 4, 6);
+            canvas.Caption(LocalNumber.Grouped(sheet.Locale, prizes[index]), amount, new WordStyle(11, Palette.PaleGold), Icon.Coin);
         }
     }
 
     // The client writes rank, score and reward into all but the first third, or on the narrow sheet the first two fifths.
     void MyPlace(Box plate)
     {
-        var caption = plate.TakeLeft(plate.Width * (sheet.IsNarrow ? 0.43f : 0.32f)).Inset(14, 0, 0, 0).Centred(plate.Width * 0.29f, 38);
+        var caption = plate.Inset(16, 0).TakeLeft(plate.Width * 0.28f).Inset(0, plate.Height / 2 - 19);
         var values = plate.Inset(caption.Right - plate.X, 8, 10, 8).Columns(3);
         page.Slot("MyScore", values[0]);
         page.Slot("MyRank", values[1]);

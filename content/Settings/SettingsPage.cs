@@ -132,7 +132,8 @@ sealed class SettingsPage(Sheet sheet, bool atTable)
         const float Line = 54;
         var row = Row("Recovery", Icon.Key, SettingsCaptions.Recovery, Line + 36 + 11, Line, hinted: true);
         var note = row.TakeTop(Line).Inset(CaptionIndent, 30, 10, 6);
-        rows.Add(canvas => canvas.Words(sheet[SettingsCaptions.RecoveryNote], note, new WordStyle(HintSize, Palette.Mist).Aligned(Align.Start)));
+        var style = new WordStyle(HintSize, Palette.Mist).Aligned(Align.Start);
+        rows.Add(canvas => canvas.Words(sheet[SettingsCaptions.RecoveryNote], note, style));
 
         var line = row.Inset(12, Line, 12, 0).TakeTop(36);
         var action = page.Art("RecoveryAction", "RecoveryAction", line.TakeRight(96), (canvas, box) => canvas.Button(box, Tone.Mint.Deep));

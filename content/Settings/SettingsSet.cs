@@ -14,7 +14,7 @@ public sealed class SettingsSet() : ContentSet("Settings")
         output.Picture("App/Source/Settings/deletion-notice", Notice.Width, Notice.Height, PaintNotice);
     }
 
-    /// <summary>What lies behind the words of the deletion dialog: a red plate for the warning, over a quiet one for the small print.</summary>
+    /// <summary>Behind the words of the deletion dialog: a red plate for the warning, over a quiet one for the small print.</summary>
     static void PaintNotice(SKCanvas canvas)
     {
         var warning = Notice.TakeTop(164);

@@ -1,6 +1,6 @@
 namespace Zelk.Catalogues;
 
-/// <summary>The coins that the first places of each score board win. The server pays them and the ranking sheet's pictures show them.</summary>
+/// <summary>The coins for the first places of each score board: the server pays them, and the sheet's pictures show them.</summary>
 public static class RankingPrizes
 {
     public static IReadOnlyList<int> Of(string board) => board switch

@@ -72,6 +72,7 @@ sealed class Profiles(Backend backend) : Feature(backend)
         return Wallet.Apply(account.Id, new Amounts(Coins: -price), "avatar", $"{avatar}");
     }
 
-    List<int> Owned(Account account) =>
-        Db.All($"SELECT avatar_index FROM owned_avatars WHERE account_id = {account.Id} ORDER BY avatar_index", row => row.Integer("avatar_index"));
+    List<int> Owned(Account account) => Db.All(
+        $"SELECT avatar_index FROM owned_avatars WHERE account_id = {account.Id} ORDER BY avatar_index",
+        row => row.Integer("avatar_index"));
 }

@@ -134,5 +134,13 @@ sealed class Rankings(Backend backend) : Feature(backend)
         """);
 
     sealed record Standing(
-        string Id, string DisplayName, int AvatarIndex, DateTimeOffset? VipExpiresAt, int Rank, long Score, int Wins, int GamesPlayed, int CoinReward);
+        string Id,
+        string DisplayName,
+        int AvatarIndex,
+        DateTimeOffset? VipExpiresAt,
+        int Rank,
+        long Score,
+        int Wins,
+        int GamesPlayed,
+        int CoinReward);
 }

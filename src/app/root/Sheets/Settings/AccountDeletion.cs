@@ -25,7 +25,10 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
         }
 
         // The dialog is waiting and cannot be closed, so even a request that is not sent needs an answer.
-        var maySend = canKeepSettings() && State.Route == NativeAppRoute.Home && Transport is { Ready: true, HasSession: true } && view.DeletionOpen;
+        var maySend = canKeepSettings()
+            && State.Route == NativeAppRoute.Home
+            && Transport is { Ready: true, HasSession: true }
+            && view.DeletionOpen;
         var isSeated = State.Account is { ActiveGame: not null } or { HasPrivateTable: true };
         if (maySend && !isSeated && State.BeginOperation() is > 0 and var ticket)
         {
@@ -41,7 +44,8 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
     async Resumable DeleteOwnTestAccountRequest(int ticket)
     {
         var owner = Identity;
-        var reply = await Transport.Request("/api/account", "DELETE", new JsonObject { ["confirmation"] = NativeSettingsView.DeletionPhrase });
+        var body = new JsonObject { ["confirmation"] = NativeSettingsView.DeletionPhrase };
+        var reply = await Transport.Request("/api/account", "DELETE", body);
         var gone = reply switch
         {
             _ when !IsStillOurs() => false,

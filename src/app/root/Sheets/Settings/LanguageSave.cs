@@ -52,5 +52,7 @@ sealed class LanguageSave(ShellContext shell, Action finished)
     }
 
     async Resumable<JsonObject?> ReadStoredLanguage() =>
-        await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Ok: true } reply ? NativeLanguageChange.Reconcile(reply.Data, User) : null;
+        await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Ok: true } reply
+            ? NativeLanguageChange.Reconcile(reply.Data, User)
+            : null;
 }

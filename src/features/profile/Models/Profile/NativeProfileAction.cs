@@ -46,7 +46,9 @@ public sealed record NativeProfileAction
 
     /// <summary>The avatar that is already worn may be equipped again.</summary>
     public static NativeProfileAction? TryEquip(NativeProfileCatalog? profile, int index) =>
-        profile is { HasEditMetadata: true } && profile.MayWear(index) ? new NativeProfileAction(Equip, profile.Id) { RequestedAvatar = index } : null;
+        profile is { HasEditMetadata: true } && profile.MayWear(index)
+            ? new NativeProfileAction(Equip, profile.Id) { RequestedAvatar = index }
+            : null;
 
     public static NativeProfileAction? TryPurchase(NativeProfileCatalog? profile, int index) =>
         profile is { HasEditMetadata: true }
@@ -59,7 +61,9 @@ public sealed record NativeProfileAction
     /// <summary>The profile after the edit, or none when the reply does not prove exactly this edit.</summary>
     public static NativeProfileCatalog? TryApplyResponse(NativeProfileCatalog? prior, NativeProfileAction? action, JsonObject? response) =>
         prior is { HasEditMetadata: true, OwnedAvatars: { } owned } && action?.OwnerId == prior.Id
-            ? Strict.Read(response, reply => action.Kind == Rename ? action.Renamed(prior, owned, reply) : action.Dressed(prior, owned, reply))
+            ? Strict.Read(response, reply => action.Kind == Rename
+                ? action.Renamed(prior, owned, reply)
+                : action.Dressed(prior, owned, reply))
             : null;
 
     /// <summary>Whether this profile would give the very same request.</summary>
@@ -86,7 +90,8 @@ public sealed record NativeProfileAction
         reply.Expect("displayName", RequestedName);
         reply.Expect("cost", RenameCost);
         Strict.Require(reply.Time("nextChangeAt") > RequestedAtUtc);
-        return prior.WithVerifiedEdit(RequestedName, prior.AvatarIndex, ReadBalance(reply, prior, RenameCost), owned, reply.TimeText("nextChangeAt"));
+        var balance = ReadBalance(reply, prior, RenameCost);
+        return prior.WithVerifiedEdit(RequestedName, prior.AvatarIndex, balance, owned, reply.TimeText("nextChangeAt"));
     }
 
     // A purchase may reorder the list of owned avatars; an equip must leave it as it was.

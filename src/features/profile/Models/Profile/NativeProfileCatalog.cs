@@ -41,8 +41,9 @@ public sealed partial record NativeProfileCatalog(
     private static partial Regex ProfilePath { get; }
 
     /// <exception cref="ArgumentException">The id is none that <see cref="AllowsRequest"/> would let through.</exception>
-    public static string RequestPath(string? id) =>
-        id is not null && ProfileId.IsMatch(id) ? PathPrefix + id : throw new ArgumentException("A local test profile ID is required", nameof(id));
+    public static string RequestPath(string? id) => id is not null && ProfileId.IsMatch(id)
+        ? PathPrefix + id
+        : throw new ArgumentException("A local test profile ID is required", nameof(id));
 
     public static bool AllowsRequest(string? path, string? method) => method == "GET" && path is not null && ProfilePath.IsMatch(path);
 
@@ -52,7 +53,14 @@ public sealed partial record NativeProfileCatalog(
             : Strict.Read(payload, profile => Read(profile, requestedId, isSelf: viewerId == requestedId));
 
     public NativeProfileCatalog WithVerifiedEdit(string name, int avatarIndex, long balance, IEnumerable<int> owned, string? nextChange) =>
-        this with { DisplayName = name, AvatarIndex = avatarIndex, Coins = balance, OwnedAvatars = [.. owned], DisplayNameNextChangeAt = nextChange };
+        this with
+        {
+            DisplayName = name,
+            AvatarIndex = avatarIndex,
+            Coins = balance,
+            OwnedAvatars = [.. owned],
+            DisplayNameNextChangeAt = nextChange,
+        };
 
     /// <summary>Whether the avatar is free or has been bought.</summary>
     public bool MayWear(int avatar) => avatar is >= 0 and < NativePremiumAvatars.First || OwnedAvatars?.Contains(avatar) == true;

@@ -27,7 +27,9 @@ public sealed class NativeRankingCatalog
     public static bool AllowsRequest(string? path, string? method) => path == Path && method == "GET";
 
     public static NativeRankingCatalog? TryRead(JsonObject? payload, string? authenticatedViewerId) =>
-        string.IsNullOrWhiteSpace(authenticatedViewerId) ? null : Strict.Read(payload, data => new NativeRankingCatalog(data, authenticatedViewerId));
+        string.IsNullOrWhiteSpace(authenticatedViewerId)
+            ? null
+            : Strict.Read(payload, data => new NativeRankingCatalog(data, authenticatedViewerId));
 
     /// <summary>A time without an offset is taken as UTC.</summary>
     public static DateTimeOffset? TryUtcDate(JsonNode? token) => token.AsTime();

@@ -36,7 +36,7 @@ sealed class AvatarGrid
         // Most visits to a profile never come here, so the tiles wait until they are needed.
         if (tiles.Length == 0)
         {
-            tiles = [.. Enumerable.Range(0, NativePremiumAvatars.Last + 1).Select(n => NativePremiumAvatars.IsPremium(n) ? Premium(n) : Free(n))];
+            tiles = [.. Enumerable.Range(0, NativePremiumAvatars.Last + 1).Select(BuildTile)];
         }
 
         Array.ForEach(tiles, tile => Paint(tile, profile));
@@ -44,9 +44,13 @@ sealed class AvatarGrid
 
     public void SetBusy(bool busy) => Array.ForEach(tiles, tile => tile.Button.Interactable = !busy);
 
+    Tile BuildTile(int avatar) => NativePremiumAvatars.IsPremium(avatar) ? Premium(avatar) : Free(avatar);
+
     Tile Free(int avatar)
     {
-        var node = kit.Surface(content.Child($"Avatar-{avatar}", 6 + (106 * (avatar % 3)), 31 + (99 * (avatar / 3)), 100, 96), ProfileColors.FreeTile);
+        var (row, column) = Math.DivRem(avatar, 3);
+        var node = content.Child($"Avatar-{avatar}", 6 + (106 * column), 31 + (99 * row), 100, 96);
+        kit.Surface(node, ProfileColors.FreeTile);
         node.Child("Art", 16, 7, 68, 68).AddIcon(kit.Portrait(avatar));
         return Finish(node, avatar, kit.Text(node.Child("State", 2, 73, 96, 23), size: 10, ProfileColors.LightGold), sale: null);
     }
@@ -54,7 +58,8 @@ sealed class AvatarGrid
     Tile Premium(int avatar)
     {
         var (row, column) = Math.DivRem(avatar - NativePremiumAvatars.First, 2);
-        var node = kit.Surface(content.Child($"Avatar-{avatar}", 6 + (162 * column), 400 + (154 * row), 151, 150), ProfileColors.PremiumTile);
+        var node = content.Child($"Avatar-{avatar}", 6 + (162 * column), 400 + (154 * row), 151, 150);
+        kit.Surface(node, ProfileColors.PremiumTile);
         node.Child("Art", 31.5f, 4, 88, 88).AddIcon(kit.Portrait(avatar));
         var name = kit.Text(node.Child("Name", 5, 92, 141, 23), size: 13, ProfileColors.Cream);
         kit.Surface(node.Child("PricePill", 10, 115, 131, 30), ProfileColors.PricePill);

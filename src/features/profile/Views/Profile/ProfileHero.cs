@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zelk.Platform;
 using Zelk.UiToolkit;
 
@@ -28,10 +27,11 @@ sealed class ProfileHero
     {
         this.kit = kit;
         Root = kit.Surface(sheet.Child("Hero", 13, 26, 359, 148), ProfileColors.Hero);
+        kit.Adorn(Root, "hero");
         kit.Surface(Root.Child("InnerBorder", 5, 5, 349, 138), new PanelLook(Color.Clear, ProfileColors.HeroOutline));
 
+        Item("AvatarOutline", new SlotBox(14, 23, 92, 92), rightToLeftX: 252).AddFill(ProfileColors.LightGold);
         avatar = Item("Avatar", new SlotBox(16, 25, 88, 88), rightToLeftX: 254).AddIcon(null);
-        avatar.Node.Add(new Outline { Color = ProfileColors.LightGold, Distance = new Vector2(2, -2) });
         avatarEdit = kit.SignButton(Item("AvatarEdit", new SlotBox(65, 78, 42, 42), rightToLeftX: 299), EditSign, editAvatar);
         var levelBox = kit.Surface(Item("LevelBackground", new SlotBox(78, 12, 37, 34), rightToLeftX: 244), ProfileColors.Level);
         level = kit.Text(levelBox.Child("Level"), size: 17, ProfileColors.Cream);

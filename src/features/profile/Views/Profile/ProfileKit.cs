@@ -9,6 +9,7 @@ sealed class ProfileKit(Font font) : IDisposable
     public const string CoinIcon = "Table/OnlineReference/coin-icon";
 
     const float CoinGap = 6;
+    const int SignSize = 22;
 
     readonly PanelArt panels = new();
     readonly NativeAppAssets assets = new();
@@ -33,11 +34,15 @@ sealed class ProfileKit(Font font) : IDisposable
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
-    public Sprite Image(string path) => assets.FindSource(path) ?? throw new InvalidOperationException($"First-party profile art missing: {path}");
+    public Sprite Image(string path) =>
+        assets.FindSource(path) ?? throw new InvalidOperationException($"First-party profile art missing: {path}");
 
     public Sprite Portrait(int avatar) => Image($"App/Source/avatar-{avatar}");
 
     public Node Surface(Node node, PanelLook look) => node.AddPicture(panels.For(node.Size, look)).Node;
+
+    /// <summary>Lays painted tiling and goldwork over a panel.</summary>
+    public void Adorn(Node panel, string ornament) => panel.Child("Ornament").AddPicture(Image($"App/Source/Profile/{ornament}"));
 
     /// <summary>The gold button of a panel's main action.</summary>
     public ProfileButton MainButton(Node node, Phrase? caption, Action tapped) =>
@@ -50,6 +55,7 @@ sealed class ProfileKit(Font font) : IDisposable
     public Button SignButton(Node node, string sign, Action tapped)
     {
         var control = Control(node, ProfileColors.QuietButton, ProfileColors.LightGold, tapped);
+        Style(SignSize, ProfileColors.LightGold).ApplyTo(control.Caption);
         control.Caption.SetText(sign);
         return control.Button;
     }

@@ -48,6 +48,7 @@ sealed class ProfileRecord
         board = kit.Surface(sheet.Child("Stats", 13, 241, 359, 200), ProfileColors.Stats);
         values = [.. Tiles.Select(BuildTile)];
         locked = kit.Surface(board.Child("Locked", 2, 2, 355, 196), ProfileColors.Stats);
+        kit.Adorn(locked, "locked");
         var badge = kit.Surface(locked.Child("Badge", 141, 31, 73, 60), ProfileColors.Vip);
         kit.Text(badge.Child("Label"), size: 24, ProfileColors.LightGold, "VIP");
         kit.Caption(locked.Child("Message", 25, 104, 305, 58), size: 12, ProfileColors.LightGold, ProfileTexts.StatsLocked);

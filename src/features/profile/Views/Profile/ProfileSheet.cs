@@ -12,6 +12,7 @@ sealed class ProfileSheet : IDisposable
     readonly ProfileKit kit;
     readonly ProfileHero hero;
     readonly ProfileRecord record;
+    readonly Node emblem;
     readonly Node loading;
     readonly Node error;
     readonly Node retry;
@@ -22,12 +23,14 @@ sealed class ProfileSheet : IDisposable
         var sheet = new Node("ProfileSheet", shell) { Size = Size };
         kit.Surface(sheet, ProfileColors.Sheet).CatchTouches();
         kit.Surface(sheet.Child("Inner", 5, 5, 375, 445), ProfileColors.Inner);
-        sheet.Child("HeroGlow", 20, 10, 345, 125).AddFill(ProfileColors.HeroGlow);
+        kit.Surface(sheet.Child("HeroGlow", 20, 10, 345, 125), new PanelLook(ProfileColors.HeroGlow, Color.Clear));
+        kit.Adorn(sheet, "sheet");
 
         record = new ProfileRecord(sheet, kit);
         Editor = new ProfileEditor(sheet, kit, outlets);
         hero = new ProfileHero(sheet, kit, Editor.OpenName, Editor.OpenAvatars);
 
+        emblem = sheet.Child("Emblem", 122.5f, 70, 140, 150).AddPicture(kit.Image("App/Source/Profile/stranger")).Node;
         loading = sheet.Child("Loading", 20, 195, 345, 170);
         kit.Caption(loading.Child("Label", 6, 48, 333, 66), size: 15, ProfileColors.LightGold, ProfileTexts.Loading);
         error = sheet.Child("Error", 20, 188, 345, 140);
@@ -61,6 +64,7 @@ sealed class ProfileSheet : IDisposable
     {
         kit.Speak(locale);
         Editor.Reset(profile);
+        emblem.Active = profile is null;
         hero.Root.Active = profile is not null;
         record.SetVisible(profile is not null);
     }

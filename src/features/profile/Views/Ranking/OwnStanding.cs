@@ -18,9 +18,11 @@ static class OwnStanding
         var start = persian ? 10 : (width * (narrow ? 0.47f : 0.35f)) - 10;
         var left = rewarded && persian && !narrow ? start + PersianRewardRoom : start;
 
-        plate.Child("Score", left, top + 2, block - 19, 24).AddLabel(kit.Style(size: 9, RankingKit.Value, Alignment.MiddleRight), kit.Number(me.Score));
+        plate.Child("Score", left, top + 2, block - 19, 24)
+            .AddLabel(kit.Style(size: 9, RankingKit.Value, Alignment.MiddleRight), kit.Number(me.Score));
         plate.Child("Trophy", left + block - 17, top + 6, 15, 15).AddIcon(kit.Trophy);
-        plate.Child("Label", left + block + 6, top, narrow ? 48 : 55, 27).AddLabel(kit.Style(size: 13, RankingKit.OwnRank), $"#{kit.Number(me.Rank)}");
+        plate.Child("Label", left + block + 6, top, narrow ? 48 : 55, 27)
+            .AddLabel(kit.Style(size: 13, RankingKit.OwnRank), $"#{kit.Number(me.Rank)}");
         if (rewarded)
         {
             var afterRank = start + block + 67;

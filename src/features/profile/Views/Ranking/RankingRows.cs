@@ -106,9 +106,11 @@ sealed class RankingRows(Node content, RankingKit kit)
         row.Child("Trophy", cell.Right - 17, 13, 16, 16).AddIcon(kit.Trophy);
         if (player.CoinReward > 0)
         {
-            kit.Reward(row, player.CoinReward, new SlotBox(cell.X, 36, 17, 17), new SlotBox(cell.X + IconRoom, 34, cell.Width - IconRoom, 21));
+            var text = new SlotBox(cell.X + IconRoom, 34, cell.Width - IconRoom, 21);
+            kit.Reward(row, player.CoinReward, coin: new SlotBox(cell.X, 36, 17, 17), text);
         }
     }
 
-    void AddValue(Node node, long value) => node.AddLabel(kit.Style(kit.IsNarrow ? 9 : 10, RankingKit.Value, Alignment.MiddleRight), kit.Number(value));
+    void AddValue(Node node, long value) =>
+        node.AddLabel(kit.Style(kit.IsNarrow ? 9 : 10, RankingKit.Value, Alignment.MiddleRight), kit.Number(value));
 }

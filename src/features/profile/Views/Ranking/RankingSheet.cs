@@ -114,10 +114,12 @@ sealed class RankingSheet : IDisposable
     void BuildStatus(float width, float top, bool failed)
     {
         var message = failed ? RankingTexts.LoadFailed : RankingTexts.Loading;
-        chrome.Child(failed ? "Error" : "Loading", 15, top + 15, width - 30, 65).AddLabel(kit.Style(size: 14, Color.White), message.In(kit.Locale));
+        chrome.Child(failed ? "Error" : "Loading", 15, top + 15, width - 30, 65)
+            .AddLabel(kit.Style(size: 14, Color.White), message.In(kit.Locale));
         if (failed)
         {
-            var retry = chrome.Child("Retry", (width - 160) / 2, top + 88, 160, 44).AddSurface(kit.Assets.Rounded(), RankingKit.RetryFill).Node;
+            var retry = chrome.Child("Retry", (width - 160) / 2, top + 88, 160, 44);
+            retry.AddSurface(kit.Assets.Rounded(), RankingKit.RetryFill);
             retry.AddButton(outlets.Retry);
             retry.Child("Label").AddLabel(kit.Style(size: 15, RankingKit.RetryInk) with { Bold = true }, RankingTexts.Retry.In(kit.Locale));
         }

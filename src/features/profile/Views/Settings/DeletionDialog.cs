@@ -94,8 +94,8 @@ sealed class DeletionDialog
         page.Content.Child("Notice", 0, TitleHeight, PageWidth, 304).AddPicture(notice);
         var top = body with { Alignment = Alignment.TopCenter };
         Caption(page.Content.Child("Title", 0, 0, PageWidth, 50), body with { Size = 21, Color = SettingsColors.Red }, DeletionTexts.Title);
-        Caption(page.Content.Child("Warning", 16, 66, 311, 160), top with { Size = 14 }, DeletionTexts.Warning);
-        Caption(page.Content.Child("Receipts", 16, 250, 311, 100), top with { Color = SettingsColors.Muted }, DeletionTexts.Receipts);
+        Caption(page.Content.Child("Warning", 16, 74, 311, 116), top with { Size = 14 }, DeletionTexts.Warning);
+        Caption(page.Content.Child("Receipts", 16, 256, 311, 94), top with { Color = SettingsColors.Muted }, DeletionTexts.Receipts);
     }
 
     (Button Button, Node Tick) BuildAcknowledgement()
@@ -111,7 +111,8 @@ sealed class DeletionDialog
     {
         var large = body with { Size = 14 };
         Caption(page.Content.Child("Instruction", 6, 470, 331, 54), body, DeletionTexts.Instruction);
-        page.Content.Child("ExactPhrase", 6, 528, 331, 31).AddLabel(large with { Color = SettingsColors.LightGold }, NativeSettingsView.DeletionPhrase);
+        page.Content.Child("ExactPhrase", 6, 528, 331, 31)
+            .AddLabel(large with { Color = SettingsColors.LightGold }, NativeSettingsView.DeletionPhrase);
 
         var field = Panel(page.Content.Child("Phrase", 6, 568, 331, 48), SettingsColors.Row, SettingsColors.Gold).AddTextField(
             large with { Alignment = Alignment.MiddleLeft }, NativeSettingsView.DeletionPhrase.Length, padding: new Insets(8, 0, 8, 0));

@@ -140,14 +140,15 @@ public sealed class NativeSettingsView : Component
     {
         var assets = new NativeAppAssets();
         var frame = new SettingsFrame(safeArea, CloseFromUi);
-        var hint = new LabelStyle(font, Size: 8, SettingsColors.SupportHint);
+        var supportHint = new LabelStyle(font, Size: 8, SettingsColors.SupportHint);
+        var deleteHint = supportHint with { Color = SettingsColors.DeleteHint };
         return new Parts(
             assets,
             frame,
             new SettingsRows(frame.Content, font, art, Select),
-            new SettingsLink(frame.Content.Child("Support"), hint, SettingsTexts.SupportHint, OpenSupport),
+            new SettingsLink(frame.Content.Child("Support"), supportHint, SettingsTexts.SupportHint, OpenSupport),
             new RecoveryRow(frame.Content.Child("Recovery"), font, OnRecoveryAction),
-            new SettingsLink(frame.Content.Child("DeleteAccount"), hint with { Color = SettingsColors.DeleteHint }, SettingsTexts.DeleteHint, OpenDeletion),
+            new SettingsLink(frame.Content.Child("DeleteAccount"), deleteHint, SettingsTexts.DeleteHint, OpenDeletion),
             new DeletionDialog(frame.Shell, font, assets, () => DeleteRequested?.Invoke()));
     }
 

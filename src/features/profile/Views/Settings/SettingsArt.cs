@@ -54,7 +54,8 @@ sealed class SettingsArt
     {
         if (!settingArt.TryGetValue(path, out var sprite))
         {
-            var texture = NativeResources.Load<Texture>(path) ?? throw new InvalidOperationException($"Missing source settings artwork: {path}");
+            var texture = NativeResources.Load<Texture>(path)
+                ?? throw new InvalidOperationException($"Missing source settings artwork: {path}");
             settingArt[path] = sprite = new Sprite(texture);
         }
 

@@ -4,7 +4,7 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Features.Profile;
 
-/// <summary>The backdrop and the page of the settings. The page rests on the bottom edge, or scrolls under its header when too tall.</summary>
+/// <summary>The backdrop, and the page that rests on the bottom edge, or scrolls under its header when too tall.</summary>
 sealed class SettingsFrame
 {
     const float WidestSheet = 520;
