@@ -28,7 +28,7 @@ sealed class ProfileScene : GalleryScene
         shoot.Take(player.Tap("Avatar-4").WaitUntilSettled().Host, "profile-avatar-failed");
 
         world.Give(player, new Amounts(Experience: 4000, VipDays: 7));
-        shoot.Take(player.Press(Key.Back).WaitUntilSettled().Tap("profile").WaitUntilSettled().Host, "profile-vip");
+        shoot.Take(player.Press(Key.Back).WaitUntilSettled().OpenProfile().Host, "profile-vip");
 
         var resident = world.Server.Transact(backend => backend.Accounts.Residents()[3]);
         player.Press(Key.Back).Root.Sheets.Profile.Open(resident.Id);

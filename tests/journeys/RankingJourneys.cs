@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zelk.App.State;
+using Zelk.Dev;
+using Zelk.Features.Profile;
+using Zelk.Platform;
+using Zelk.Tests.Screens;
+using Zelk.UiToolkit;
+
+namespace Zelk.Tests.Journeys;
+
+public sealed class RankingJourneys : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_board_fits_both_widths_and_the_countdown_ticks(string locale)
+    {
+        var player = Open(world.SignedInPlayer(locale: locale));
+
+        var seconds = player.Shown<Label>("Countdown/Part-3").Text;
+        Assert.NotEqual(seconds, player.Wait(2).Shown<Label>("Countdown/Part-3").Text);
+        foreach (var width in (int[])[360, 411])
+        {
+            player.Host.Resize(new Vector2(width, 820));
+            Assert.Equal(width, player.Wait(0.3).Shown("RankingSheet").Size.X);
+            foreach (var board in RankingBoards.All)
+            {
+                player.Tap($"RankingSheet/{board}").AssertReads("Rank-4/Rank", LocalNumber.Grouped(locale, 4));
+                Assert.Equal(board != RankingBoards.Coins, player.Sees("RankingSheet/Countdown") && player.Sees("RankingSheet/Rule"));
+                Assert.DoesNotContain(player.Shown("RankingSheet").GetAllBelow<Label>(), label => label.IsCutOff);
+            }
+        }
+    }
+
+    [Fact]
+    public void One_real_match_gives_a_standing_below_the_top_ten()
+    {
+        var player = world.SignedInPlayer();
+        Assert.False(Open(player).Sees("MyPlace"));
+
+        player.Press(Key.Back).StartSearch().WaitOn(NativeAppRoute.Table).LetBotFinishGame().WaitOn(NativeAppRoute.Home).WaitUntilSettled();
+
+        Open(player).AssertReads("MyPlace/Score", $"{world.Account(player).Trophies}");
+        Assert.Matches(@"^#\d\d$", player.Shown<Label>("MyPlace/Label").Text);
+    }
+
+    [Fact]
+    public void The_coin_board_scrolls_down_to_the_hundredth_player()
+    {
+        var player = world.SignedInPlayer();
+        for (var account = 0; account < 80; account++)
+        {
+            world.ConnectedPlayer().Quit();
+        }
+
+        Open(player).Tap("RankingSheet/coins").Host.ScrollTo(player.Shown("Rank-100"));
+
+        var window = player.Shown("RankingSheet/Viewport");
+        Assert.InRange(player.Shown("Rank-100").BoundsIn(window).Bottom, window.Rect.Bottom, window.Rect.Top);
+        Assert.False(player.Sees("Rank-101") || player.Shown<Label>("Rank-100/Rank").IsCutOff);
+    }
+
+    [Fact]
+    public void With_the_server_down_it_offers_a_retry_and_a_reply_after_closing_opens_nothing()
+    {
+        var player = world.SignedInPlayer();
+        world.StopServer();
+        Assert.True(Open(player).Sees("RankingSheet/Error"));
+
+        world.StartServer();
+        Assert.True(player.Tap("RankingSheet/Retry").WaitUntilSettled().Sees("Rank-10"));
+
+        player.Network.DelayNextReply("GET", NativeRankingCatalog.Path, seconds: 2);
+        Assert.False(player.Press(Key.Back).Tap("quick-ranking").Tap("RankingSheet/Close").Wait(3).Sees("RankingShell"));
+        Assert.True(Open(player).Sees("Rank-10"));
+    }
+
+    static Player Open(Player player) => player.Tap("quick-ranking").WaitUntilSettled();
+}
