@@ -13,7 +13,7 @@ sealed class TableDialogArt(LayerEasel easel)
     static readonly Box[] Actions = new Box(ActionsPanel.X + 30, ActionsPanel.Y + 104, 239, 170).Rows(3, gap: 10);
 
     static readonly Box LeavePanel = new(22, 296, 367, 246);
-    static readonly Box LeaveClose = new(LeavePanel.X + 16, LeavePanel.Y + 16, 36, 36);
+    static readonly Box LeaveClose = new(LeavePanel.X + 24, LeavePanel.Y + 20, 36, 36);
     static readonly Box Warning = new(LeavePanel.X + 30, LeavePanel.Y + 76, LeavePanel.Width - 60, 80);
     static readonly Box[] Answers = LeavePanel.Inset(30, 26).TakeBottom(50).Columns(2, gap: 12);
 
@@ -73,7 +73,7 @@ sealed class TableDialogArt(LayerEasel easel)
 
     void DrawLeavePanel(SKCanvas canvas, Box box)
     {
-        var title = box.Inset(60, 18).TakeTop(34);
+        var title = box.Inset(68, 20).TakeTop(34);
         LayerEasel.DrawPanel(canvas, box);
         canvas.Words(easel[OnlineTableTexts.LeaveTitle], title, WordStyle.Title(22));
         canvas.Divider(title.Below(12, gap: 4));

@@ -44,16 +44,16 @@ sealed class TableSeatArt(LayerEasel easel)
         easel.Shared("turn-timer-chrome", Viewer.Avatar.Inset(-2), margin: 4, DrawTurnRing),
     ];
 
-    static Box Name(SeatGeometry seat) => seat.Plate.Inset(17, 0, 8, 0).TakeTop(22);
+    static Box Name(SeatGeometry seat) => seat.Plate.Inset(19, 0, 7, 0).TakeTop(22);
 
     static Box Balance(SeatGeometry seat) => seat.Plate.Inset(6, 3.5f).TakeBottom(13);
 
     static Box Coin(SeatGeometry seat) => Balance(seat).TakeLeft(13).Inset(1);
 
-    // The side seats have the table's rim beside them, so their gifts lie under their names.
+    // The side seats have their cards beside them, so their gifts lie under their names, on the rail.
     static Box GiftSlot(SeatGeometry seat) => seat.Seat % 2 == 0
         ? Box.Around(seat.Avatar.Right + 23, seat.Avatar.Bottom - 17, GiftSide)
-        : Box.Around(seat.Avatar.CentreX, seat.Plate.Bottom + 19, GiftSide);
+        : Box.Around(seat.Position == "left" ? seat.Avatar.X + 8 : seat.Avatar.Right - 8, seat.Plate.Bottom + 19, GiftSide);
 
     static Box FriendAdd(SeatGeometry seat) =>
         Box.Around(seat.Position == "left" ? seat.Avatar.Right + 5 : seat.Avatar.X - 5, seat.Avatar.Y + 14, 26);

@@ -9,6 +9,8 @@ namespace Zelk.Content;
 /// <summary>What comes and goes over the online table: the announcements, the waits, and the trump banner with its details.</summary>
 sealed class TableStageArt(LayerEasel easel)
 {
+    // The point that has just been won swells in the middle of the table at the same time.
+    static readonly Box Changing = Announcement.Offset(0, -104);
     static readonly Box ChosenName = Announcement.TakeBottom(25).TakeTop(19).Inset(24, 0);
 
     static readonly Box Waiting = Box.Around(Middle, Trick.CentreY - 10, 176, 160);
@@ -20,15 +22,16 @@ sealed class TableStageArt(LayerEasel easel)
     static readonly Box LaunchEntered = Box.Around(Middle, Launch.Y + 192, 164, 24);
     static readonly Box LaunchPolicy = Box.Around(Middle, Launch.Y + 232, 180, 44);
 
-    static readonly Box Arrow = Box.Around(Trump.Right - 13, Trump.CentreY, 10);
-    static readonly Box Details = new(Trump.X, Trump.Bottom + 3, 128, 54);
+    static readonly Box Banner = Trump with { Width = 128 };
+    static readonly Box Arrow = Box.Around(Banner.Right - 14, Banner.CentreY, 10);
+    static readonly Box Details = Banner.Below(54, gap: 3);
     static readonly Box Prize = new(Details.X + 9, Details.Y + 7, Details.Width - 18, 18);
     static readonly Box Hands = Prize.Below(18, gap: 4);
 
     public static object TrumpAnchors() => new
     {
-        banner = Rect(Trump),
-        toggle = Rect(Trump),
+        banner = Rect(Banner),
+        toggle = Rect(Banner),
         details = Rect(Details),
         prize = Rect(Prize),
         targetHands = Rect(Hands.TakeRight(14).Offset(3, 0)),
@@ -41,12 +44,12 @@ sealed class TableStageArt(LayerEasel easel)
 
     public IEnumerable<JsonObject> Layers() =>
     [
-        easel.Worded("intro-changing", Announcement, margin: 30, DrawChanging),
+        easel.Worded("intro-changing", Changing, margin: 30, DrawChanging),
         easel.Worded("intro-chosen-chrome", Announcement, margin: 30, DrawChosen),
         easel.Worded("hakem-waiting-chrome", Waiting, margin: 22, DrawWaiting),
         easel.Shared("waiting-timer-chrome", WaitingClock, margin: 6, DrawClock),
         easel.Worded("launch-waiting-chrome", Launch, margin: 22, DrawLaunch),
-        easel.Worded("trump-banner", Trump, margin: 10, (canvas, box) => TableChrome.TrumpPlate(canvas, box, easel[TableTexts.Trump])),
+        easel.Worded("trump-banner", Banner, margin: 10, (canvas, box) => TableChrome.TrumpPlate(canvas, box, easel[TableTexts.Trump])),
         easel.Shared("trump-toggle", Arrow, margin: 4, (canvas, box) => canvas.Fill(Shapes.Oval(box.Inset(-2)), Night.Alpha(0.55f))),
         easel.Shared("trump-arrow-open", Arrow, margin: 1, (canvas, box) => canvas.Icon(Icon.Up, box)),
         easel.Shared("trump-arrow-closed", Arrow, margin: 1, (canvas, box) => canvas.Icon(Icon.Down, box)),

@@ -91,7 +91,7 @@ static class TableBackdrop
         var mark = Shapes.Rounded(pile.Inset(-4), 7);
         canvas.Fill(mark, room.Edge.Alpha(0.3f));
         canvas.Stroke(mark, PaleGold.Alpha(0.3f), 0.8f);
-        canvas.Fill(Shapes.Star(pile.Centred(18, 18)), team.Light.Alpha(0.55f));
+        canvas.Fill(Shapes.Star(pile.Centred(18, 18)), team.Light.Alpha(0.28f));
     }
 
     static void DrawScoreboard(SKCanvas canvas, string locale)

@@ -77,5 +77,6 @@ public sealed record SeatGeometry(int Seat, string Position, Box Avatar, Box? Fa
 
     public Box Bounds => Plate with { Y = Avatar.Y - 4, Height = Plate.Bottom - Avatar.Y + 4 };
 
-    public Box Crown => Box.Around(Avatar.CentreX, Avatar.Y - 13, 38);
+    /// <summary>The crown sits low, because it is drawn over the chat bubble that opens above the portrait.</summary>
+    public Box Crown => Box.Around(Avatar.CentreX, Avatar.Y - 4, 32);
 }

@@ -11,10 +11,13 @@ namespace Zelk.Tests.TableCore;
 /// <summary>Puts one damaged resource in the place of the packaged one, as a content bundle would.</summary>
 static class DamagedContent
 {
-    /// <summary>Sets one member of the Persian mint manifest, named as in "layers/0/id", to a JSON value; none removes it.</summary>
-    public static void Manifest(Engine engine, string member, string? json)
+    /// <summary>
+    /// Sets one member of a manifest, named as in "layers/0/id", to a JSON value; none removes it. Without a path it is the
+    /// Persian mint layout.
+    /// </summary>
+    public static void Manifest(Engine engine, string member, string? json, string? path = null)
     {
-        var path = ReferenceTableManifest.PathOf("mint", Locales.Persian);
+        path ??= ReferenceTableManifest.PathOf("mint", Locales.Persian);
         var manifest = JsonNode.Parse(NativeResources.Load<TextResource>(path)?.Text ?? "");
         var steps = member.Split('/');
         var owner = Assert.IsType<JsonObject>(steps[..^1].Aggregate(manifest, Child));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zelk.OnlineTable;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
@@ -57,9 +58,9 @@ public sealed class TableMouse(Player player)
         return this;
     }
 
-    public TableMouse WaitUntil(Func<bool> condition, double seconds = 120)
+    public TableMouse WaitUntil(Func<bool> condition, double seconds = 120, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        player.WaitUntil(condition, seconds);
+        player.WaitUntil(condition, seconds, what);
         return this;
     }
 
