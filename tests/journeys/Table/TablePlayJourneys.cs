@@ -113,7 +113,7 @@ public sealed class TablePlayJourneys : TableJourney
     {
         var player = World.SignedInPlayer();
         var mouse = OnTurn(AtTutorial(player));
-        var (first, second) = (mouse.Game.Hand[0].Id, mouse.Game.Hand[1].Id);
+        var (first, second) = (Fan(mouse)[2], Fan(mouse)[^1]);
         var restingY = mouse.CardNode(first).Position.Y;
 
         mouse.TapAnchor("menu");
@@ -132,7 +132,7 @@ public sealed class TablePlayJourneys : TableJourney
     public void A_finger_sweeps_the_fan_to_select_and_pulls_upwards_to_play_while_a_second_finger_is_ignored()
     {
         var mouse = OnTurn(AtTutorial(World.SignedInPlayer()));
-        var fan = mouse.Game.Hand.Select(card => card.Id).OrderBy(id => mouse.CardPoint(id).X).ToList();
+        var fan = Fan(mouse);
         var swept = mouse.CardNode(fan[5]);
         var start = mouse.CardPoint(fan[1]);
         var over = start with { X = mouse.Host.Engine.Camera?.WorldToScreen(swept.Position).X ?? 0 };
@@ -175,4 +175,6 @@ public sealed class TablePlayJourneys : TableJourney
         Assert.False(mouse.Tap("Online gift 1").Scene.FrameRateSampleReady);
         Assert.True(player.Host.Find("Online gift card general-rose")?.Position.X > 0);
     }
+
+    static List<string> Fan(TableMouse mouse) => [.. mouse.Game.Hand.Select(card => card.Id).OrderBy(id => mouse.CardPoint(id).X)];
 }

@@ -15,6 +15,7 @@ namespace Zelk.Dev;
 public sealed class TableMouse(Player player)
 {
     const double MatchSeconds = 3600;
+    const double ThinkSeconds = 0.25;
     const int LeaveAttempts = 10;
 
     // Looking a component up walks the whole scene, which a condition that is asked every frame cannot afford.
@@ -70,7 +71,7 @@ public sealed class TableMouse(Player player)
         var deadline = player.Engine.Clock.RealTime + MatchSeconds;
         for (WaitUntil(MayGoOn); !condition(); WaitUntil(MayGoOn))
         {
-            Move();
+            Wait(ThinkSeconds).Move();
         }
 
         return this;

@@ -36,7 +36,9 @@ sealed class Dealer(Dice dice, TimeSpan decision)
 
         var seen = hand.Plays.Select(play => play.Card).ToList();
         var card = AutomaticDecisionPolicy.ChooseCard(held, hand.OpenTrick()?.ForRules() ?? [], seen, hand.CurrentSeat, trump);
-        return Play(match, card, at, at + CardShown);
+
+        // No mover's screen has to catch up. A pause between the turns would knock a card out of the next player's fingers.
+        return Play(match, card, at, shownAt: at);
     }
 
     /// <summary>Shuffles and deals the first five cards. A new hakem is announced first.</summary>
