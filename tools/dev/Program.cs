@@ -7,6 +7,7 @@ var tools = new RootCommand("Tools for looking at Zelk and measuring it.")
     BenchCommand.Create(),
     ControlsCommand.Create(),
     PackCommand.Create(),
+    SimulateCommand.Create(),
     WindowProbe.Create(),
 };
 return tools.Parse(args).Invoke();

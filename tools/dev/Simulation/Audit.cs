@@ -1,0 +1,87 @@
+using Zelk.Desktop;
+using Zelk.LocalServer;
+using Zelk.Platform;
+using Zelk.Server;
+
+namespace Zelk.Dev;
+
+/// <summary>Watches one player's requests and purchases, and throws as soon as something was sent twice, paid twice or lost.</summary>
+sealed class Audit(Run run, Player player)
+{
+    const double PurchaseRecoverySeconds = 90;
+
+    // These say the same thing however often they arrive, or carry an id by which the server knows them again.
+    static readonly string[] RepeatablePaths = ["/connection", "/sync", "/api/lab/admission", "/api/payments/", "/api/matchmaking/"];
+
+    readonly HashSet<string> paidOrders = [];
+    double? waitingSince;
+
+    OwnedPurchases Store => new(player.Disk);
+
+    /// <summary>Whatever was written since the last input followed from that one input, so no two writes may be the same.</summary>
+    public void BeforeInput()
+    {
+        var writes = player.Network.Log.Where(sent => sent.Call.Method != "GET" && !IsRepeatable(sent));
+        if (writes.GroupBy(sent => $"{sent.Call} {sent.Json?.ToJsonString()}").FirstOrDefault(same => same.Count() > 1) is { } twice)
+        {
+            throw new InvalidOperationException($"A write was sent twice: {twice.Key}");
+        }
+
+        foreach (var sent in player.Network.Log.Where(sent => sent.Call.Method != "GET" || sent.Reply?.Status != 200))
+        {
+            run.Diary.Note($"    {sent.Call.Method} {sent.Call.Uri.AbsolutePath} {sent.Json.FindText("action")} -> {Outcome(sent.Reply)}");
+        }
+
+        player.Network.ClearLog();
+    }
+
+    public void AfterInput()
+    {
+        if (player.Host.IsRunning)
+        {
+            paidOrders.UnionWith(Store.Read().Select(receipt => receipt.FindText("developerPayload") ?? ""));
+        }
+    }
+
+    /// <summary>Compares the client with the server. False while a purchase is still being recovered.</summary>
+    public bool CheckAtHome()
+    {
+        var user = player.State.UserId ?? "";
+        var ownOrders = paidOrders.Where(order => Ask(backend => backend.Db.Exists($"SELECT 1 FROM orders WHERE id = {order} AND account_id = {user}"))).ToList();
+        if (Store.Read().Any(receipt => ownOrders.Contains(receipt.FindText("developerPayload") ?? "")))
+        {
+            var now = player.Engine.Clock.RealTime;
+            Require(now - (waitingSince ??= now) < PurchaseRecoverySeconds, "A paid receipt was never consumed.");
+            return false;
+        }
+
+        player.Await(player.Root.Account.Refresh);
+        var (account, ledger) = Ask(backend => (backend.Accounts.Get(user), backend.Wallet.Entries(user)));
+        Require(ownOrders.TrueForAll(order => ledger.Count(entry => entry.Reference == order) == 1), "A paid purchase was not delivered exactly once.");
+        Require(account.Coins == ledger.Sum(entry => entry.Amounts.Coins), "The server's ledger does not add up.");
+        Require((player.State.Coins, player.State.Account?.Tickets) == (account.Coins, account.Tickets), "The balances on show are not the server's.");
+        ledger.ForEach(entry => run.Tally.Count("ledger entries", entry.Reason));
+
+        // The last step is a paid match.
+        Ask(backend => backend.Wallet.Apply(user, new Amounts(Coins: run.World.Economy.Rooms[0].EntryFee), "given", "fee"));
+        player.Await(player.Root.Account.Refresh);
+        return true;
+    }
+
+    static string Outcome(HttpReply? reply) =>
+        reply is null ? "nothing" : $"{reply.Status} {LabJson.TryParse(reply.Text).FindText("error")}";
+
+    static bool IsRepeatable(Exchange sent) =>
+        RepeatablePaths.Any(path => sent.Call.Uri.AbsolutePath.Contains(path, StringComparison.Ordinal))
+            || sent.Json.Find("admissionRequestId") is not null;
+
+    static void Require(bool rule, string complaint)
+    {
+        if (!rule)
+        {
+            throw new InvalidOperationException(complaint);
+        }
+    }
+
+    T Ask<T>(Func<Backend, T> question) => run.World.Server.Transact(question);
+}

@@ -1,0 +1,122 @@
+using Zelk.App.Root;
+using Zelk.App.State;
+
+namespace Zelk.Dev;
+
+/// <summary>What a patient player does once the trouble is over: gets to Home by the controls on the screen, and starts a match.</summary>
+sealed class WayHome(Run run, Monkey monkey)
+{
+    const double PatienceSeconds = 900;
+
+    bool refreshed;
+
+    public bool Arrived { get; private set; }
+
+    public static double Deadline(double now) => now + PatienceSeconds;
+
+    public string Whereabouts => monkey.App is { State: var state } app
+        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {app.Matchmaking.State.Status}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status})"
+        : "the start-up screen";
+
+    public void Step()
+    {
+        if (Arrived || monkey.App is not { State.Busy: false } app)
+        {
+            return;
+        }
+
+        if (IsCovered(app))
+        {
+            Uncover();
+        }
+        else if (app.State.Route == NativeAppRoute.Table)
+        {
+            AtTable();
+        }
+        else
+        {
+            OnPage(app);
+        }
+    }
+
+    bool IsCovered(NativeAppRoot app) =>
+        app.Sheets is not { Topmost: null, LoginGift.IsOpen: false, Warning.IsOpen: false } || app.Sheets.Video.IsBusy
+            || monkey.Player.Sees("PretendStore");
+
+    void Uncover()
+    {
+        if (run.Chance(0.5))
+        {
+            monkey.PressBack();
+        }
+        else
+        {
+            monkey.UseAControl(
+                control => Monkey.IsWayOut(control) || control.Node.Name.Contains("Confirm", StringComparison.Ordinal) ? 20 : 1);
+        }
+    }
+
+    void AtTable()
+    {
+        if (refreshed)
+        {
+            Arrived = true;
+        }
+        else if (monkey.Player.Sees("Online leave yes"))
+        {
+            monkey.Do("confirms leaving", () => new TableMouse(monkey.Player).Tap("Online leave yes"));
+        }
+        else if (run.Chance(0.5))
+        {
+            monkey.PressBack();
+        }
+        else
+        {
+            monkey.PlayOn();
+        }
+    }
+
+    void OnPage(NativeAppRoot app)
+    {
+        var acted = app.State.Route switch
+        {
+            NativeAppRoute.Language => monkey.TryTap("language-en"),
+            NativeAppRoute.Choice => SignIn(app.State),
+            NativeAppRoute.Recovery => run.Chance(0.7) && monkey.TryTap("recovery") && monkey.TryTap("recover"),
+            NativeAppRoute.Retry => monkey.TryTap(run.Chance(0.7) ? "retry" : "account-options"),
+            NativeAppRoute.Profile => monkey.TryTap("profile-later"),
+            NativeAppRoute.Home => AtHome(app),
+            NativeAppRoute.Rooms => refreshed && (monkey.TryTap("MatchNormal") || monkey.TryTap("room-0")),
+            NativeAppRoute.Matching => monkey.TryTap("match-recover") || refreshed || run.Chance(0.8),
+            NativeAppRoute.Gathering => monkey.TryTap("gathering-leave-confirm"),
+            _ => false,
+        };
+        if (!acted)
+        {
+            monkey.PressBack();
+        }
+    }
+
+    bool SignIn(NativeAppState state)
+    {
+        // After a refused session only the recovery code is accepted, and this player never saw it.
+        Arrived = state.Error == AppErrors.VerifyRequired && monkey.Noted.Code is null;
+        run.Tally.Count("reached", "sign-in pages at the end", Arrived ? 1 : 0);
+        return Arrived || monkey.TryTap(monkey.Noted.Code is not null && run.Chance(0.8) ? "existing" : "new");
+    }
+
+    bool AtHome(NativeAppRoot app)
+    {
+        if (!refreshed && app.State.Account?.ActiveGame is null && app.State.Account?.HasPrivateTable == false)
+        {
+            refreshed = monkey.Audit.CheckAtHome();
+            return true;
+        }
+
+        return monkey.TryTap(refreshed ? "play" : app.State.Account?.HasPrivateTable == true ? "gathering" : "resume") || Wait(app);
+    }
+
+    // A game that can no longer be resumed ends by itself; opening the gathering page reads the account again.
+    bool Wait(NativeAppRoot app) =>
+        app.State.ResumeGameId is null && monkey.TryTap(app.State.FirstGamePending ? "First play gathering shortcut" : "gathering");
+}
