@@ -28,7 +28,11 @@ public static class PlayerInApp
             return player.WaitUntil(IsThere, seconds, $"the page {route}").Wait(seconds: 0.01);
         }
 
-        /// <summary>From Home, starts the search in a public room, passing up the video offer.</summary>
-        public Player StartSearch(int room = 0) => player.Tap("play").Tap($"room-{room}").Tap("MatchNormal");
+        /// <summary>From Home, starts the search in a public room, passing up the video offer if one is made.</summary>
+        public Player StartSearch(int room = 0)
+        {
+            player.Tap("play").Tap($"room-{room}");
+            return player.Sees("MatchNormal") ? player.Tap("MatchNormal") : player;
+        }
     }
 }
