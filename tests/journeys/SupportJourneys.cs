@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zelk.App.State;
 using Zelk.Dev;
 using Zelk.Features.Profile;
 using Zelk.Platform;
@@ -196,6 +197,46 @@ public sealed class SupportJourneys : IDisposable
         player.WriteToSupport("Too late");
 
         Assert.False(player.Support.IsOpen);
+    }
+
+    [Fact]
+    public void Support_works_over_a_live_table()
+    {
+        player.StartSearch().AtTable().WaitForTurn().TapAnchor("menu");
+
+        player.OpenRequests().WriteToSupport("From the table");
+        Assert.True(player.Root.TableOverlayOpen && player.Sees("Message-0"));
+        player.Press(Key.Back).Press(Key.Back).Press(Key.Back);
+
+        Assert.Equal((NativeAppRoute.Table, false), (player.State.Route, player.Root.TableOverlayOpen));
+    }
+
+    [Fact]
+    public void Every_help_page_holds_its_words_in_every_language()
+    {
+        player.OpenSupport().WaitUntilSettled();
+        foreach (var locale in Locales.All)
+        {
+            player.Support.Bind(Stored(), locale);
+            AssertLegible();
+            foreach (var topic in NativeSupportHelpCatalog.Topics)
+            {
+                player.Tap($"Topic-{topic.Id}");
+                AssertLegible();
+                foreach (var article in topic.Articles)
+                {
+                    player.Tap($"Question-{article.Id}");
+                    AssertLegible();
+                    player.Tap("Help/Back");
+                }
+
+                player.Tap("Help/Back");
+            }
+        }
+
+        void AssertLegible() => Assert.All(
+            Node("SupportSheet/Help").GetAllBelow<Label>(),
+            label => Assert.False(label.IsCutOff || label.Lines.Any(line => line.Width > label.Node.Rect.Width), label.Text));
     }
 
     Player Attach(string name, byte[] file)

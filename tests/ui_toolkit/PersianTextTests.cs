@@ -37,6 +37,7 @@ public sealed class PersianTextTests
     [InlineData("a  b", "b  a")]
     [InlineData("a:b", "b:a")]
     [InlineData("(x1)", "(x1)")]
+    [InlineData("«x1»", "«x1»")]
     [InlineData("-۱٬۲۳۴", "-۱٬۲۳۴")]
     [InlineData("Подарок для", "Подарок для")]
     [InlineData("café crème", "café crème")]

@@ -240,6 +240,7 @@ public sealed class NativeSupportView : Component
         var layout = new SupportLayout(fittedSafe);
         Built.Sheet.Size = new Vector2(layout.Width, layout.Height);
         Built.Header.Show(layout.Header, overHelp: HelpVisible);
+        Built.Requests.IsShown = !HelpVisible;
         Built.Help.Refresh(layout.Help, Built.Requests.Summary);
     }
 

@@ -28,12 +28,12 @@ sealed class SupportComposer
     NativeSupportTicket? repliedTo;
     bool imagePicking;
 
-    public SupportComposer(Node sheet, SupportKit kit, NativeSupportView view, SupportImagePanel imagePanel)
+    public SupportComposer(Node page, SupportKit kit, NativeSupportView view, SupportImagePanel imagePanel)
     {
         this.kit = kit;
         this.view = view;
         this.imagePanel = imagePanel;
-        root = kit.Surface(sheet.Child("Composer"), Blue, Gold);
+        root = kit.Surface(page.Child("Composer"), Blue, Gold);
         chips = Array.ConvertAll(Categories, AddChip);
         mode = root.Child("Mode").AddLabel(kit.Style(11, Cream, Alignment.MiddleRight));
         message = AddMessageField();

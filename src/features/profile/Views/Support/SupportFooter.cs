@@ -12,10 +12,10 @@ sealed class SupportFooter
     readonly Label note;
     readonly Label hint;
 
-    public SupportFooter(Node sheet, SupportKit kit)
+    public SupportFooter(Node page, SupportKit kit)
     {
         this.kit = kit;
-        root = kit.Surface(sheet.Child("ReadOnly"), Wine, Gold);
+        root = kit.Surface(page.Child("ReadOnly"), Wine, Gold);
         note = root.Child("Note").AddLabel(kit.Style(11, Cream));
         hint = root.Child("Hint").AddLabel(kit.Style(9, Muted));
         Hide();

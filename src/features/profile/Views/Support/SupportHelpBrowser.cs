@@ -6,7 +6,7 @@ using static Zelk.Features.Profile.SupportColors;
 
 namespace Zelk.Features.Profile;
 
-/// <summary>The built-in help, which lies over the requests page: a home page, a topic's questions, and one answer.</summary>
+/// <summary>The built-in help, which takes the place of the requests page: a home page, a topic's questions, and one answer.</summary>
 sealed class SupportHelpBrowser
 {
     static readonly Color CardFill = Color.Hex(0x163957);
@@ -30,10 +30,12 @@ sealed class SupportHelpBrowser
     {
         this.kit = kit;
         this.view = view;
-        root = kit.Surface(sheet.Child("Help"), Night);
-        root.CatchTouches();
+        root = sheet.Child("Help");
         page = root.AddScrollArea();
         page.Scroll.Sensitivity = 30;
+
+        // The outline of the requests card lies just outside the page.
+        page.Viewport.GetOrAdd<RectClip>().Padding = new Insets(Left: -1, Bottom: 0, Right: -1, Top: 0);
         root.Active = false;
     }
 
@@ -90,7 +92,7 @@ sealed class SupportHelpBrowser
     {
         var content = page.Content;
         var textLeft = ByDirection(persian: 0, other: 82);
-        content.Child("VantoMark", ByDirection(persian: Width - 69, other: 3), 0, 66, 66).AddIcon(kit.Assets.Load("brand"));
+        AddArt(content.Child("VantoMark", ByDirection(persian: Width - 69, other: 3), 0, 66, 66), "brand");
         Write(content.Child("Welcome", textLeft, 0, Width - 82, 44), 22, Gold, kit[SupportTexts.Welcome]);
         Write(content.Child("WelcomeHint", textLeft, 42, Width - 82, 26), 13, Muted, kit[SupportTexts.WelcomeHint]);
         AddRequestsCard();
@@ -120,7 +122,7 @@ sealed class SupportHelpBrowser
     {
         var row = AddRow($"Topic-{topic.Id}", top, height: 60, TopicFill, kit.Cued("support-topic", () => Go(topic, article: null)));
         var textLeft = ByDirection(persian: 29, other: 67);
-        row.Child("Art", ByDirection(persian: Width - 58, other: 9), 7, 46, 46).AddIcon(kit.Assets.Load(topic.Art));
+        AddArt(row.Child("Art", ByDirection(persian: Width - 58, other: 9), 7, 46, 46), topic.Art);
         Write(row.Child("Heading", textLeft, 6, Width - 101, 25), 15, Cream, topic.Title.In(kit.Locale));
         Write(row.Child("Hint", textLeft, 32, Width - 101, 21), 11, Muted, topic.Hint.In(kit.Locale));
     }
@@ -130,7 +132,7 @@ sealed class SupportHelpBrowser
         var content = page.Content;
         var back = content.Child("Back", ByDirection(persian: Width - 102, other: 0), 4, 102, 48);
         AddButton(back, Blue, Cream, SupportTexts.Back, kit.Cued("support-back", view.HandleBack));
-        content.Child("TopicArt", ByDirection(persian: Width - 57, other: 0), 70, 52, 52).AddIcon(kit.Assets.Load(topic.Art));
+        AddArt(content.Child("TopicArt", ByDirection(persian: Width - 57, other: 0), 70, 52, 52), topic.Art);
         Write(content.Child("TopicTitle", ByDirection(persian: 0, other: 66), 70, Width - 68, 52), 19, Gold, topic.Title.In(kit.Locale));
 
         var top = article is null ? DrawQuestions(topic) : DrawAnswer(article);
@@ -172,6 +174,13 @@ sealed class SupportHelpBrowser
         row.Child("Chevron", ByDirection(persian: 7, other: Width - 29), 0, 22, height)
             .AddLabel(kit.Style(25, Gold), kit.IsPersian ? "‹" : "›");
         return row;
+    }
+
+    // Some of the pictures fill their square, and would have the only sharp corners of the sheet.
+    void AddArt(Node node, string name)
+    {
+        kit.Surface(node, Color.White).Add(new ShapeMask { ShowsGraphic = false });
+        node.Child("Picture").AddIcon(kit.Assets.Load(name));
     }
 
     void AddButton(Node node, Color fill, Color ink, Phrase caption, Action clicked) =>

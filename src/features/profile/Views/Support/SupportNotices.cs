@@ -22,7 +22,7 @@ sealed class SupportNotices
     readonly Notice[] notices;
     readonly SupportButton retryButton;
 
-    public SupportNotices(Node sheet, SupportKit kit, Action retry)
+    public SupportNotices(Node page, SupportKit kit, Action retry)
     {
         this.kit = kit;
         notices =
@@ -31,12 +31,12 @@ sealed class SupportNotices
             Add("Loading", SupportListState.Loading, SupportTexts.Loading, size: 14),
             Add("Error", SupportListState.Failed, SupportTexts.LoadFailed, size: 13),
         ];
-        retryButton = kit.Button(sheet.Child("Retry"), Gold, Night, kit.Cued("support-retry", retry));
+        retryButton = kit.Button(page.Child("Retry"), Gold, Night, kit.Cued("support-retry", retry));
         Show(SupportListState.Listed);
 
         Notice Add(string name, SupportListState state, Phrase text, int size)
         {
-            var box = sheet.Child(name);
+            var box = page.Child(name);
             var label = box.Child("Label", new Insets(Left: 4, Bottom: 5, Right: 4, Top: 5)).AddLabel(kit.Style(size, Cream));
             return new Notice(state, text, box, label);
         }

@@ -9,6 +9,7 @@ namespace Zelk.Features.Profile;
 sealed class SupportRequestsPage
 {
     readonly SupportKit kit;
+    readonly Node root;
     readonly SupportTicketTabs tabs;
     readonly SupportThread thread;
     readonly SupportFooter footer;
@@ -19,11 +20,12 @@ sealed class SupportRequestsPage
     public SupportRequestsPage(Node sheet, SupportKit kit, NativeSupportView view, SupportImagePanel imagePanel)
     {
         this.kit = kit;
-        tabs = new SupportTicketTabs(sheet, kit, TapTicket);
-        thread = new SupportThread(sheet, kit, () => view.ImageOpenRequested is null ? null : OpenImage);
-        footer = new SupportFooter(sheet, kit);
-        Composer = new SupportComposer(sheet, kit, view, imagePanel);
-        notices = new SupportNotices(sheet, kit, () => view.RetryRequested?.Invoke());
+        root = sheet.Child("RequestsPage");
+        tabs = new SupportTicketTabs(root, kit, TapTicket);
+        thread = new SupportThread(root, kit, () => view.ImageOpenRequested is null ? null : OpenImage);
+        footer = new SupportFooter(root, kit);
+        Composer = new SupportComposer(root, kit, view, imagePanel);
+        notices = new SupportNotices(root, kit, () => view.RetryRequested?.Invoke());
 
         void OpenImage(string messageId)
         {
@@ -33,6 +35,8 @@ sealed class SupportRequestsPage
     }
 
     public SupportComposer Composer { get; }
+
+    public bool IsShown { get => root.Active; set => root.Active = value; }
 
     public string? SelectedId { get; private set; }
 

@@ -25,14 +25,14 @@ sealed class SupportThread
     NativeSupportTicket? shown;
     string? renderedKey;
 
-    /// <param name="sheet">The parent.</param>
+    /// <param name="page">The parent.</param>
     /// <param name="kit">The sheet's look.</param>
     /// <param name="imageOpener">Gives what opens the picture of a message; none while nothing can.</param>
-    public SupportThread(Node sheet, SupportKit kit, Func<Action<string>?> imageOpener)
+    public SupportThread(Node page, SupportKit kit, Func<Action<string>?> imageOpener)
     {
         this.kit = kit;
         this.imageOpener = imageOpener;
-        root = kit.Surface(sheet.Child("Thread"), Blue, Gold);
+        root = kit.Surface(page.Child("Thread"), Blue, Gold);
         var inside = root.Child("Inside");
         inside.Add<RectClip>();
         header = inside.Child("Header");

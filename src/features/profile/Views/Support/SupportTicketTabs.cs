@@ -21,11 +21,11 @@ sealed class SupportTicketTabs
     readonly ScrollArea strip;
     readonly Dictionary<string, Picture> tabs = [];
 
-    public SupportTicketTabs(Node sheet, SupportKit kit, Action<string> chosen)
+    public SupportTicketTabs(Node page, SupportKit kit, Action<string> chosen)
     {
         this.kit = kit;
         this.chosen = chosen;
-        root = kit.Surface(sheet.Child("Tickets"), Blue, Gold);
+        root = kit.Surface(page.Child("Tickets"), Blue, Gold);
         fade = root.Add<Group>();
         strip = root.AddScrollArea();
         strip.Viewport.Stretch(Insets.All(Padding));
