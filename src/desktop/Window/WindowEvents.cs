@@ -9,6 +9,10 @@ namespace Zelk.Desktop;
 /// <summary>Tells the engine what happens to its window. The left button is the finger, Escape is Back, minimising pauses.</summary>
 sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
+    const ulong EchoNanoseconds = 10_000_000;
+
+    SDL_MouseButtonEvent lastRelease;
+
     public void Drain()
     {
         SDL_Event next;
@@ -90,7 +94,7 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
                 input.ReportMouseMove(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                ReportButton(window.ToScreen(happened.button.x, happened.button.y), happened.button.down);
+                ReportButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.ReportWheel(new Vector2(happened.wheel.x, happened.wheel.y));
@@ -108,12 +112,24 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         }
     }
 
-    // A press on the bars beside the stage would reach whatever hangs over the stage's edge.
-    void ReportButton(Vector2 position, bool down)
+    void ReportButton(SDL_MouseButtonEvent button)
     {
-        if (!down || (position.X >= 0 && position.X < engine.Display.Size.X))
+        var position = window.ToScreen(button.x, button.y);
+        if (!button.down)
         {
-            engine.Input.ReportMouseButton(position, down);
+            lastRelease = button;
+            engine.Input.ReportMouseButton(position, down: false);
+        }
+        else if (IsOnStage(position) && !IsEcho(button))
+        {
+            engine.Input.ReportMouseButton(position, down: true);
         }
     }
+
+    // A press on the bars beside the stage would reach whatever hangs over the stage's edge.
+    bool IsOnStage(Vector2 position) => position.X >= 0 && position.X < engine.Display.Size.X;
+
+    // A click that is over before an X11 window manager has passed it on arrives twice, faster than any finger could repeat it.
+    bool IsEcho(SDL_MouseButtonEvent press) =>
+        press.timestamp - lastRelease.timestamp < EchoNanoseconds && (press.x, press.y) == (lastRelease.x, lastRelease.y);
 }
