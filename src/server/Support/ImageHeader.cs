@@ -43,7 +43,8 @@ readonly record struct ImageHeader(string Extension, int Width, int Height)
 
     static ImageHeader? ReadJpeg(ReadOnlySpan<byte> rest)
     {
-        while (rest is { Length: >= ShortestSegment } and [MarkerPrefix, ..] && rest.TrimStart(MarkerPrefix) is [var marker, .. var segment])
+        while (rest is { Length: >= ShortestSegment } and [MarkerPrefix, ..]
+            && rest.TrimStart(MarkerPrefix) is [var marker, .. var segment])
         {
             if (StandsAlone(marker))
             {

@@ -5,7 +5,8 @@ namespace Zelk.Features.Profile;
 /// <summary>The built-in help: the questions that players ask most, answered before they write to the staff.</summary>
 public static class NativeSupportHelpCatalog
 {
-    public static IReadOnlyList<NativeSupportHelpTopic> Topics { get; } = [Purchase(), Connection(), Account(), Rewards(), Social(), Other()];
+    public static IReadOnlyList<NativeSupportHelpTopic> Topics { get; } =
+        [Purchase(), Connection(), Account(), Rewards(), Social(), Other()];
 
     static NativeSupportHelpTopic Purchase() => new(
         Id: "purchase",

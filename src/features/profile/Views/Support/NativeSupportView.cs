@@ -124,7 +124,7 @@ public sealed class NativeSupportView : Component
     {
         if (parts is not null)
         {
-            parts.Image.Close();
+            parts.Image.CloseImage();
             NativeKeyboardDismiss.Dismiss();
             parts.Help.ShowHome();
             Show();
@@ -183,7 +183,7 @@ public sealed class NativeSupportView : Component
 
         if (Built.Image.IsOpen)
         {
-            Built.Image.Close();
+            Built.Image.CloseImage();
         }
         else if (!HelpVisible)
         {
@@ -224,7 +224,7 @@ public sealed class NativeSupportView : Component
 
     protected override void OnDestroyed()
     {
-        parts?.Image.Close();
+        parts?.Image.CloseImage();
         parts?.Kit.Assets.Dispose();
     }
 

@@ -145,7 +145,7 @@ sealed class SupportComposer
     public void DropAttachment()
     {
         (SelectedImage, imagePicking) = (null, false);
-        imagePanel.Close();
+        imagePanel.CloseImage();
         Refresh();
     }
 

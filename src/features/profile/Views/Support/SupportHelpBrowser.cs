@@ -60,7 +60,7 @@ sealed class SupportHelpBrowser
         page.Viewport.PlaceFromTopLeft(14, 0, box.Width - 28, box.Height - 6);
         if (IsShown && drawnFor != (kit.Locale, Width))
         {
-            Go(helpTopic, helpArticle);
+            RenderHelp(helpTopic, helpArticle);
         }
 
         requestsStatus?.SetText(kit[summary]);
@@ -74,11 +74,11 @@ sealed class SupportHelpBrowser
             return false;
         }
 
-        Go(helpArticle is null ? null : helpTopic, article: null);
+        RenderHelp(helpArticle is null ? null : helpTopic, article: null);
         return true;
     }
 
-    void Go(NativeSupportHelpTopic? topic, NativeSupportHelpArticle? article)
+    void RenderHelp(NativeSupportHelpTopic? topic, NativeSupportHelpArticle? article)
     {
         (helpTopic, helpArticle, drawnFor, requestsStatus) = (topic, article, (kit.Locale, Width), null);
         NativeCommunityArt.Clear(page.Content);
@@ -120,7 +120,8 @@ sealed class SupportHelpBrowser
 
     void AddTopicRow(NativeSupportHelpTopic topic, float top)
     {
-        var row = AddRow($"Topic-{topic.Id}", top, height: 60, TopicFill, kit.Cued("support-topic", () => Go(topic, article: null)));
+        var open = kit.Cued("support-topic", () => RenderHelp(topic, article: null));
+        var row = AddRow($"Topic-{topic.Id}", top, height: 60, TopicFill, open);
         var textLeft = ByDirection(persian: 29, other: 67);
         AddArt(row.Child("Art", ByDirection(persian: Width - 58, other: 9), 7, 46, 46), topic.Art);
         Write(row.Child("Heading", textLeft, 6, Width - 101, 25), 15, Cream, topic.Title.In(kit.Locale));
@@ -148,7 +149,8 @@ sealed class SupportHelpBrowser
         var top = 190f;
         foreach (var article in topic.Articles)
         {
-            var row = AddRow($"Question-{article.Id}", top, height: 68, Blue, kit.Cued("support-answer", () => Go(topic, article)));
+            var open = kit.Cued("support-answer", () => RenderHelp(topic, article));
+            var row = AddRow($"Question-{article.Id}", top, height: 68, Blue, open);
             Write(row.Child("Question", ByDirection(persian: 38, other: 14), 8, Width - 52, 52), 15, Cream, article.Title.In(kit.Locale));
             top += 78;
         }
@@ -163,8 +165,11 @@ sealed class SupportHelpBrowser
         return DrawBlock("AnswerBody", rule + 19, kit.Style(15, AnswerInk) with { Bold = false }, article.Body) + 25;
     }
 
-    float DrawBlock(string name, float top, LabelStyle style, NativeSupportHelpText text) =>
-        top + kit.Paragraph(page.Content.Child(name, 4, top, Width - 8, 0), style, lineSpacing: 1.16f, spareHeight: 10, text.In(kit.Locale));
+    float DrawBlock(string name, float top, LabelStyle style, NativeSupportHelpText text)
+    {
+        var block = page.Content.Child(name, 4, top, Width - 8, 0);
+        return top + kit.Paragraph(block, style, lineSpacing: 1.16f, spareHeight: 10, text.In(kit.Locale));
+    }
 
     /// <summary>A button across the page, with a chevron at the end of the line.</summary>
     Node AddRow(string name, float top, float height, Color fill, Action clicked)

@@ -18,7 +18,7 @@ sealed class SupportImagePanel
         this.kit = kit;
         root = kit.Surface(sheet.Child("ImagePreview"), Night, Gold);
         root.CatchTouches();
-        kit.CloseButton(root.Child("Close", 8, 8, 44, 44), Gold, Close);
+        kit.CloseButton(root.Child("Close", 8, 8, 44, 44), Gold, CloseImage);
         picture = root.Child("ImageBounds", new Insets(Left: 12, Bottom: 24, Right: 12, Top: 62)).Child("Picture").AddIcon(sprite: null);
         status = root.Child("Status", 62, 8, 280, 44).AddLabel(kit.Style(12, Cream));
         root.Active = false;
@@ -37,7 +37,7 @@ sealed class SupportImagePanel
         Open(texture, texture is null ? SupportTexts.ImageUnavailable : SupportTexts.ImageShown);
     }
 
-    public void Close()
+    public void CloseImage()
     {
         Version++;
         root.Active = false;
@@ -47,7 +47,7 @@ sealed class SupportImagePanel
 
     void Open(Texture? texture, Phrase caption)
     {
-        Close();
+        CloseImage();
 
         // A picture can arrive while the player is typing, and the keys must not go on into a field that is out of sight.
         NativeKeyboardDismiss.Dismiss();

@@ -21,7 +21,7 @@ sealed class SupportRequestsPage
     {
         this.kit = kit;
         root = sheet.Child("RequestsPage");
-        tabs = new SupportTicketTabs(root, kit, TapTicket);
+        tabs = new SupportTicketTabs(root, kit, SelectTicket);
         thread = new SupportThread(root, kit, () => view.ImageOpenRequested is null ? null : OpenImage);
         footer = new SupportFooter(root, kit);
         Composer = new SupportComposer(root, kit, view, imagePanel);
@@ -95,7 +95,7 @@ sealed class SupportRequestsPage
 
     SupportLayout LayoutIn(Vector2 safe) => new(safe, tabs.IsShown, Composer.IsShown);
 
-    void TapTicket(string id)
+    void SelectTicket(string id)
     {
         if (!Composer.IsLocked)
         {

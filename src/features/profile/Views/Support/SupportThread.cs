@@ -73,9 +73,11 @@ sealed class SupportThread
         }
     }
 
-    string KeyOf(NativeSupportTicket ticket) => string.Join(
-        '|',
-        [kit.Locale, ticket.Id, ticket.State, ticket.UpdatedAt, .. ticket.Messages.Select(each => $"{each.Id}:{each.Body}:{each.HasImage}")]);
+    string KeyOf(NativeSupportTicket ticket)
+    {
+        var messages = ticket.Messages.Select(message => $"{message.Id}:{message.Body}:{message.HasImage}");
+        return string.Join('|', [kit.Locale, ticket.Id, ticket.State, ticket.UpdatedAt, .. messages]);
+    }
 
     void Draw(NativeSupportTicket ticket)
     {
