@@ -80,7 +80,11 @@ public sealed class SupportJourneys : IDisposable
     public void Old_tickets_can_be_opened_while_a_new_one_waits()
     {
         player.OpenRequests().WriteToSupport("The first").RevisitSupport(world, world.Timings.SupportTicketInterval);
-        player.WriteToSupport("The second").RevisitSupport(world, TimeSpan.Zero);
+        player.WriteToSupport("The second").Quit().Launch().WaitOn(NativeAppRoute.Home);
+
+        // The first layout of this run comes while the list is loading, and no composer follows to cause another.
+        world.Network.DelayNextReply("GET", Route, seconds: 1);
+        player.OpenRequests();
 
         Assert.True(Node("Thread").BoundsInScene().Top < Node("SupportSheet/Tickets").BoundsInScene().Bottom);
         player.Tap("Ticket-1");
