@@ -62,8 +62,12 @@ public sealed class TableEntryJourneys : TableJourney
         guest.Tap($"Online friend {guest.Presentation.VisualSeat(host.Game.ViewerSeat)}");
         host.TapAnchor("menu").Tap("Online menu button sound");
         heard.Clear();
-        host.Tap("Online menu button friends").Wait(0.3).Tap("Online menu button accept 0").Wait(5);
-        Assert.Contains("Ludra test", host.Text("Online friends row 0"));
+        // Residents greet every newcomer with a request of their own, so the guest's request is the newest, not the first.
+        host.Tap("Online menu button friends").Wait(0.3);
+        var newest = Enumerable.Range(0, 8).Last(row => host.Player.Sees($"Online menu button accept {row}"));
+        host.Tap($"Online menu button accept {newest}").Wait(5);
+        var rows = Enumerable.Range(0, 10).Select(row => $"Online friends row {row}").Where(host.Player.Sees).Select(host.Text);
+        Assert.Contains(rows, row => row.Contains("Ludra test", StringComparison.Ordinal));
         Assert.Empty(heard);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Catalogues;
 using Zelk.Dev;
@@ -82,7 +83,8 @@ public sealed class TableSocialJourneys : TableJourney
         mouse.Tap($"Online friend {seat}").Wait(0.2).Tap($"Online avatar {seat}").Tap("Online player-actions report").Wait(0.2);
         Assert.Equal("Done", mouse.Text("Online moderation notice"));
         Assert.False(player.Sees("Online player-actions panel"));
-        Assert.Equal(player.UserId, friend.Player.Request("/api/friends").Data.FindArray("incoming")?.Single().FindText("id"));
+        var incoming = friend.Player.Request("/api/friends").Data.FindArray("incoming")?.OfType<JsonObject>() ?? [];
+        Assert.Contains(player.UserId, incoming.Select(request => request.FindText("id")));
     }
 
     [Fact]
