@@ -57,6 +57,20 @@ public sealed class ProfileJourneys : IDisposable
     }
 
     [Fact]
+    public void A_rename_whose_reply_is_lost_is_sent_once_and_found_by_the_next_read()
+    {
+        player.OpenProfile().Network.ClearLog();
+        player.Network.DropNextReply("PATCH", "/api/bootstrap");
+
+        Rename("Mina");
+
+        Assert.Single(player.Network.Sent("PATCH", "/api/bootstrap"));
+        player.AssertReads("Hero/Name", "Mina");
+        Assert.False(player.Sees("ActionError"));
+        Assert.Equal(world.Account(player).Coins, player.Press(Key.Back).WaitUntilSettled().State.Coins);
+    }
+
+    [Fact]
     public void An_edit_that_never_arrived_is_no_success_just_because_the_coins_changed()
     {
         player.OpenProfile().Network.DropNextRequest("POST", Avatars);
