@@ -130,8 +130,9 @@ public sealed class ChatJourneys : IDisposable
         }
 
         author.WaitFor("PublicWarning", seconds: 11).Press(Key.Back).Network.DropNextRequest("POST", WarningsPath);
-        var firstLine = author.Host.Find("PublicWarning/Body")?.Get<Label>()?.Text.Split('\n')[0];
-        Assert.EndsWith(OnlinePersianText.Shape("به‌دلیل بی‌ادبی"), firstLine, StringComparison.Ordinal);
+        var body = Assert.IsType<Label>(author.Host.Find("PublicWarning/Body")?.Get<Label>());
+        Assert.EndsWith(OnlinePersianText.Shape("به‌دلیل بی‌ادبی"), body.Text[..body.Lines[0].End], StringComparison.Ordinal);
+        Assert.False(body.IsCutOff);
         Assert.True(author.Root.TableOverlayOpen);
 
         author.Tap("Acknowledge").Wait(0.2);
