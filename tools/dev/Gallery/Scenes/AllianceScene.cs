@@ -96,6 +96,7 @@ sealed class AllianceScene : GalleryScene
         view.Build(canvas, assets.Font);
         view.BrowseRequested += request => view.ApplyBrowse(request, AllianceSamples.ReadPage(Answer(request)));
         view.LeaderboardRequested += view.RequestInitialBoard;
+        view.ProfileRequested += _ => { };
         if (writes)
         {
             view.MutationRequested += _ => { };

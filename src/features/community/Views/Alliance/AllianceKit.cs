@@ -105,6 +105,19 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public static Picture Fill(Node rect, Color fill) => rect.AddFill(fill);
 
+    /// <summary>A player's portrait, cut round inside a gold ring.</summary>
+    public Node Portrait(Node parent, string name, int avatar, float x, float y, float width, float height)
+    {
+        const float Ring = 2;
+        var ring = parent.Child(name, x, y, width, height);
+        ring.Add(new NativeCircularMask { Color = Gold, TakesTouches = false });
+        var clip = ring.Child("Clip", Ring, Ring, width - (2 * Ring), height - (2 * Ring));
+        clip.Add(new NativeCircularMask { Color = Color.White, TakesTouches = false });
+        clip.Add(new ShapeMask { ShowsGraphic = false });
+        clip.Child("Picture", 0, 0, width - (2 * Ring), height - (2 * Ring)).AddIcon(Avatar(avatar));
+        return ring;
+    }
+
     public static Picture Icon(Node parent, string name, Sprite sprite, float x, float y, float width, float height) =>
         parent.Child(name, x, y, width, height).AddIcon(sprite);
 
