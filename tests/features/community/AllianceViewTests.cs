@@ -210,6 +210,27 @@ public sealed class AllianceViewTests : IDisposable
     }
 
     [Fact]
+    public void Another_page_keeps_the_rows_already_shown_and_a_changed_alliance_is_drawn_again()
+    {
+        Bind(AllianceSamples.Outsider());
+        view.RequestBrowse(AllianceLanes.Directory);
+        view.ApplyBrowse(browsed[0], AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(7), AllianceSamples.Alliance(8)])));
+        var (first, second) = (Host.Find("Alliance-alliance-8"), Host.Find("Alliance-alliance-9"));
+
+        Host.Tap("JoinPanel/More");
+        view.ApplyBrowse(browsed[1], AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(9)], page: 1)));
+        Assert.Same(first, Host.Find("Alliance-alliance-8"));
+        Assert.Same(second, Host.Find("Alliance-alliance-9"));
+        Assert.Equal(-254, Host.Find("Alliance-alliance-10")!.Position.Y);
+
+        view.BindDirectory(AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(7, members: 30), AllianceSamples.Alliance(9)])));
+        Assert.NotSame(first, Host.Find("Alliance-alliance-8"));
+        Assert.True(second!.IsDestroyed);
+        Assert.Equal("Full", Text("Alliance-alliance-8/Join/Label"));
+        Assert.Equal(-127, Host.Find("Alliance-alliance-10")!.Position.Y);
+    }
+
+    [Fact]
     public void A_board_is_asked_for_once_and_its_podium_is_gold()
     {
         Bind(AllianceSamples.Outsider());
