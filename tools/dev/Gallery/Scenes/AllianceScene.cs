@@ -89,11 +89,10 @@ sealed class AllianceScene : GalleryScene
     static (HeadlessHost Host, NativeAllianceView View) Open(Shoot shoot, bool writes = true)
     {
         var host = shoot.NewHost();
-        var assets = new NativeAppAssets();
         var canvas = new Node("Canvas").Add<ScreenCanvas>().Node;
         canvas.Child("Sky").Add<NativePlatformBackdrop>();
         var view = canvas.Add<NativeAllianceView>();
-        view.Build(canvas, assets.Font);
+        view.Build(canvas, NativeResources.Load<Font>(NativeAppAssets.FontPath));
         view.BrowseRequested += request => view.ApplyBrowse(request, AllianceSamples.ReadPage(Answer(request)));
         view.LeaderboardRequested += view.RequestInitialBoard;
         view.ProfileRequested += _ => { };

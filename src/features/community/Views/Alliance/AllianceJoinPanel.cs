@@ -11,7 +11,6 @@ sealed class AllianceJoinPanel
 
     readonly NativeAllianceView view;
     readonly AllianceKit kit;
-    readonly Node panel;
     readonly Label introTitle;
     readonly Label introText;
     readonly Node callout;
@@ -24,7 +23,7 @@ sealed class AllianceJoinPanel
 
     public AllianceJoinPanel(NativeAllianceView view, AllianceKit kit, Node panel)
     {
-        (this.view, this.kit, this.panel) = (view, kit, panel);
+        (this.view, this.kit) = (view, kit);
         (introTitle, introText) = AddHero(kit, panel, "Intro");
 
         callout = AllianceKit.Rect("Callout", panel, 2, 123, 367, 61);

@@ -57,6 +57,7 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public Sprite Rounded => assets.Rounded();
 
+    /// <summary>A badge number names one of the fifteen pictures; one out of range gives the nearest.</summary>
     public static string BadgePath(int id) => "App/Alliance/Badges/" + BadgeKeys[Math.Clamp(id, 1, BadgeKeys.Length) - 1];
 
     public Sprite BadgeSprite(int id) => ResourceSprite(BadgePath(id));

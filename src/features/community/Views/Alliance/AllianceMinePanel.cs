@@ -14,7 +14,6 @@ sealed class AllianceMinePanel
 
     readonly NativeAllianceView view;
     readonly AllianceKit kit;
-    readonly Node panel;
     readonly Picture heroBadge;
     readonly Label name;
     readonly Label tag;
@@ -29,7 +28,7 @@ sealed class AllianceMinePanel
 
     public AllianceMinePanel(NativeAllianceView view, AllianceKit kit, Node panel)
     {
-        (this.view, this.kit, this.panel) = (view, kit, panel);
+        (this.view, this.kit) = (view, kit);
         var hero = AllianceKit.Rect("AllianceHero", panel, 2, 14, 367, 136);
         kit.Surface(hero, AllianceKit.Blue, AllianceKit.Gold);
         heroBadge = kit.Badge(hero, "Badge", AllianceKit.Emblem, 12, 15, 85, 85);

@@ -77,9 +77,6 @@ public sealed class NativeAllianceView : Component
 
     internal AllianceJoinPanel JoinList => join ?? throw NotBuilt();
 
-    /// <summary>Clamps the number into the fifteen badges.</summary>
-    public static string BadgePath(int id) => AllianceKit.BadgePath(id);
-
     public void Build(Node? safeArea, Font? textFont)
     {
         if (frame is not null)
