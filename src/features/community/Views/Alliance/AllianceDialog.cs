@@ -29,7 +29,7 @@ sealed class AllianceDialog(NativeAllianceView view, AllianceKit kit, AllianceFr
         var items = Begin(y + 63);
         kit.Label(items, "Name", member.DisplayName, 16, 12, 311, 36, 19, AllianceKit.LightGold);
         kit.Label(items, "Role", view.RoleLabel(member.Role), 16, 51, 311, 27, 13, AllianceKit.Cream);
-        AllianceKit.Icon(items, "Avatar", kit.Avatar(member.AvatarIndex), 144, 88, 55, 55);
+        kit.Portrait(items, "Avatar", member.AvatarIndex, 144, 88, 55, 55);
         kit.Label(items, "Level", kit.T(AllianceTexts.LevelPrefix) + kit.Number(member.Level), 16, 147, 311, 27, 13, AllianceKit.LightGold);
         var stats = $"{kit.T(AllianceTexts.CupPrefix)}{kit.Number(member.WeeklyCup)}    •    {kit.T(AllianceTexts.WinsPrefix)}{kit.Number(member.WeeklyWins)}";
         kit.Label(items, "Stats", stats, 16, 177, 311, 34, 12, AllianceKit.Cream);

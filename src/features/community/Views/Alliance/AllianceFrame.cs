@@ -14,6 +14,9 @@ sealed class AllianceFrame
     public const float PanelWidth = 371;
     public const float BuiltHeight = 850;
 
+    const float GroundHeight = 1000;
+    const float FrameBorder = 40;
+
     static readonly string[] TabKeys = [AllianceTabs.Join, AllianceTabs.Top, AllianceTabs.Create, AllianceTabs.Mine];
 
     public AllianceFrame(NativeAllianceView view, AllianceKit kit, Node safeArea)
@@ -23,9 +26,11 @@ sealed class AllianceFrame
         var sheet = Shell.Child("AllianceSheet", Insets.All(8));
         kit.Surface(sheet, AllianceKit.Navy, AllianceKit.Gold).TakesTouches = true;
         sheet.Add<RectClip>();
+        AllianceKit.Rect("Ground", sheet, 0, 0, SheetWidth, GroundHeight).AddPicture(kit.Ornament("sheet-ground"));
 
         var header = AllianceKit.Rect("Header", sheet, 0, 0, SheetWidth, 78);
         AllianceKit.Fill(header, AllianceKit.Night);
+        header.Child("Ornament").AddPicture(kit.Ornament("sheet-header"));
         var back = kit.Control(header, "Back", null, 13, 17, 43, 43, AllianceKit.Blue, AllianceKit.LightGold, view.CloseFromUi);
         AllianceKit.Stroke(back.Node, "ArrowStem", 13, 21, 18, 2, 0);
         AllianceKit.Stroke(back.Node, "ArrowUpper", 13, 21, 11, 2, 45);
@@ -64,6 +69,9 @@ sealed class AllianceFrame
         notice.Position = new Vector2(0, 11);
         notice.Size = new Vector2(339, 32);
         Notice = notice.AddLabel(new LabelStyle(kit.Font, 10, AllianceKit.Muted));
+
+        var frame = sheet.Child("Frame").AddPicture(kit.Ornament("sheet-frame", border: FrameBorder));
+        frame.Mode = PictureMode.Sliced;
 
         Dialog = Shell.Child("ActionDialog");
         Dialog.AddFill(AllianceKit.Veil).TakesTouches = true;

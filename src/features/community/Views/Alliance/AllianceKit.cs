@@ -36,7 +36,11 @@ sealed class AllianceKit(Font font) : IDisposable
         "phoenix", "panther", "crowned-skull",
     ];
 
+    /// <summary>The sheet's ornaments are drawn at two pixels a unit.</summary>
+    const float ArtPixelsPerUnit = 200;
+
     readonly NativeAppAssets assets = new();
+    readonly Dictionary<string, Sprite> art = [];
 
     public static Color Dimmed { get; } = new(DimmedGrey, DimmedGrey, DimmedGrey);
 
@@ -61,6 +65,20 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public Sprite ResourceSprite(string path) =>
         assets.FindSource(path) ?? throw new InvalidOperationException("Original Alliance art missing: " + path);
+
+    /// <summary>One of the sheet's ornaments; a sliced one keeps <paramref name="border"/> units at each edge.</summary>
+    public Sprite Ornament(string name, float border = 0)
+    {
+        var path = "App/Alliance/" + name;
+        if (!art.TryGetValue(path, out var sprite))
+        {
+            var texture = ResourceSprite(path).Texture;
+            var pixels = (int)(border * ArtPixelsPerUnit / Sprite.StandardPixelsPerUnit);
+            art[path] = sprite = new Sprite(texture) { Border = Insets.All(pixels), PixelsPerUnit = ArtPixelsPerUnit };
+        }
+
+        return sprite;
+    }
 
     public static Node Rect(string name, Node parent, float x, float y, float width, float height) =>
         parent.Child(name, x, y, width, height);
@@ -105,6 +123,19 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public static Picture Fill(Node rect, Color fill) => rect.AddFill(fill);
 
+    /// <summary>A player's portrait, cut round inside a gold ring.</summary>
+    public Node Portrait(Node parent, string name, int avatar, float x, float y, float width, float height)
+    {
+        const float Ring = 2;
+        var ring = parent.Child(name, x, y, width, height);
+        ring.Add(new NativeCircularMask { Color = Gold, TakesTouches = false });
+        var clip = ring.Child("Clip", Ring, Ring, width - (2 * Ring), height - (2 * Ring));
+        clip.Add(new NativeCircularMask { Color = Color.White, TakesTouches = false });
+        clip.Add(new ShapeMask { ShowsGraphic = false });
+        clip.Child("Picture", 0, 0, width - (2 * Ring), height - (2 * Ring)).AddIcon(Avatar(avatar));
+        return ring;
+    }
+
     public static Picture Icon(Node parent, string name, Sprite sprite, float x, float y, float width, float height) =>
         parent.Child(name, x, y, width, height).AddIcon(sprite);
 
@@ -142,7 +173,11 @@ sealed class AllianceKit(Font font) : IDisposable
         return time.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
     }
 
-    public void Dispose() => assets.Dispose();
+    public void Dispose()
+    {
+        art.Clear();
+        assets.Dispose();
+    }
 }
 
 /// <summary>A rounded button with a caption: its fill and caption change colour with its state.</summary>
