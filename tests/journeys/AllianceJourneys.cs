@@ -1,5 +1,6 @@
 using Zelk.Dev;
 using Zelk.Platform;
+using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;
@@ -141,6 +142,39 @@ public sealed class AllianceJourneys : IDisposable
         player.Press(Key.Back).Wait(0.5);
         Assert.Equal(reads + 1, player.Network.Sent("GET", Path).Count);
     }
+
+    [Fact]
+    public void A_persian_search_finds_its_alliance_a_failed_page_is_asked_again_and_both_boards_load_in_rank_order()
+    {
+        var player = world.SignedInPlayer(locale: "fa").OpenAlliance();
+        var lions = world.Server.Transact(backend => backend.Db.Text($"SELECT id FROM alliances WHERE name = {"شیران پارس"}"));
+        player.Fill("Filter/Input", "شیران").Tap("Filter/Search").WaitUntilSettled();
+        Assert.Equal([$"Alliance-{lions}"], Rows(player, "JoinPanel/Rows", "Alliance-"));
+
+        player.Fill("Filter/Input", "").Tap("Filter/Search").WaitUntilSettled();
+        Assert.Equal(10, Rows(player, "JoinPanel/Rows", "Alliance-").Count);
+        player.Network.ReplaceNextReply("GET", "/api/alliances?view=list*", 500, "{}");
+        player.Tap("JoinPanel/More").WaitUntilSettled();
+        Assert.Equal(10, Rows(player, "JoinPanel/Rows", "Alliance-").Count);
+        player.Tap("JoinPanel/More").WaitUntilSettled();
+        Assert.Equal((12, false), (Rows(player, "JoinPanel/Rows", "Alliance-").Count, player.Sees("JoinPanel/More")));
+
+        player.Tap("Tabs/Top").WaitUntilSettled();
+        var coins = Rows(player, "TopPanel/Rows", "Board-");
+        player.Tap("BoardSwitch/Weekly").WaitUntilSettled();
+        var weekly = Rows(player, "TopPanel/Rows", "Board-");
+
+        Assert.Equal(Board(player, "coins"), coins);
+        Assert.Equal(Board(player, "weekly"), weekly);
+        Assert.NotEqual(coins, weekly);
+    }
+
+    /// <summary>The first page of a board as the server gives it.</summary>
+    static List<string> Board(Player player, string type) =>
+        [.. player.Request($"{Path}?view=leaderboard&type={type}&page=0&limit=10").Data.FindObjects("alliances").Select(row => $"Board-{row.FindText("id")}")];
+
+    static List<string> Rows(Player player, string list, string prefix) =>
+        [.. player.Host.Find(list)?.Children.Where(row => row.Active && row.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(row => row.Name) ?? []];
 
     static string? Field(Player player, string path) => player.Host.Find(path)?.Get<TextField>()?.Text;
 }
