@@ -130,6 +130,19 @@ public sealed class AllianceJourneys : IDisposable
     }
 
     [Fact]
+    public void A_live_read_that_a_write_overtakes_is_dropped_and_the_write_decides_what_is_shown()
+    {
+        var player = world.SignedInPlayer().OpenAlliance();
+        var open = player.Alliances.Suggested.First(entry => entry.JoinType == "open");
+        var reads = player.Network.Sent("GET", Path).Count;
+        player.Network.DelayNextReply("GET", Path, 2);
+
+        player.WaitUntil(() => player.Network.Sent("GET", Path).Count > reads, seconds: 8.5).Tap($"Alliance-{open.Id}/Join").WaitUntilSettled().Wait(1);
+
+        Assert.Equal(open.Id, player.Alliances.MyAlliance?.Id);
+    }
+
+    [Fact]
     public void No_live_read_is_made_while_a_members_profile_lies_over_the_sheet()
     {
         var player = world.SignedInPlayer().OpenAlliance().FoundAlliance("Quiet Lanterns");
