@@ -210,6 +210,27 @@ public sealed class AllianceViewTests : IDisposable
     }
 
     [Fact]
+    public void Another_page_keeps_the_rows_already_shown_and_a_changed_alliance_is_drawn_again()
+    {
+        Bind(AllianceSamples.Outsider());
+        view.RequestBrowse(AllianceLanes.Directory);
+        view.ApplyBrowse(browsed[0], AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(7), AllianceSamples.Alliance(8)])));
+        var (first, second) = (Host.Find("Alliance-alliance-8"), Host.Find("Alliance-alliance-9"));
+
+        Host.Tap("JoinPanel/More");
+        view.ApplyBrowse(browsed[1], AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(9)], page: 1)));
+        Assert.Same(first, Host.Find("Alliance-alliance-8"));
+        Assert.Same(second, Host.Find("Alliance-alliance-9"));
+        Assert.Equal(-254, Host.Find("Alliance-alliance-10")!.Position.Y);
+
+        view.BindDirectory(AllianceSamples.ReadPage(AllianceSamples.Page([AllianceSamples.Alliance(7, members: 30), AllianceSamples.Alliance(9)])));
+        Assert.NotSame(first, Host.Find("Alliance-alliance-8"));
+        Assert.True(second!.IsDestroyed);
+        Assert.Equal("Full", Text("Alliance-alliance-8/Join/Label"));
+        Assert.Equal(-127, Host.Find("Alliance-alliance-10")!.Position.Y);
+    }
+
+    [Fact]
     public void A_board_is_asked_for_once_and_its_podium_is_gold()
     {
         Bind(AllianceSamples.Outsider());
@@ -290,6 +311,81 @@ public sealed class AllianceViewTests : IDisposable
         Host.Tap($"Member-{AllianceSamples.MemberId(1)}");
 
         Assert.Contains(shown, Text("Panel/Joined"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_error_after_a_bind_leaves_only_the_error_and_its_retry()
+    {
+        var retried = 0;
+        view.RetryRequested += () => retried++;
+        Bind(AllianceSamples.Insider());
+        view.ShowError("de");
+        Host.Step();
+
+        Assert.DoesNotContain(Shown("AllianceSheet/Tabs"), node => node.Get<Button>() is not null);
+        Assert.Null(Host.Find("MinePanel"));
+        Assert.Equal(OnlinePersianText.Shape("تلاش دوباره"), Text("Retry/Label"));
+        Host.Tap("Retry");
+        Assert.Equal(1, retried);
+        Assert.Equal("alliance-retry", cues[^1]);
+    }
+
+    [Fact]
+    public void Back_closes_the_card_first_and_then_the_sheet()
+    {
+        var closed = 0;
+        view.Closed += () => closed++;
+        Bind(AllianceSamples.Insider());
+        Host.Tap($"Member-{AllianceSamples.MemberId(1)}");
+
+        view.CloseFromUi();
+        Assert.Null(Host.Find("ActionDialog"));
+        Assert.True(view.IsOpen);
+        view.CloseFromUi();
+        Assert.False(view.IsOpen);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void A_live_overview_waits_while_the_player_is_in_a_dialog_or_the_form()
+    {
+        Bind(AllianceSamples.Insider());
+        Host.Tap($"Member-{AllianceSamples.MemberId(1)}");
+        view.RefreshOverview(AllianceSamples.Read(AllianceSamples.Insider(members: 7)));
+        Assert.Equal(6, view.Current!.Members.Count);
+
+        view.TryCloseAction();
+        Host.Tap("Manage");
+        view.RefreshOverview(AllianceSamples.Read(AllianceSamples.Insider(members: 7)));
+        Assert.Equal(6, view.Current!.Members.Count);
+
+        Host.Tap("Tabs/Mine");
+        view.RefreshOverview(AllianceSamples.Read(AllianceSamples.Insider(members: 7)));
+        Assert.Equal(7, Shown("MinePanel/Rows").Count());
+        Assert.Empty(browsed);
+    }
+
+    [Fact]
+    public void The_directory_stops_at_five_hundred_alliances_and_asks_nothing_while_an_action_is_pending()
+    {
+        Bind(AllianceSamples.Outsider());
+        for (var page = 0; page < 50; page++)
+        {
+            view.RequestBrowse(AllianceLanes.Directory);
+            var rows = Enumerable.Range(page * 10, 10).Select(index => AllianceSamples.Alliance(index)).Select(row => { row["id"] = $"listed-{row["coinRank"]}"; return row; });
+            view.ApplyBrowse(browsed[^1], AllianceSamples.ReadPage(AllianceSamples.Page(rows, page)));
+        }
+
+        view.RequestBrowse(AllianceLanes.Directory);
+        Assert.Equal(50, browsed.Count);
+        Assert.Equal("Search by name to find another alliance.", Text("JoinPanel/Limit"));
+
+        Bind(AllianceSamples.Outsider());
+        Host.Tap("Alliance-alliance-5/Join");
+        Assert.Single(sent);
+        Assert.False(Host.Find("JoinPanel/More")!.Get<Button>()!.IsUsable);
+        view.RequestBrowse(AllianceLanes.Directory);
+        Assert.Equal(50, browsed.Count);
     }
 
     void Bind(JsonObject overview, string locale = Locales.English)

@@ -128,7 +128,8 @@ sealed class AllianceForm
         var pending = view.ActionPending;
         var enabled = view.CanWrite && NativeAllianceAction.TryCreate(view.Current, Draft(), out _);
         submit.Interactable = enabled;
-        submit.Fill.Color = enabled ? AllianceKit.Gold : AllianceKit.Disabled;
+        // Cream on gold cannot be read, so an enabled button takes the dark caption of every other gold button.
+        submit.Paint(enabled ? AllianceKit.Gold : AllianceKit.Disabled, enabled ? AllianceKit.Navy : AllianceKit.Cream);
         submit.SetCaption(kit.T(view.Editing ? AllianceTexts.SaveSubmit : AllianceTexts.CreateSubmit));
         NameField.Interactable = !view.Editing && !pending;
         NameField.ReadOnly = view.Editing;

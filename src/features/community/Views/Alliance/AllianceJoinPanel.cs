@@ -20,7 +20,7 @@ sealed class AllianceJoinPanel
     readonly AllianceControl searchButton;
     readonly Label listTitle;
     readonly Label scope;
-    readonly Node rows;
+    readonly AllianceRowCache rows;
 
     public AllianceJoinPanel(NativeAllianceView view, AllianceKit kit, Node panel)
     {
@@ -40,7 +40,7 @@ sealed class AllianceJoinPanel
 
         listTitle = kit.Label(panel, "ListTitle", null, 8, 254, 355, 27, 14, AllianceKit.LightGold, Alignment.MiddleRight);
         scope = kit.Label(panel, "FilterScope", null, 8, 280, 355, 21, 10, AllianceKit.Muted, Alignment.MiddleRight);
-        rows = AllianceKit.Rect("Rows", panel, 2, RowsTop, 367, 0);
+        rows = new AllianceRowCache(AllianceKit.Rect("Rows", panel, 2, RowsTop, 367, 0));
     }
 
     public TextField Search { get; }
@@ -69,16 +69,17 @@ sealed class AllianceJoinPanel
         scope.SetText(kit.T(AllianceTexts.Scope));
     }
 
-    public void Clear() => AllianceKit.Clear(rows);
+    public void Clear() => rows.Clear();
 
     public void Render()
     {
-        Clear();
         if (view.Current is not { } catalog)
         {
+            Clear();
             return;
         }
 
+        rows.Begin();
         var shown = (view.Directory?.Alliances ?? catalog.Suggested).Where(entry => entry.Id != catalog.MyAlliance?.Id).ToList();
         foreach (var (index, entry) in shown.Index())
         {
@@ -89,18 +90,27 @@ sealed class AllianceJoinPanel
         if (shown.Count == 0)
         {
             var waiting = browser.Pending(AllianceLanes.Directory);
-            kit.Label(rows, "Empty", kit.T(waiting ? AllianceTexts.LoadingRows : AllianceTexts.EmptyList), 9, 16, 349, 78, 13, AllianceKit.Muted);
+            var empty = kit.T(waiting ? AllianceTexts.LoadingRows : AllianceTexts.EmptyList);
+            rows.Extra(kit.Label(rows.List, "Empty", empty, 9, 16, 349, 78, 13, AllianceKit.Muted));
         }
+
+        rows.End();
 
         scope.SetText(kit.T(browser.Failed(AllianceLanes.Directory) ? AllianceTexts.ScopeFailed : AllianceTexts.Scope));
         var end = AllianceFooter.Add(view, kit, rows, AllianceLanes.Directory, Math.Max(110, RowPitch * shown.Count));
-        rows.Size = rows.Size with { Y = end };
+        rows.List.Size = rows.List.Size with { Y = end };
         view.Frame.SetContentHeight(end + RowsTop + 24);
     }
 
     void AddRow(int index, NativeAllianceEntry entry)
     {
-        var row = AllianceKit.Rect($"Alliance-{entry.Id}", rows, 0, RowPitch * index, 367, 117);
+        var canJoin = view.CanJoin(entry);
+        rows.Place($"Alliance-{entry.Id}", (entry, canJoin, kit.Locale), RowPitch * index, () => BuildRow(index, entry, canJoin));
+    }
+
+    Node BuildRow(int index, NativeAllianceEntry entry, bool canJoin)
+    {
+        var row = AllianceKit.Rect($"Alliance-{entry.Id}", rows.List, 0, RowPitch * index, 367, 117);
         kit.Surface(row, AllianceKit.Panel, AllianceKit.Blue);
         kit.Badge(row, "Badge", entry.BadgeId, 291, 10, 63, 63);
         kit.Label(row, "Name", entry.Name, 12, 8, 269, 27, 14, AllianceKit.LightGold, Alignment.MiddleRight);
@@ -113,7 +123,8 @@ sealed class AllianceJoinPanel
             : entry.IsFull ? AllianceTexts.Full
             : entry.JoinType == AllianceJoinTypes.Open ? AllianceTexts.JoinButton : AllianceTexts.RequestButton;
         var button = kit.Control(row, "Join", kit.T(caption), 249, 75, 105, 40, AllianceKit.Gold, AllianceKit.Navy, () => view.Join(entry));
-        button.Interactable = view.CanJoin(entry);
+        button.Interactable = canJoin;
+        return row;
     }
 }
 
@@ -121,8 +132,9 @@ sealed class AllianceJoinPanel
 static class AllianceFooter
 {
     /// <summary>Gives where the footer ends.</summary>
-    public static float Add(NativeAllianceView view, AllianceKit kit, Node parent, string kind, float y)
+    public static float Add(NativeAllianceView view, AllianceKit kit, AllianceRowCache rows, string kind, float y)
     {
+        var parent = rows.List;
         var browser = view.Browser;
         var (waiting, failed) = (browser.Pending(kind), browser.Failed(kind));
         var lane = browser.Snapshot(kind);
@@ -130,7 +142,7 @@ static class AllianceFooter
         {
             if (lane.Alliances.Count >= NativeAllianceBrowser.MaxRows)
             {
-                kit.Label(parent, "Limit", kit.T(AllianceTexts.AtLimit), 8, y, 351, 44, 11, AllianceKit.Muted);
+                rows.Extra(kit.Label(parent, "Limit", kit.T(AllianceTexts.AtLimit), 8, y, 351, 44, 11, AllianceKit.Muted));
             }
 
             return y + 48;
@@ -141,7 +153,7 @@ static class AllianceFooter
             : browser.Loaded(kind) ? AllianceTexts.ShowMore
             : AllianceTexts.Search;
         var more = kit.Control(parent, "More", kit.T(caption), 75, y, 217, 44, AllianceKit.Blue, AllianceKit.Cream, () => view.RequestBrowse(kind));
-        more.Interactable = !waiting && !view.ActionPending;
+        rows.Extra(more.Button).Interactable = !waiting && !view.ActionPending;
         return y + 58;
     }
 }

@@ -16,7 +16,7 @@ sealed class AllianceTopPanel
     readonly Label text;
     readonly AllianceControl coins;
     readonly AllianceControl weekly;
-    readonly Node rows;
+    readonly AllianceRowCache rows;
 
     public AllianceTopPanel(NativeAllianceView view, AllianceKit kit, Node panel)
     {
@@ -28,7 +28,7 @@ sealed class AllianceTopPanel
             () => view.SelectBoard(AllianceLanes.Coins, request: true));
         weekly = kit.Control(boardSwitch, "Weekly", null, 187, 6, 173, 40, AllianceKit.Blue, AllianceKit.Cream,
             () => view.SelectBoard(AllianceLanes.Weekly, request: true));
-        rows = AllianceKit.Rect("Rows", panel, 2, RowsTop, 367, 0);
+        rows = new AllianceRowCache(AllianceKit.Rect("Rows", panel, 2, RowsTop, 367, 0));
     }
 
     public void UpdateCopy()
@@ -37,11 +37,11 @@ sealed class AllianceTopPanel
         weekly.SetCaption(kit.T(AllianceTexts.WeeklySwitch));
     }
 
-    public void Clear() => AllianceKit.Clear(rows);
+    public void Clear() => rows.Clear();
 
     public void Render()
     {
-        Clear();
+        rows.Begin();
         var type = view.BoardType;
         var byCoins = type == AllianceLanes.Coins;
         title.SetText(kit.T(byCoins ? AllianceTexts.CoinsTitle : AllianceTexts.WeeklyTitle));
@@ -53,22 +53,24 @@ sealed class AllianceTopPanel
         if (entries.Count == 0)
         {
             var waiting = view.Browser.Pending(type);
-            kit.Label(rows, "Empty", kit.T(waiting ? AllianceTexts.LoadingRows : AllianceTexts.EmptyBoard), 9, 18, 349, 73, 13, AllianceKit.Muted);
+            var empty = kit.T(waiting ? AllianceTexts.LoadingRows : AllianceTexts.EmptyBoard);
+            rows.Extra(kit.Label(rows.List, "Empty", empty, 9, 18, 349, 73, 13, AllianceKit.Muted));
         }
 
         foreach (var (index, entry) in entries.Index())
         {
-            AddRow(index, entry, byCoins);
+            rows.Place($"Board-{entry.Id}", (entry, byCoins, kit.Locale), RowPitch * index, () => BuildRow(index, entry, byCoins));
         }
 
+        rows.End();
         var end = AllianceFooter.Add(view, kit, rows, type, Math.Max(100, RowPitch * entries.Count));
-        rows.Size = rows.Size with { Y = end };
+        rows.List.Size = rows.List.Size with { Y = end };
         view.Frame.SetContentHeight(end + RowsTop + 24);
     }
 
-    void AddRow(int index, NativeAllianceEntry entry, bool byCoins)
+    Node BuildRow(int index, NativeAllianceEntry entry, bool byCoins)
     {
-        var row = AllianceKit.Rect($"Board-{entry.Id}", rows, 0, RowPitch * index, 367, 76);
+        var row = AllianceKit.Rect($"Board-{entry.Id}", rows.List, 0, RowPitch * index, 367, 76);
         kit.Surface(row, AllianceKit.Panel, AllianceKit.Blue);
         var rank = byCoins ? entry.CoinRank : entry.WeeklyRank;
         kit.Label(row, "Rank", kit.Number(rank), 5, 10, 42, 54, 17, rank <= Podium ? AllianceKit.LightGold : AllianceKit.Cream);
@@ -79,5 +81,6 @@ sealed class AllianceTopPanel
             Alignment.MiddleRight);
         kit.Label(row, "Score", kit.Number(byCoins ? entry.CoinPower : entry.WeeklyCup), 277, 13, 84, 31, 13, AllianceKit.LightGold);
         kit.Label(row, "Unit", kit.T(byCoins ? AllianceTexts.CoinsUnit : AllianceTexts.CupsUnit), 277, 47, 84, 19, 9, AllianceKit.Muted);
+        return row;
     }
 }
