@@ -112,6 +112,31 @@ public sealed class AllianceTests : IDisposable
         Assert.Equal(1, Overview(asker).MyAlliance!.MemberCount);
     }
 
+    [Fact]
+    public void A_full_alliance_takes_nobody_else_by_joining_or_by_approval()
+    {
+        var leader = rig.Register();
+        var own = Overview(leader, leader.Post(Path, Create("Crowded House", "crowded-key-1")).Ok()["overview"]).MyAlliance!;
+        var late = rig.Register();
+        late.Post(Path, new { action = "join", allianceId = own.Id }).Ok();
+        late.Post(Path, new { action = "leave" }).Ok();
+        leader.Post(Path, new { action = "update", allianceId = own.Id, description = "", badgeId = 2, joinType = "approval" }).Ok();
+        late.Post(Path, new { action = "join", allianceId = own.Id }).Ok();
+        leader.Post(Path, new { action = "update", allianceId = own.Id, description = "", badgeId = 2, joinType = "open" }).Ok();
+
+        for (var count = 1; count < 30; count++)
+        {
+            rig.Register().Post(Path, new { action = "join", allianceId = own.Id }).Ok();
+        }
+
+        var full = Overview(leader);
+        Assert.Equal((30, 1), (full.MyAlliance!.MemberCount, full.Requests.Count));
+        rig.Register().Post(Path, new { action = "join", allianceId = own.Id }).Refused(409, "ALLIANCE_FULL");
+        leader.Post(Path, new { action = "approve", requestId = full.Requests[0].Id }).Refused(409, "ALLIANCE_FULL");
+        Assert.DoesNotContain(Overview(late).Suggested, entry => entry.Id == own.Id);
+        rig.Register().Post(Path, new { action = "join", allianceId = "no-such-alliance" }).Refused(404, "ALLIANCE_NOT_FOUND");
+    }
+
     static CreateBody Create(string name, string key) => new("create", name, "Hello\r\nthere", 3, "open", key);
 
     static JsonObject? Data(Answer answer) => answer.Ok() as JsonObject;

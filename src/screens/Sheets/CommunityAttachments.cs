@@ -11,7 +11,11 @@ public static class CommunityAttachments
         view.FollowLayoutWidth(social.SetReferenceWidth);
     }
 
-    public static void AttachAlliance(this NativeAppView view, NativeAllianceView alliance) => alliance.Build(view.Safe, view.Assets.Font);
+    public static void AttachAlliance(this NativeAppView view, NativeAllianceView alliance)
+    {
+        ArgumentNullException.ThrowIfNull(alliance);
+        alliance.Build(view.Safe, view.Assets.Font);
+    }
 
     public static void AttachChat(this NativeAppView view, NativeChatView chat) => chat.Build(view.Safe, view.Assets.Font);
 

@@ -390,12 +390,7 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
             return;
         }
 
-        if (book.MembershipOf(asked.Account.Id) is not null)
-        {
-            book.Forget(asked.Id);
-            throw Refuse.Conflict("ALLIANCE_ALREADY_MEMBER");
-        }
-
+        Require(book.MembershipOf(asked.Account.Id) is null, "ALLIANCE_ALREADY_MEMBER");
         Require(book.Find(allianceId)?.MemberCount < MaxMembers, "ALLIANCE_FULL");
         book.Enter(asked.Account, allianceId, AllianceRole.Member);
     }

@@ -44,7 +44,8 @@ public sealed partial class NativeAllianceAction
     {
         try
         {
-            return (value ?? "").Normalize(NormalizationForm.FormC);
+            // A lone surrogate passes through normalisation untouched, yet it is no text that the server can store.
+            return WellFormed(value ?? "") ? (value ?? "").Normalize(NormalizationForm.FormC) : "\0";
         }
         catch (ArgumentException)
         {
@@ -173,6 +174,23 @@ public sealed partial class NativeAllianceAction
         }
 
         return allowed;
+    }
+
+    static bool WellFormed(string text)
+    {
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+            {
+                index++;
+            }
+            else if (char.IsSurrogate(text[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     static bool Hidden(char c) =>
