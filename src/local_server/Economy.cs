@@ -12,6 +12,9 @@ public sealed record Economy
 
     public int RenameCost { get; init; } = 1000;
 
+    /// <summary>The tickets that founding an alliance costs.</summary>
+    public int AllianceCost { get; init; } = 3;
+
     public IReadOnlyList<Product> Products { get; init; } = StandardProducts.All;
 
     /// <summary>The price of the first premium avatar; each further one costs this much more.</summary>

@@ -36,6 +36,7 @@ static class FeatureList
         new ResidentChatter(backend),
         new Profiles(backend),
         new Rankings(backend),
+        new Alliances(backend),
         new AccountDeletion(backend),
     ];
 }

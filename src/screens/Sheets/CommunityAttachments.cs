@@ -11,6 +11,12 @@ public static class CommunityAttachments
         view.FollowLayoutWidth(social.SetReferenceWidth);
     }
 
+    public static void AttachAlliance(this NativeAppView view, NativeAllianceView alliance)
+    {
+        ArgumentNullException.ThrowIfNull(alliance);
+        alliance.Build(view.Safe, view.Assets.Font);
+    }
+
     public static void AttachChat(this NativeAppView view, NativeChatView chat) => chat.Build(view.Safe, view.Assets.Font);
 
     public static void AttachWarning(this NativeAppView view, NativePublicWarningView warning) => warning.Build(view.Safe, view.Assets);

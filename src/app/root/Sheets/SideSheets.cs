@@ -30,7 +30,7 @@ public sealed class SideSheets
         Profile = new ProfileSection(shell, CloseOthers);
         Vip = new VipSection(shell, CloseOthers, Payments);
         Chat = new ChatSection(shell, CloseOthers, OpenProfile, Vip.Open);
-        Alliance = new AllianceSection(shell, CloseOthers, OpenProfile);
+        Alliance = new AllianceSection(shell, CloseOthers, OpenProfile, () => Profile.IsOpen);
         Support = new SupportSection(shell, Settings);
         Warning = new WarningSection(shell, Chat.View.ResetReports);
 

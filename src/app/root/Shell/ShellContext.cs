@@ -41,6 +41,9 @@ public sealed class ShellContext(Component owner)
 
     public Clock Clock => owner.Engine.Clock;
 
+    /// <summary>Whether the window has the input focus.</summary>
+    public bool Focused => owner.Engine.Focused;
+
     /// <summary>The seconds that the shell's timers count in.</summary>
     public double Now => Clock.FrameTime;
 
