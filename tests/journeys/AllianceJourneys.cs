@@ -143,6 +143,21 @@ public sealed class AllianceJourneys : IDisposable
     }
 
     [Fact]
+    public void A_failed_opening_read_offers_a_retry_that_binds_the_overview_and_asks_for_the_directory()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.DropNextRequest("GET", Path);
+
+        player.OpenAlliance();
+        Assert.Equal((true, null), (player.Sees("AllianceSheet/Error"), player.AllianceSheet.Current));
+        Assert.Empty(player.Network.Sent("GET", $"{Path}?view=list*"));
+
+        player.Tap("AllianceSheet/Retry").WaitUntilSettled();
+        Assert.NotNull(player.AllianceSheet.Current);
+        Assert.Single(player.Network.Sent("GET", $"{Path}?view=list*"));
+    }
+
+    [Fact]
     public void No_live_read_is_made_while_a_members_profile_lies_over_the_sheet()
     {
         var player = world.SignedInPlayer().OpenAlliance().FoundAlliance("Quiet Lanterns");
