@@ -9,6 +9,9 @@ sealed class TableInput : IDisposable
 {
     const float PixelsPerWheelNotch = 36;
 
+    // A smaller step is noise rather than a turn of the wheel.
+    const float SmallestWheelStep = 0.01f;
+
     readonly TableParts table;
     readonly Input input;
     readonly PointerTracker pointer;
@@ -30,7 +33,7 @@ sealed class TableInput : IDisposable
     public void ReadPointer()
     {
         pointer.ProcessPointer();
-        if (input.Wheel.Y != 0)
+        if (Math.Abs(input.Wheel.Y) > SmallestWheelStep)
         {
             table.Social.Scroll(-PixelsPerWheelNotch * input.Wheel.Y);
         }
