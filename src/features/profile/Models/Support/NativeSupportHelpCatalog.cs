@@ -248,7 +248,7 @@ public static class NativeSupportHelpCatalog
                 "social-alliance",
                 L("مشکل در اتحاد یا ارسال هدیه", "Alliance or gift issue", "Проблема с союзом или подарком"),
                 L(
-                    "نام اتحاد یا دریافتکنندهٔ هدیه و زمان اتفاق را یادداشت کن. موجودی و پیام نتیجه را بررسی کن و اگر "
+                    "نام اتحاد یا دریافت‌کنندهٔ هدیه و زمان اتفاق را یادداشت کن. موجودی و پیام نتیجه را بررسی کن و اگر "
                         + "نامشخص بود، همان کار را چند بار تکرار نکن.\n\n"
                         + "این اطلاعات را با تصویر صفحه بفرست تا سابقهٔ درخواست بررسی شود.",
                     "Note the alliance or gift recipient and the time. Check your balance and the result message; do not "
