@@ -14,14 +14,17 @@ openbox >/dev/null 2>&1 &
 trap 'kill $(jobs -p) 2>/dev/null' EXIT
 
 has_window_manager() { wmctrl -m >/dev/null 2>&1; }
-find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/null); }
+# Without OpenGL the program may open its window a second time, so the window is looked up again before each use.
+find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/null | tail -n 1) && [ -n "$window" ]; }
 has_ended() { ! kill -0 "$program" 2>/dev/null; }
 has_printed() { grep -qxF "$1" "$output"; }
 lacks_line() { ! has_printed "$1"; }
 printed() { eventually has_printed "$1"; }
 has_sounded() { [ -n "$(tr -d '\0' <"$scratch/sound" | head -c 1 | od -An)" ]; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
-has_colour() { [ "$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]; }
+has_colour() {
+  find_window && [ "$(timeout 5 import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]
+}
 shows_colour() { eventually has_colour "$@"; }
 
 open_window() {
@@ -31,7 +34,7 @@ open_window() {
 }
 
 ends_cleanly() { eventually has_ended && wait "$program" && ! grep '^Error' "$output"; }
-closes_cleanly() { wmctrl -i -c "$window" && ends_cleanly; }
+closes_cleanly() { find_window && wmctrl -i -c "$window" && ends_cleanly; }
 
 refuses_in_one_line() {
   ! "${@:2}" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ] && grep -qF "$1" "$output"
