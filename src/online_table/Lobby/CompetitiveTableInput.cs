@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Zelk.OnlineTable;
 
@@ -15,6 +16,17 @@ public static class CompetitiveTableInput
     public readonly record struct CreateOptions(string Visibility, string Title, int EntryFee, int TargetHands)
     {
         public long WinnerPrize => (long)EntryFee * SeatMap.Count;
+
+        /// <summary>The body of the request that creates the table.</summary>
+        public JsonObject Request() => new()
+        {
+            ["action"] = "create",
+            ["kind"] = TableKinds.Competitive,
+            ["visibility"] = Visibility,
+            ["title"] = Title,
+            ["entryFee"] = EntryFee,
+            ["targetHands"] = TargetHands,
+        };
     }
 
     public static bool IsTargetHands(int hands) => hands is 3 or 5 or 7;
@@ -43,6 +55,9 @@ public static class CompetitiveTableInput
             : null;
         return tableNumber is not null;
     }
+
+    /// <summary>The body of the request that joins the table of that kind with this number or code.</summary>
+    public static JsonObject JoinRequest(string kind, string? code) => new() { ["action"] = "join", ["kind"] = kind, ["code"] = code };
 
     public static bool CanStart(string? kind, string? status, string? ownerId, string? viewerId, int memberCount, bool everyMemberReady) =>
         kind == TableKinds.Competitive

@@ -32,7 +32,7 @@ sealed class LobbyCommands(OnlineTableController table)
         var code = displayCode?.Trim() ?? "";
         if (CanEnter && Accepts(code.Length is > 0 and <= LongestCode, TableStatus.EnterTableNumber))
         {
-            Enter(TableStatus.JoiningGathering, Join(TableKinds.Gathering, code));
+            Enter(TableStatus.JoiningGathering, CompetitiveTableInput.JoinRequest(TableKinds.Gathering, code));
         }
     }
 
@@ -41,16 +41,7 @@ sealed class LobbyCommands(OnlineTableController table)
         var valid = CompetitiveTableInput.TryCreate(visibility, title, entryFee, targetHands, out var options);
         if (IsGrantOrNone(grant) && CanEnter && Accepts(valid, TableStatus.InvalidTableSettings))
         {
-            var body = new JsonObject
-            {
-                ["action"] = "create",
-                ["kind"] = TableKinds.Competitive,
-                ["visibility"] = options.Visibility,
-                ["title"] = options.Title,
-                ["entryFee"] = options.EntryFee,
-                ["targetHands"] = options.TargetHands,
-            };
-            Enter(TableStatus.CreatingCompetitive, body, grant);
+            Enter(TableStatus.CreatingCompetitive, options.Request(), grant);
         }
     }
 
@@ -59,7 +50,7 @@ sealed class LobbyCommands(OnlineTableController table)
         var valid = CompetitiveTableInput.TryJoin(displayedNumber, out var number);
         if (IsGrantOrNone(grant) && CanEnter && Accepts(valid, TableStatus.InvalidTableNumber))
         {
-            Enter(TableStatus.JoiningCompetitive, Join(TableKinds.Competitive, number), grant);
+            Enter(TableStatus.JoiningCompetitive, CompetitiveTableInput.JoinRequest(TableKinds.Competitive, number), grant);
         }
     }
 
@@ -101,8 +92,6 @@ sealed class LobbyCommands(OnlineTableController table)
     }
 
     static bool IsGrantOrNone(string? grant) => grant is null || Uuid.IsHyphenated(grant);
-
-    static JsonObject Join(string kind, string? code) => new() { ["action"] = "join", ["kind"] = kind, ["code"] = code };
 
     bool Accepts(bool validInput, string refusal)
     {

@@ -5,9 +5,6 @@ public sealed class Button : Control
 {
     public event Action? Clicked;
 
-    /// <summary>Forgets every listener, for a button that is reused with a new meaning.</summary>
-    public void ClearListeners() => Clicked = null;
-
     public override void OnClicked(PointerEvent touch)
     {
         if (IsUsable)

@@ -40,17 +40,11 @@ public sealed class NativeHomeFloorBlend : Graphic
         {
             var up = (float)row / Bands;
             var y = rect.Bottom + rect.Height * up;
-            var color = Color.Faded(Smooth((rect.Top - y) / fade));
+            var color = Color.Faded(Easing.Smooth((rect.Top - y) / fade));
             mesh.AddVertex(new Vector2(rect.Left, y), color, new Vector2(sideCrop, topV * up));
             mesh.AddVertex(new Vector2(rect.Right, y), color, new Vector2(1 - sideCrop, topV * up));
         }
 
         mesh.JoinStrip(first: 0);
-    }
-
-    static float Smooth(float share)
-    {
-        var t = Math.Clamp(share, 0, 1);
-        return t * t * (3 - 2 * t);
     }
 }

@@ -12,7 +12,6 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
 
     readonly List<HeadlessHost> ownHosts = [];
     readonly HashSet<string> problems = [];
-    readonly List<string> optionalResources = [];
 
     /// <summary>"fa", "en" or "ru".</summary>
     public string Locale => locale;
@@ -37,9 +36,6 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
         return ownHosts[^1];
     }
 
-    /// <summary>Declares that the client looks for resources whose names hold this text, and rightly does without them.</summary>
-    public void MayLack(string resourceName) => optionalResources.Add(resourceName);
-
     /// <summary>Writes what the host shows now to "screen.locale.width.png".</summary>
     public void Take(HeadlessHost host, string screen)
     {
@@ -47,12 +43,10 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
         Pictures++;
         problems.UnionWith(host.Errors.Select(entry => entry.ToString()));
         problems.UnionWith(host.Engine.MissingGlyphs.Select(codePoint => $"No font has U+{codePoint:X4}."));
-        problems.UnionWith(host.Engine.Resources.Missing.Where(IsRequired).Select(name => $"The resource \"{name}\" is missing."));
+        problems.UnionWith(host.Engine.Resources.Missing.Select(name => $"The resource \"{name}\" is missing."));
     }
 
     public void Report(string problem) => problems.Add(problem);
 
     public void Dispose() => ownHosts.ForEach(host => host.Dispose());
-
-    bool IsRequired(string name) => !optionalResources.Exists(optional => name.Contains(optional, StringComparison.OrdinalIgnoreCase));
 }

@@ -64,7 +64,7 @@ public sealed class MatchOfferSection
     {
         if (FreeTable is not null && CompetitiveTableInput.TryJoin(number, out var code))
         {
-            OpenMatchOffer(new JsonObject { ["action"] = "join", ["kind"] = "competitive", ["code"] = code }, NativeMatchOfferView.Violet);
+            OpenMatchOffer(CompetitiveTableInput.JoinRequest(TableKinds.Competitive, code), NativeMatchOfferView.Violet);
         }
     }
 
@@ -72,16 +72,7 @@ public sealed class MatchOfferSection
     {
         if (FreeTable is not null && State.CompetitiveVipActive)
         {
-            var request = new JsonObject
-            {
-                ["action"] = "create",
-                ["kind"] = "competitive",
-                ["visibility"] = options.Visibility,
-                ["title"] = options.Title,
-                ["entryFee"] = options.EntryFee,
-                ["targetHands"] = options.TargetHands,
-            };
-            OpenMatchOffer(request, NativeMatchOfferView.Violet);
+            OpenMatchOffer(options.Request(), NativeMatchOfferView.Violet);
         }
     }
 

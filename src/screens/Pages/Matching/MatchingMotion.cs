@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using static Zelk.Screens.Easing;
+using static Zelk.UiToolkit.Easing;
 
 namespace Zelk.Screens;
 

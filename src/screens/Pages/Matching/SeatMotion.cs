@@ -1,4 +1,4 @@
-using static Zelk.Screens.Easing;
+using static Zelk.UiToolkit.Easing;
 
 namespace Zelk.Screens;
 

@@ -7,7 +7,6 @@ namespace Zelk.Features.Profile;
 /// <summary>The backdrop, and the page that rests on the bottom edge, or scrolls under its header when too tall.</summary>
 sealed class SettingsFrame
 {
-    const float WidestSheet = 520;
     const float ScrollSensitivity = 26;
 
     readonly Node sheet;
@@ -55,20 +54,9 @@ sealed class SettingsFrame
 
     public void FitSourceSettings(bool reset)
     {
-        var room = Shell.Rect.Size;
-        if (sheet.Size.X <= 0 || room.X <= 0 || room.Y <= 0)
+        if (sheet.Size.X > 0)
         {
-            return;
-        }
-
-        var scale = Math.Min(room.X, WidestSheet) / sheet.Size.X;
-        var spare = room.Y - (scale * sheet.Size.Y);
-        sheet.Scale = new Vector2(scale);
-        scroll.Enabled = spare < 0;
-        if (reset || !scroll.Enabled)
-        {
-            scroll.Stop();
-            sheet.Position = new Vector2(0, -Math.Max(0, spare));
+            BottomSheet.Fit(Shell, sheet, scroll, reset, scrolls => scroll.Enabled = scrolls);
         }
     }
 }

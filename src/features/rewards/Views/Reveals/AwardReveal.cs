@@ -30,7 +30,7 @@ public abstract class AwardReveal : Component
 
     protected static float Share(float t) => Math.Clamp(t, 0, 1);
 
-    protected static float SmoothFall(float t) => 1 - (Share(t) * Share(t) * (3 - (2 * Share(t))));
+    protected static float SmoothFall(float t) => 1 - Easing.Smooth(t);
 
     protected static Node Part(Node parent, string name, float x, float y, float width, float height) =>
         new(name, parent) { Position = new Vector2(x, y), Size = new Vector2(width, height) };

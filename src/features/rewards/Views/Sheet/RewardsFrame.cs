@@ -7,7 +7,6 @@ namespace Zelk.Features.Rewards;
 /// <summary>The bottom sheet around the tabs: backdrop, background, header and scrolling.</summary>
 sealed class RewardsFrame
 {
-    const float WidestSheet = 520;
     const float CoinsWidening = 22;
     const float TicketsWidening = 30;
     const float HeaderBelowTabs = 8;
@@ -87,20 +86,9 @@ sealed class RewardsFrame
     /// <summary>A sheet that is too tall scrolls; any other sits on the bottom edge.</summary>
     public void Fit(bool resetScroll)
     {
-        var room = Shell.Rect.Size;
-        if (Sheet.Size.Y <= 0 || room.X <= 0 || room.Y <= 0)
+        if (Sheet.Size.Y > 0)
         {
-            return;
-        }
-
-        var scale = Math.Min(room.X, WidestSheet) / Sheet.Size.X;
-        var spare = room.Y - (scale * Sheet.Size.Y);
-        Sheet.Scale = new Vector2(scale);
-        sourceScroll.Vertical = spare < 0;
-        if (resetScroll || !sourceScroll.Vertical)
-        {
-            sourceScroll.Stop();
-            Sheet.Position = new Vector2(0, -Math.Max(0, spare));
+            BottomSheet.Fit(Shell, Sheet, sourceScroll, resetScroll, scrolls => sourceScroll.Vertical = scrolls);
         }
     }
 

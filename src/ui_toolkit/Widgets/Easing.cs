@@ -1,6 +1,7 @@
-namespace Zelk.Screens;
+namespace Zelk.UiToolkit;
 
-static class Easing
+/// <summary>Curves that take an animation's progress to how far it has come.</summary>
+public static class Easing
 {
     /// <summary>From 0 to 1, starting and ending at rest.</summary>
     public static float Smooth(float value)
