@@ -19,6 +19,12 @@ public sealed class AllianceSheetSet() : ContentSet("Alliance")
 
     const float HeaderHeight = 78;
 
+    /// <summary>The light and lip laid over the sheet's flat buttons and plates; sliced, so any size takes it.</summary>
+    const float FinishSide = 48;
+
+    /// <summary>Matches the corner of the rounded shape that the buttons and plates are filled with.</summary>
+    const float FinishRadius = 10;
+
     static readonly Tone Ground = new(Rgb(0x163769), Rgb(0x0A2147), Rgb(0x06142F), Rgb(0x030C1D), Cream);
 
     public override void Build(ContentWriter output)
@@ -43,5 +49,25 @@ public sealed class AllianceSheetSet() : ContentSet("Alliance")
             canvas.CarpetBorder(Shapes.Trace($"M-10 7H{Width + 10}"), 12);
             canvas.Divider(new Box(80, 66, Width - 160, 8));
         });
+
+        output.Picture("App/Alliance/control-finish", FinishSide, FinishSide, canvas => Finish(canvas, sheen: 0.34f, lip: 0.3f, rim: 0.55f));
+        output.Picture("App/Alliance/surface-finish", FinishSide, FinishSide, canvas => Finish(canvas, sheen: 0.1f, lip: 0.18f, rim: 0));
+    }
+
+    /// <summary>Light from above and a shadowed foot, in white and black, so that any fill beneath shows through in its own colour.</summary>
+    static void Finish(SKCanvas canvas, float sheen, float lip, float rim)
+    {
+        var whole = Box.Sized(FinishSide, FinishSide);
+        var outline = Shapes.Rounded(whole.Inset(0.5f), FinishRadius);
+        using (canvas.Clipped(outline))
+        {
+            canvas.Fill(Shapes.Rounded(whole.Inset(2.5f).TakeTop(11), 6), Brush.Down(White.Alpha(sheen), White.Alpha(sheen / 8)));
+            canvas.Fill(Shapes.Rectangle(whole.TakeBottom(7)), Brush.Down(Black.Alpha(0), Black.Alpha(lip)));
+        }
+
+        if (rim > 0)
+        {
+            canvas.Stroke(outline, Gold.Alpha(rim), 1.2f);
+        }
     }
 }

@@ -39,7 +39,8 @@ sealed class FriendsSheet
         count = header.Node.Child("Count", countBox).AddLabel(kit.Style(14, SocialColors.LightGold));
 
         strip = AddTabStrip(slots);
-        var badgeBox = slots["Tab2"].RelativeTo(slots["Tabs"]).Moved(right: 6, down: 3) with { Width = BadgeSide, Height = BadgeSide };
+        // The badge straddles the tab's outer corner: a long caption (the Persian one) fills the tab's width.
+        var badgeBox = slots["Tab2"].RelativeTo(slots["Tabs"]).Moved(right: -4, down: -5) with { Width = BadgeSide, Height = BadgeSide };
         badgeArt = kit.FriendsArt.Art(strip.Node, "RequestBadgeArt", "friends-request-count", badgeBox).Node;
         badge = strip.Node.Child("RequestBadge", badgeBox).AddLabel(kit.Style(11, SocialColors.Burgundy));
 

@@ -54,6 +54,10 @@ sealed class CupKit(Font font) : IDisposable
     public void Icon(Node node, string path) =>
         node.AddIcon(assets.FindSource(path) ?? throw new InvalidOperationException($"First-party Cup art missing: {path}"));
 
+    /// <summary>Stretches one of the sheet's drawn ornaments over the whole node; it does not take touches.</summary>
+    public void Ornament(Node node, string path) =>
+        node.AddPicture(assets.FindSource(path) ?? throw new InvalidOperationException($"First-party Cup art missing: {path}"));
+
     public void Avatar(Node node, int index)
     {
         node.AddSurface(assets.Rounded(), Color.White);
