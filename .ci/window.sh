@@ -26,6 +26,16 @@ has_colour() {
   find_window && [ "$(timeout 5 import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:)" = "$3" ]
 }
 shows_colour() { eventually has_colour "$@"; }
+# Artwork drawn by another driver may differ by a shade, so these allow a little in each channel.
+has_near_colour() {
+  local seen channel difference
+  seen=$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:) || return
+  for channel in 0 2 4; do
+    difference=$((16#${seen:channel:2} - 16#${3:channel:2}))
+    [ ${difference#-} -le 24 ] || return 1
+  done
+}
+shows_near_colour() { eventually has_near_colour "$@"; }
 
 open_window() {
   "$@" >"$output" 2>&1 &
@@ -79,6 +89,52 @@ check_offline_table() {
   check "the table's back button ends the program" ends_cleanly
 }
 
+# The published folder, started from elsewhere with no .NET to be found, on a first launch.
+published=("$scratch/published/Zelk.Desktop" --size 411x869 --data-dir "$scratch/first" --port $((30000 + RANDOM % 10000)))
+no_dotnet=(env -C / PATH=/nonexistent DOTNET_ROOT=/nonexistent)
+felt=1A926A
+trump_choice=EBD9A8
+played_card=EAF1DE
+
+is_at_table() { has_near_colour 205 350 $felt || has_near_colour 160 400 $trump_choice; }
+
+# One pull of a card from the hand onto the felt; a card that may not be played now does not come out of the hand.
+pull_card() {
+  xdotool mousemove --window "$window" "$1" 700 mousedown 1
+  for y in 650 600 550 500 450; do
+    xdotool mousemove --window "$window" 205 $y
+    sleep 0.03
+  done
+  xdotool mouseup 1
+}
+
+# Names trump when it is asked, and otherwise tries the next card of the hand, until one of them lies before the player.
+cards_across_the_hand=(365 325 295 268 240 212 185 157 130 102 75 47 25)
+next_card=0
+plays_a_card() {
+  if has_near_colour 160 400 $trump_choice; then
+    click 160 400
+  else
+    pull_card "${cards_across_the_hand[next_card]}"
+    next_card=$(((next_card + 1) % ${#cards_across_the_hand[@]}))
+  fi
+  has_near_colour 205 530 $played_card || { sleep 0.3 && has_near_colour 205 530 $played_card; }
+}
+
+check_first_game() {
+  check "the published program asks for a language" shows_near_colour 300 690 1D6BBE
+  click 300 690
+  check "English welcomes a newcomer" shows_near_colour 300 610 F3BA39
+  click 300 610
+  check "a new account's Home points to Play" shows_near_colour 230 310 0C533D
+  click 230 310
+  check "the first room is pointed to" shows_near_colour 300 235 116347
+  click 300 235
+  check "the match opens its table" eventually is_at_table
+  check "a card of the player's is put on the table" eventually plays_a_card
+  check "the published program closes cleanly" closes_cleanly
+}
+
 step "start the window manager" eventually has_window_manager || exit
 step "open the controls" open_window "$dev" controls && check_controls
 step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls &&
@@ -87,3 +143,4 @@ step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DI
   check_offline_table
 step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
 check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"
+step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game

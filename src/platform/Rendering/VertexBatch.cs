@@ -128,6 +128,8 @@ sealed partial class VertexBatch
         var outwards = Vector2.TransformNormal(normal * (inwards ? -FringePixels : FringePixels), toLocal);
         var fromRim = Add(from + outwards, texels[edge.From], colors[edge.From].WithAlpha(0));
         var toRim = Add(to + outwards, texels[edge.To], colors[edge.To].WithAlpha(0));
-        indices.AddRange([(ushort)edge.From, (ushort)edge.To, toRim, (ushort)edge.From, toRim, fromRim]);
+        // As a span, the six indices take no array from the heap on each frame.
+        ReadOnlySpan<ushort> fringe = [(ushort)edge.From, (ushort)edge.To, toRim, (ushort)edge.From, toRim, fromRim];
+        indices.AddRange(fringe);
     }
 }

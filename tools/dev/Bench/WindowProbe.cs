@@ -68,6 +68,11 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         State.ChooseLanguage("en");
         await app.Account.Register();
         await app.Account.CompleteProfile("Bench", age: 30, avatar: 0, referral: null);
+
+        // Until the first game is played, the rooms page points at a room with a moving arrow, so it is never still.
+        await GoHome();
+        app.Dispatch("play");
+        await PlayGame();
     }
 
     async Resumable TimeStart()
@@ -92,7 +97,7 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         var used = Environment.CpuUsage.TotalTime;
         await Wait.Seconds(IdleSeconds);
         Report("idle.cpu_percent", 100 * (Environment.CpuUsage.TotalTime - used).TotalSeconds / IdleSeconds);
-        await PlayFirstGame();
+        await PlayGame();
         Report("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
     }
 
@@ -106,10 +111,16 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         while (State is not { Route: NativeAppRoute.Home, IsSettled: true } || app.Sheets.Topmost is not null);
     }
 
-    async Resumable PlayFirstGame()
+    async Resumable PlayGame()
     {
         app.Dispatch("room-0");
-        await Wait.Until(() => State.Route == NativeAppRoute.Table);
+        await Wait.Until(() => State.Route == NativeAppRoute.Table || app.Sheets.MatchOffer.IsOpen);
+        if (app.Sheets.MatchOffer.IsOpen)
+        {
+            Engine.Scene.SelectMany(node => node.GetAllBelow<Button>()).First(button => button.Node.Name == "MatchNormal").OnClicked(default);
+            await Wait.Until(() => State.Route == NativeAppRoute.Table);
+        }
+
         var table = Node.GetAllBelow<OnlineTableController>().Single();
         table.Node.Add(new SeatBot(table));
         await Wait.Until(() => table.Presentation.Phase == OnlineVisualPhase.Complete);
