@@ -146,6 +146,23 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_search_whose_cancel_could_not_be_journaled_can_still_be_cancelled()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.Offline = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Network.Offline = false;
+
+        player.Disk.FailWrite(pathPart: "vaults/admission");
+        player.Tap("cancel").WaitUntilSettled();
+        Assert.Equal((NativeMatchStatus.Unknown, "ADMISSION_RECOVERY_REQUIRED"), (player.Search.Status, player.Search.Error));
+
+        player.Tap("match-recover").WaitOn(Rooms);
+        Assert.Null(player.Gateway.Pending);
+        Assert.Equal(world.Economy.StartingCoins, world.Account(player).Coins);
+    }
+
+    [Fact]
     public void A_restored_ticket_that_makes_no_sense_is_dropped()
     {
         var player = world.SignedInPlayer();
