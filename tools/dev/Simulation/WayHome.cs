@@ -15,8 +15,22 @@ sealed class WayHome(Run run, Monkey monkey)
     public static double Deadline(double now) => now + PatienceSeconds;
 
     public string Whereabouts => monkey.App is { State: var state } app
-        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {app.Matchmaking.State.Status}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status})"
+        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {Search(app)}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status})"
         : "the start-up screen";
+
+    // What the search and the admission gateway hold, for a player who is stuck on the matching page.
+    static string Search(NativeAppRoot app)
+    {
+        var (search, gateway) = (app.Matchmaking.State, app.Transport.Admission);
+        string?[] details =
+        [
+            search.Error, search.TicketId is null ? null : "ticket held", search.CancelRequested ? "cancel asked" : null,
+            gateway?.Pending is { } pending ? $"{pending.Operation} pending{(pending.CancelRequested ? " and cancelled" : "")}" : null,
+            gateway is { Bound: false } ? "gateway unbound" : null, gateway?.Busy == true ? "gateway busy" : null,
+            gateway?.Paused == true ? "gateway paused" : null,
+        ];
+        return string.Join(", ", details.Where(detail => !string.IsNullOrEmpty(detail)).Prepend($"{search.Status}"));
+    }
 
     public void Step()
     {
