@@ -163,6 +163,22 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_search_cancelled_after_a_failed_refresh_leaves_rooms_that_answer()
+    {
+        var player = world.SignedInPlayer();
+        player.Gateway.Paused = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Gateway.Paused = false;
+
+        player.Network.DropNextRequest("GET", "/api/bootstrap");
+        player.Tap("match-recover").WaitOn(Matching);
+        Assert.False(player.State.SnapshotFresh);
+
+        player.Tap("cancel").WaitOn(Rooms).WaitUntilSettled();
+        player.Press(Key.Back).StartSearch().WaitOn(Table);
+    }
+
+    [Fact]
     public void A_restored_ticket_that_makes_no_sense_is_dropped()
     {
         var player = world.SignedInPlayer();
