@@ -15,8 +15,16 @@ sealed class WayHome(Run run, Monkey monkey)
     public static double Deadline(double now) => now + PatienceSeconds;
 
     public string Whereabouts => monkey.App is { State: var state } app
-        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {Search(app)}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status})"
+        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {Search(app)}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status}{Account(state)})"
         : "the start-up screen";
+
+    // What keeps a player from a new match, as far as the account on show tells.
+    static string Account(NativeAppState state) => (state.SnapshotFresh ? "" : ", stale account") + state.Account switch
+    {
+        { ActiveGame: { } game } => $", {game.Mode} game {(state.ResumeGameId is null ? "not offered" : "offered")}",
+        { HasPrivateTable: true } => ", private table",
+        _ => "",
+    };
 
     // What the search and the admission gateway hold, for a player who is stuck on the matching page.
     static string Search(NativeAppRoot app)
