@@ -179,6 +179,19 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_retry_that_meets_a_cancel_still_journaled_finishes_the_cancel()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.DropNextRequest("POST", Tickets);
+        player.StartSearch().WaitFor("match-recover");
+        Assert.True(player.Await(player.Gateway.RecordCancellation)?.Ok);
+
+        player.Tap("match-recover").WaitOn(Rooms);
+        Assert.Null(player.Gateway.Pending);
+        player.Press(Key.Back).StartSearch().WaitOn(Table);
+    }
+
+    [Fact]
     public void A_restored_ticket_that_makes_no_sense_is_dropped()
     {
         var player = world.SignedInPlayer();
