@@ -84,7 +84,8 @@ sealed class WayHome(Run run, Monkey monkey)
         {
             Arrived = true;
         }
-        else if (monkey.Player.Sees("Online leave yes"))
+        // The recovery notice lies over the leave question, and has a way out of its own.
+        else if (monkey.Player.Sees("Online leave yes") && !monkey.Player.Sees("RecoveryNotice"))
         {
             monkey.Do("confirms leaving", () => new TableMouse(monkey.Player).Tap("Online leave yes"));
         }
