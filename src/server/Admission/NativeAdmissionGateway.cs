@@ -87,12 +87,16 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     }
 
     /// <summary>Settles what was left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
-    public async Resumable<LabResponse?> Resume() => Pending switch
+    public async Resumable<LabResponse?> Resume()
     {
-        null => Ok(),
-        { CancelRequested: true } => await Cancel(),
-        var intent => Free ? await UnlessInvalidated(Resend(binding, intent)) : Refused(),
-    };
+        await Reopen();
+        return Pending switch
+        {
+            null => Ok(),
+            { CancelRequested: true } => await Cancel(),
+            var intent => Free ? await UnlessInvalidated(Resend(binding, intent)) : Refused(),
+        };
+    }
 
     /// <summary>Only stores the wish to cancel, which the next <see cref="Resume"/> or <see cref="Cancel"/> carries out.</summary>
     public async Resumable<LabResponse?> RecordCancellation()
@@ -104,6 +108,7 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     /// <summary>Yields <see cref="Ok"/> once the admission is undone, or the ticket or table that could not be given back.</summary>
     public async Resumable<LabResponse?> Cancel()
     {
+        await Reopen();
         if (!Free)
         {
             return Refused();
