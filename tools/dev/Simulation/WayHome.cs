@@ -107,10 +107,11 @@ sealed class WayHome(Run run, Monkey monkey)
             NativeAppRoute.Choice => SignIn(app.State),
             NativeAppRoute.Recovery => run.Chance(0.7) && monkey.TryTap("recovery") && monkey.TryTap("recover"),
             NativeAppRoute.Retry => monkey.TryTap(run.Chance(0.7) ? "retry" : "account-options"),
-            NativeAppRoute.Profile => monkey.TryTap("profile-later"),
+            NativeAppRoute.Profile => monkey.TryTap("profile-later") || FillInProfile(),
             NativeAppRoute.Home => AtHome(app),
             NativeAppRoute.Rooms => refreshed && (monkey.TryTap("MatchNormal") || monkey.TryTap("room-0")),
-            NativeAppRoute.Matching => monkey.TryTap("match-recover") || refreshed || run.Chance(0.8),
+            // A retry may keep failing where the server has nothing to find, and then only a cancel leads on.
+            NativeAppRoute.Matching => monkey.TryTap(run.Chance(0.7) ? "match-recover" : "cancel") || refreshed || run.Chance(0.8),
             NativeAppRoute.Gathering => monkey.TryTap("gathering-leave-confirm"),
             _ => false,
         };
@@ -118,6 +119,18 @@ sealed class WayHome(Run run, Monkey monkey)
         {
             monkey.PressBack();
         }
+    }
+
+    // An account that has played its first game may not be used before it has a profile.
+    bool FillInProfile()
+    {
+        if (!monkey.Player.Sees("profile-submit"))
+        {
+            return false;
+        }
+
+        monkey.Do("fills in the profile", () => monkey.Player.Fill("name", "Sara").Fill("age", "25").Fill("referral", ""));
+        return monkey.TryTap("profile-submit");
     }
 
     bool SignIn(NativeAppState state)
