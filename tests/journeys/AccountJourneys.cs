@@ -100,5 +100,28 @@ public sealed class AccountJourneys : IDisposable
         player.Launch().WaitOn(error is null ? Home : Language);
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("past")]
+    [InlineData("2999-01-01T00:00:00.000Z")]
+    public void A_session_that_cannot_be_stored_is_dropped_so_that_sign_in_stays_open(string expiry)
+    {
+        var player = world.NewPlayer().WaitOn(Language).Tap("language-en");
+        player.Network.EditNextReply("POST", "/api/auth/register", reply =>
+        {
+            reply.Remove("expiresAt");
+            if (expiry != "missing")
+            {
+                reply["expiresAt"] = expiry == "past" ? "2000-01-01T00:00:00.000Z" : expiry;
+            }
+        });
+
+        player.Tap("new").WaitOn(Retry);
+        Assert.Equal("LOCAL_SESSION_STORAGE_UNAVAILABLE", player.State.Error);
+
+        player.Tap("retry").WaitOn(Choice).Tap("new").WaitOn(Home);
+        player.Launch().WaitOn(Home);
+    }
+
     static string RecoveryCode(Player player) => player.Request("/api/account/recovery").Data.FindText("code") ?? "";
 }

@@ -214,6 +214,19 @@ public sealed class AdmissionJourneys : IDisposable
     }
 
     [Fact]
+    public void A_failed_write_does_not_keep_a_pending_admission_from_being_settled()
+    {
+        world.Network.DropNextRequest("POST", Matchmaking);
+        Search(player);
+        player.Disk.FailWrite(pathPart: Journals);
+        Assert.Equal("ADMISSION_STORAGE_UNAVAILABLE", player.Await(player.Gateway.RecordCancellation)?.Error);
+
+        AwaitMatch(player, TicketOf(Resume(player)));
+        Assert.Single(RequestIds(Matchmaking));
+        AssertPaidOnce(player);
+    }
+
+    [Fact]
     public void A_damaged_journal_is_kept_and_admits_nobody()
     {
         Search(player);

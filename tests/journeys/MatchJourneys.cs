@@ -146,6 +146,52 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_search_whose_cancel_could_not_be_journaled_can_still_be_cancelled()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.Offline = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Network.Offline = false;
+
+        player.Disk.FailWrite(pathPart: "vaults/admission");
+        player.Tap("cancel").WaitUntilSettled();
+        Assert.Equal((NativeMatchStatus.Unknown, "ADMISSION_RECOVERY_REQUIRED"), (player.Search.Status, player.Search.Error));
+
+        player.Tap("match-recover").WaitOn(Rooms);
+        Assert.Null(player.Gateway.Pending);
+        Assert.Equal(world.Economy.StartingCoins, world.Account(player).Coins);
+    }
+
+    [Fact]
+    public void A_search_cancelled_after_a_failed_refresh_leaves_rooms_that_answer()
+    {
+        var player = world.SignedInPlayer();
+        player.Gateway.Paused = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Gateway.Paused = false;
+
+        player.Network.DropNextRequest("GET", "/api/bootstrap");
+        player.Tap("match-recover").WaitOn(Matching);
+        Assert.False(player.State.SnapshotFresh);
+
+        player.Tap("cancel").WaitOn(Rooms).WaitUntilSettled();
+        player.Press(Key.Back).StartSearch().WaitOn(Table);
+    }
+
+    [Fact]
+    public void A_retry_that_meets_a_cancel_still_journaled_finishes_the_cancel()
+    {
+        var player = world.SignedInPlayer();
+        player.Network.DropNextRequest("POST", Tickets);
+        player.StartSearch().WaitFor("match-recover");
+        Assert.True(player.Await(player.Gateway.RecordCancellation)?.Ok);
+
+        player.Tap("match-recover").WaitOn(Rooms);
+        Assert.Null(player.Gateway.Pending);
+        player.Press(Key.Back).StartSearch().WaitOn(Table);
+    }
+
+    [Fact]
     public void A_restored_ticket_that_makes_no_sense_is_dropped()
     {
         var player = world.SignedInPlayer();

@@ -81,6 +81,20 @@ public sealed class PrivateTableJourneys : IDisposable
     }
 
     [Fact]
+    public void A_lobby_goes_on_reading_after_the_clock_is_set_back()
+    {
+        var host = world.SignedInPlayer(name: "Mina").OpenGathering();
+        var number = host.CreateGathering();
+        host.Host.Time.Error = TimeSpan.FromMinutes(90);
+        host.Wait(2).Host.Time.Error = TimeSpan.Zero;
+
+        var guest = world.SignedInPlayer(name: "Omid").OpenGathering();
+        guest.Fill("gathering-code", number).Tap("gathering-join").WaitFor("guest-waiting");
+
+        host.WaitUntil(() => host.Table.LobbyData?.ToJsonString().Contains(guest.UserId, StringComparison.Ordinal) == true, seconds: 10);
+    }
+
+    [Fact]
     public void A_lost_reply_creates_one_table()
     {
         var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create");

@@ -11,19 +11,26 @@ sealed class TableReads(OnlineTableController table)
     const int MostBackoffSteps = 3;
 
     double nextPoll;
+    double scheduledAt;
     int readFailures;
     string? failedReadStatus;
 
-    public bool Due => table.DeviceNowMs >= nextPoll;
+    // The device's clock may be set back after a read was put off; the wait would then last as long as the clock was wrong.
+    public bool Due => table.DeviceNowMs >= nextPoll || table.DeviceNowMs < scheduledAt;
 
     public void Reset()
     {
         nextPoll = 0;
+        scheduledAt = 0;
         readFailures = 0;
         failedReadStatus = null;
     }
 
-    public void ReadAgainIn(double milliseconds) => nextPoll = table.DeviceNowMs + milliseconds;
+    public void ReadAgainIn(double milliseconds)
+    {
+        scheduledAt = table.DeviceNowMs;
+        nextPoll = scheduledAt + milliseconds;
+    }
 
     public void ReadAgainSoon() => ReadAgainIn(IntervalMs);
 

@@ -71,8 +71,11 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     }
 
     /// <summary>Journals an admission and sends it; the same request, while it is pending, is sent under the same id.</summary>
-    public async Resumable<LabResponse?> Execute(string operation, JsonObject? payload) =>
-        Free ? await UnlessInvalidated(Admit(binding, operation, payload ?? [])) : Refused();
+    public async Resumable<LabResponse?> Execute(string operation, JsonObject? payload)
+    {
+        await Reopen();
+        return Free ? await UnlessInvalidated(Admit(binding, operation, payload ?? [])) : Refused();
+    }
 
     /// <summary>Looks at the reply to any other request, and finishes the pending admission if that shows it to be over.</summary>
     public async Resumable ObserveResource(string path, string method, LabResponse response)
@@ -84,20 +87,28 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     }
 
     /// <summary>Settles what was left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
-    public async Resumable<LabResponse?> Resume() => Pending switch
+    public async Resumable<LabResponse?> Resume()
     {
-        null => Ok(),
-        { CancelRequested: true } => await Cancel(),
-        var intent => Free ? await UnlessInvalidated(Resend(binding, intent)) : Refused(),
-    };
+        await Reopen();
+        return Pending switch
+        {
+            null => Ok(),
+            { CancelRequested: true } => await Cancel(),
+            var intent => Free ? await UnlessInvalidated(Resend(binding, intent)) : Refused(),
+        };
+    }
 
     /// <summary>Only stores the wish to cancel, which the next <see cref="Resume"/> or <see cref="Cancel"/> carries out.</summary>
-    public async Resumable<LabResponse?> RecordCancellation() =>
-        binding is null ? Fail(AdmissionErrors.OwnerRequired) : await UnlessInvalidated(binding.RecordCancellation());
+    public async Resumable<LabResponse?> RecordCancellation()
+    {
+        await Reopen();
+        return binding is null ? Fail(AdmissionErrors.OwnerRequired) : await UnlessInvalidated(binding.RecordCancellation());
+    }
 
     /// <summary>Yields <see cref="Ok"/> once the admission is undone, or the ticket or table that could not be given back.</summary>
     public async Resumable<LabResponse?> Cancel()
     {
+        await Reopen();
         if (!Free)
         {
             return Refused();
@@ -116,6 +127,16 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
         }
 
         return binding is { } owner ? await UnlessInvalidated(owner.Hold(() => owner.Adopt(intent, bootstrap))) : Refused();
+    }
+
+    // A failed write closes the journal until it is read again. Waiting for the next bind would leave a search that can
+    // neither be cancelled nor sent again, so the next operation that needs the journal reads it again itself.
+    async Resumable Reopen()
+    {
+        if (binding is { Busy: false } present && !journal.Ready && !journal.Busy)
+        {
+            await Bind(present.Instance, present.User);
+        }
     }
 
     static LabResponse Refused() => Fail(AdmissionErrors.RecoveryRequired);

@@ -15,8 +15,30 @@ sealed class WayHome(Run run, Monkey monkey)
     public static double Deadline(double now) => now + PatienceSeconds;
 
     public string Whereabouts => monkey.App is { State: var state } app
-        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {app.Matchmaking.State.Status}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status})"
+        ? $"{state.Route} (error {state.Error}, busy {state.Busy}, search {Search(app)}, sheet {app.Sheets.Topmost}, table {app.TableHost.Controller?.Status}{Account(state)})"
         : "the start-up screen";
+
+    // What keeps a player from a new match, as far as the account on show tells.
+    static string Account(NativeAppState state) => (state.SnapshotFresh ? "" : ", stale account") + state.Account switch
+    {
+        { ActiveGame: { } game } => $", {game.Mode} game {(state.ResumeGameId is null ? "not offered" : "offered")}",
+        { HasPrivateTable: true } => ", private table",
+        _ => "",
+    };
+
+    // What the search and the admission gateway hold, for a player who is stuck on the matching page.
+    static string Search(NativeAppRoot app)
+    {
+        var (search, gateway) = (app.Matchmaking.State, app.Transport.Admission);
+        string?[] details =
+        [
+            search.Error, search.TicketId is null ? null : "ticket held", search.CancelRequested ? "cancel asked" : null,
+            gateway?.Pending is { } pending ? $"{pending.Operation} pending{(pending.CancelRequested ? " and cancelled" : "")}" : null,
+            gateway is { Bound: false } ? "gateway unbound" : null, gateway?.Busy == true ? "gateway busy" : null,
+            gateway?.Paused == true ? "gateway paused" : null,
+        ];
+        return string.Join(", ", details.Where(detail => !string.IsNullOrEmpty(detail)).Prepend($"{search.Status}"));
+    }
 
     public void Step()
     {
@@ -62,7 +84,8 @@ sealed class WayHome(Run run, Monkey monkey)
         {
             Arrived = true;
         }
-        else if (monkey.Player.Sees("Online leave yes"))
+        // The recovery notice lies over the leave question, and has a way out of its own.
+        else if (monkey.Player.Sees("Online leave yes") && !monkey.Player.Sees("RecoveryNotice"))
         {
             monkey.Do("confirms leaving", () => new TableMouse(monkey.Player).Tap("Online leave yes"));
         }
@@ -84,10 +107,11 @@ sealed class WayHome(Run run, Monkey monkey)
             NativeAppRoute.Choice => SignIn(app.State),
             NativeAppRoute.Recovery => run.Chance(0.7) && monkey.TryTap("recovery") && monkey.TryTap("recover"),
             NativeAppRoute.Retry => monkey.TryTap(run.Chance(0.7) ? "retry" : "account-options"),
-            NativeAppRoute.Profile => monkey.TryTap("profile-later"),
+            NativeAppRoute.Profile => monkey.TryTap("profile-later") || FillInProfile(),
             NativeAppRoute.Home => AtHome(app),
             NativeAppRoute.Rooms => refreshed && (monkey.TryTap("MatchNormal") || monkey.TryTap("room-0")),
-            NativeAppRoute.Matching => monkey.TryTap("match-recover") || refreshed || run.Chance(0.8),
+            // A retry may keep failing where the server has nothing to find, and then only a cancel leads on.
+            NativeAppRoute.Matching => monkey.TryTap(run.Chance(0.7) ? "match-recover" : "cancel") || refreshed || run.Chance(0.8),
             NativeAppRoute.Gathering => monkey.TryTap("gathering-leave-confirm"),
             _ => false,
         };
@@ -95,6 +119,18 @@ sealed class WayHome(Run run, Monkey monkey)
         {
             monkey.PressBack();
         }
+    }
+
+    // An account that has played its first game may not be used before it has a profile.
+    bool FillInProfile()
+    {
+        if (!monkey.Player.Sees("profile-submit"))
+        {
+            return false;
+        }
+
+        monkey.Do("fills in the profile", () => monkey.Player.Fill("name", "Sara").Fill("age", "25").Fill("referral", ""));
+        return monkey.TryTap("profile-submit");
     }
 
     bool SignIn(NativeAppState state)

@@ -153,7 +153,19 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
 
         await persistence.Write(
             new NativeSessionRecord(LabTransportPolicy.Origin, transport.InstanceId, transport.SessionHeader, ExpiresAt));
-        return state.IsCurrent(ticket) && (persistence.Status == VaultStatus.Ready || Fail(ticket, AppErrors.SessionStorageUnavailable));
+        if (!state.IsCurrent(ticket))
+        {
+            return false;
+        }
+
+        // A record that the vault refuses, such as one whose expiry the server left out, would be refused on every retry, and a
+        // session held in memory shuts the way to signing in again.
+        if (persistence.Status == VaultStatus.Invalid)
+        {
+            Reset();
+        }
+
+        return persistence.Status == VaultStatus.Ready || Fail(ticket, AppErrors.SessionStorageUnavailable);
     }
 
     bool Fail(int ticket, string? error)

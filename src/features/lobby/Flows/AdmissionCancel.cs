@@ -22,7 +22,7 @@ static class AdmissionCancel
         {
             if (attempt.State.ConfirmFencedCancellation(attempt.Number))
             {
-                attempt.App.Open(NativeAppRoute.Rooms);
+                attempt.OpenRooms();
             }
         }
         else if (reply is not { Ok: true } || reply.Data.FindObject("ticket") is not { } ticket || !Adopt(attempt, ticket))

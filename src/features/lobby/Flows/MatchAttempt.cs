@@ -85,8 +85,7 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
             state.InvalidateOwner();
         }
 
-        App.Open(NativeAppRoute.Rooms);
-        App.RejectInput(error);
+        OpenRooms(error);
     }
 
     /// <summary>Back to the rooms page, if the player had asked to cancel.</summary>
@@ -95,9 +94,40 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
         var confirmed = state.ConfirmCancelled(Number);
         if (confirmed)
         {
-            App.Open(NativeAppRoute.Rooms);
+            OpenRooms();
         }
 
         return confirmed;
+    }
+
+    /// <summary>
+    /// Back to the rooms page, with the reason for the end when there is one. A search may have gone on after a failed refresh,
+    /// and on a page with a stale account nothing would answer, so the account is read again first.
+    /// </summary>
+    public void OpenRooms(string? error = null)
+    {
+        App.Open(NativeAppRoute.Rooms);
+        if (App.SnapshotFresh || App.Route != NativeAppRoute.Rooms)
+        {
+            Tell(error);
+            return;
+        }
+
+        Run(async () =>
+        {
+            await RefreshAccount();
+            if (App.IsSettled)
+            {
+                Tell(error);
+            }
+        });
+    }
+
+    void Tell(string? error)
+    {
+        if (error is not null)
+        {
+            App.RejectInput(error);
+        }
     }
 }

@@ -97,8 +97,16 @@ public sealed class NativeMatchmakingFlow
             return false;
         }
 
+        // A search that the journal holds as cancelled is never sent again, whether or not this attempt asked for that: a
+        // new search that met an old cancel still under way ends with it.
+        var gateway = services.Transport.Admission;
+        if (gateway?.Pending is { CancelRequested: true })
+        {
+            State.RequestCancel();
+        }
+
         attempt.Recovering = true;
-        attempt.Run(State.CancelRequested && services.Transport.Admission is { Pending: not null } gateway
+        attempt.Run(State.CancelRequested && gateway is { Pending: not null }
             ? () => AdmissionCancel.Run(attempt, gateway)
             : search.Recover);
         return true;

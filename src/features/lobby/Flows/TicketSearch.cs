@@ -150,7 +150,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         }
         else if (state.Status == NativeMatchStatus.Idle)
         {
-            attempt.App.Open(NativeAppRoute.Rooms);
+            attempt.OpenRooms();
         }
     }
 
