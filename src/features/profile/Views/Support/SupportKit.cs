@@ -39,7 +39,7 @@ sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
         return node;
     }
 
-    /// <summary>Lays the gold frame round the whole sheet, over everything in it.</summary>
+    /// <summary>Lays the gold frame round a sheet, over what it already holds.</summary>
     public void Frame(Node sheet) => sheet.AddFrame(assets.Frame());
 
     public SupportButton Button(Node node, Color fill, Color ink, Action clicked, int size = CaptionSize) =>
