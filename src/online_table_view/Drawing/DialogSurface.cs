@@ -3,7 +3,19 @@ using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTableView;
 
-/// <summary>A plain rounded panel on the HUD's canvas, for what has no painted one.</summary>
+/// <summary>How a <see cref="DialogSurface"/> is finished over its plain fill.</summary>
+enum DialogLook
+{
+    Plain,
+
+    /// <summary>Light from above, a shadowed foot and a gold rim.</summary>
+    Button,
+
+    /// <summary>The gold frame with ornamented corners that goes round a sheet.</summary>
+    Framed,
+}
+
+/// <summary>A rounded panel on the HUD's canvas, for what has no painted one.</summary>
 sealed class DialogSurface
 {
     public static readonly Color Top = Color.Bytes(17, 47, 79);
@@ -13,6 +25,8 @@ sealed class DialogSurface
     readonly Node surface;
     readonly NestedCanvas canvas;
     readonly Group group;
+    readonly NativeAppAssets assets;
+    readonly Picture finish;
 
     public DialogSurface(Node node, NativeAppAssets assets)
     {
@@ -20,10 +34,15 @@ sealed class DialogSurface
         canvas = node.Add<NestedCanvas>();
         group = node.Add(new Group { BlocksTouches = false });
         surface = NativePlatformArt.Surface(node, "Surface", default, assets, Top, Bottom, NativePlatformArt.Gold).Node;
+        this.assets = assets;
+        finish = surface.AddFinish(assets.ControlFinish());
+        finish.Node.Active = false;
     }
 
-    public void Show(HudRect rect, int order, float opacity)
+    public void Show(HudRect rect, int order, float opacity, DialogLook look)
     {
+        finish.Node.Active = look != DialogLook.Plain;
+        finish.Sprite = look == DialogLook.Framed ? assets.Frame() : assets.ControlFinish();
         node.PlaceFromTopLeft(rect.X, rect.Y, rect.Width, rect.Height);
         surface.Size = rect.Size;
         canvas.Order = order;

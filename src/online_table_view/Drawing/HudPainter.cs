@@ -81,7 +81,8 @@ sealed class HudPainter : IDisposable
     public void Label(string key, string logical, HudRect rect, HudTextStyle style, float scale = 1) =>
         labels.Show(key).Show(logical, FontFor(logical), style, PixelToWorld(rect.Center) * PixelsPerUnit, rect.Size, scale);
 
-    public void DrawDialogSurface(string key, HudRect rect, int order, float opacity = 1) => dialogSurfaces.Show(key).Show(rect, order, opacity);
+    public void DrawDialogSurface(string key, HudRect rect, int order, float opacity = 1, DialogLook look = DialogLook.Plain) =>
+        dialogSurfaces.Show(key).Show(rect, order, opacity, look);
 
     public void EndFrame()
     {

@@ -14,6 +14,15 @@ public sealed class NativeAppAssets : IDisposable
     const int King = 13;
     const int Ace = 14;
 
+    /// <summary>The content program draws its pictures at two pixels a unit.</summary>
+    const float DrawnPixelsPerUnit = 200;
+
+    /// <summary>The corner of a finish, in units, kept whole when it is stretched.</summary>
+    const float FinishBorder = 12;
+
+    /// <summary>The frame's corner ornaments, in units.</summary>
+    const float FrameBorder = 40;
+
     readonly Dictionary<string, Sprite> sprites = [];
     Sprite? rounded;
 
@@ -78,6 +87,15 @@ public sealed class NativeAppAssets : IDisposable
     /// <summary>A white square with corners of radius 12, to be drawn sliced: the body of every rounded panel and mask.</summary>
     public Sprite Rounded() => rounded ??= MakeRounded();
 
+    /// <summary>Light from above, a shadowed foot and a gold rim, to lay over a flat button with <see cref="NodeBuilding.AddFinish"/>.</summary>
+    public Sprite ControlFinish() => Finish("App/Finish/control");
+
+    /// <summary>A softer light and foot without a rim, for plates that are not pressed.</summary>
+    public Sprite SurfaceFinish() => Finish("App/Finish/surface");
+
+    /// <summary>A gold frame with ornamented corners, to lay over a whole sheet with <see cref="NodeBuilding.AddFrame"/>.</summary>
+    public Sprite Frame() => Finish("App/Finish/frame", FrameBorder);
+
     /// <summary>Frees what the cache made. Loaded textures are the resource loader's. The cache stays usable.</summary>
     public void Dispose()
     {
@@ -92,6 +110,18 @@ public sealed class NativeAppAssets : IDisposable
         {
             var texture = LoadSource(path).Texture;
             sprites[key] = sprite = new Sprite(texture, area(texture.Width, texture.Height)) { Name = key };
+        }
+
+        return sprite;
+    }
+
+    Sprite Finish(string path, float border = FinishBorder)
+    {
+        var key = path + "#sliced";
+        if (!sprites.TryGetValue(key, out var sprite))
+        {
+            var pixels = (int)(border * DrawnPixelsPerUnit / Sprite.StandardPixelsPerUnit);
+            sprites[key] = sprite = new Sprite(LoadSource(path).Texture) { Border = Insets.All(pixels), PixelsPerUnit = DrawnPixelsPerUnit };
         }
 
         return sprite;

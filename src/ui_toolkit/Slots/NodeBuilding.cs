@@ -55,6 +55,15 @@ public static class NodeBuilding
         return surface;
     }
 
+    /// <summary>
+    /// Lays a finish, such as <see cref="NativeAppAssets.ControlFinish"/>, over the node's flat fill as its "Finish" child.
+    /// Add it before the node's caption, so that the caption stays on top; it takes no touches.
+    /// </summary>
+    public static Picture AddFinish(this Node node, Sprite finish) => node.Child("Finish").AddSurface(finish, Color.White);
+
+    /// <summary>Lays <see cref="NativeAppAssets.Frame"/> round the node as its "Frame" child; add it last, so that it lies on top.</summary>
+    public static Picture AddFrame(this Node node, Sprite frame) => node.Child("Frame").AddSurface(frame, Color.White);
+
     /// <summary>Makes the node a button: tinted when pressed or disabled if it has a graphic already, invisible if not.</summary>
     public static Button AddButton(this Node node, Action? clicked)
     {

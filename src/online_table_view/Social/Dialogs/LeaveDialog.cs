@@ -58,7 +58,7 @@ sealed class LeaveDialog(Sheet sheet) : ISheetPanel
         var painter = sheet.Painter;
         var title = new HudRect(panel.X + 65, panel.Y + 12, panel.Width - 130, 40);
         var warning = new HudRect(panel.X + 20, panel.Y + 70, panel.Width - 40, buttonsTop - panel.Y - 84);
-        painter.DrawDialogSurface("Online leave surface", panel, PanelOrder);
+        painter.DrawDialogSurface("Online leave surface", panel, PanelOrder, look: DialogLook.Framed);
         painter.Label("Online leave title", painter.Text(SocialTexts.Leave), title, TitleStyle);
         painter.Label("Online leave warning", painter.Text(SocialTexts.LeaveWarning), warning, WarningStyle);
     }

@@ -15,7 +15,6 @@ sealed class AllianceFrame
     public const float BuiltHeight = 850;
 
     const float GroundHeight = 1000;
-    const float FrameBorder = 40;
 
     static readonly string[] TabKeys = [AllianceTabs.Join, AllianceTabs.Top, AllianceTabs.Create, AllianceTabs.Mine];
 
@@ -70,8 +69,7 @@ sealed class AllianceFrame
         notice.Size = new Vector2(339, 32);
         Notice = notice.AddLabel(new LabelStyle(kit.Font, 10, AllianceKit.Muted));
 
-        var frame = sheet.Child("Frame").AddPicture(kit.Ornament("sheet-frame", border: FrameBorder));
-        frame.Mode = PictureMode.Sliced;
+        sheet.AddFrame(kit.Frame);
 
         Dialog = Shell.Child("ActionDialog");
         Dialog.AddFill(AllianceKit.Veil).TakesTouches = true;

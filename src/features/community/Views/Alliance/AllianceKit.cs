@@ -39,9 +39,6 @@ sealed class AllianceKit(Font font) : IDisposable
     /// <summary>The sheet's ornaments are drawn at two pixels a unit.</summary>
     const float ArtPixelsPerUnit = 200;
 
-    /// <summary>The corner of the light laid over buttons and plates, in units.</summary>
-    const float FinishBorder = 12;
-
     readonly NativeAppAssets assets = new();
     readonly Dictionary<string, Sprite> art = [];
 
@@ -59,6 +56,8 @@ sealed class AllianceKit(Font font) : IDisposable
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
     public Sprite Rounded => assets.Rounded();
+
+    public Sprite Frame => assets.Frame();
 
     /// <summary>A badge number names one of the fifteen pictures; one out of range gives the nearest.</summary>
     public static string BadgePath(int id) => "App/Alliance/Badges/" + BadgeKeys[Math.Clamp(id, 1, BadgeKeys.Length) - 1];
@@ -98,7 +97,7 @@ sealed class AllianceKit(Font font) : IDisposable
         var node = parent.Child(name, x, y, width, height);
         var surface = node.AddSurface(Rounded, fill);
         var button = node.AddButton(action);
-        Finish(node, "control-finish");
+        node.AddFinish(assets.ControlFinish());
         var label = Label(node, "Label", caption, 3, 0, width - 6, height, 11, foreground);
         return new AllianceControl(node, surface, button, label);
     }
@@ -123,15 +122,8 @@ sealed class AllianceKit(Font font) : IDisposable
     {
         var surface = rect.AddSurface(Rounded, fill, border);
         rect.Get<Outline>()?.Distance = new Vector2(1, -1);
-        Finish(rect, "surface-finish");
+        rect.AddFinish(assets.SurfaceFinish());
         return surface;
-    }
-
-    /// <summary>Lays light from above and a shadowed foot over a flat fill, beneath everything else in it.</summary>
-    void Finish(Node rect, string ornament)
-    {
-        var finish = rect.Child("Finish").AddSurface(Ornament(ornament, FinishBorder), Color.White);
-        finish.TakesTouches = false;
     }
 
     public static Picture Fill(Node rect, Color fill) => rect.AddFill(fill);

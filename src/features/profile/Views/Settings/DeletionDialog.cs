@@ -14,6 +14,7 @@ sealed class DeletionDialog
 
     readonly Node root;
     readonly Sprite rounded;
+    readonly NativeAppAssets assets;
     readonly LabelStyle body;
     readonly ScrollArea page;
     readonly List<(Label Label, Phrase Text)> captions = [];
@@ -33,6 +34,7 @@ sealed class DeletionDialog
     public DeletionDialog(Node shell, Font font, NativeAppAssets assets, Action confirmed)
     {
         rounded = assets.Rounded();
+        this.assets = assets;
         this.confirmed = confirmed;
         body = new LabelStyle(font, Size: 12, SettingsColors.Cream) { ShrinksTo = 10 };
         root = Panel(shell.Child("DeleteAccountDialog"), SettingsColors.Night, SettingsColors.Gold);
@@ -51,6 +53,7 @@ sealed class DeletionDialog
         proceed = BuildButton("Proceed", proceedBox, DeletionTexts.Proceed, ShowDeletionFinal, destroys: true);
         finalConfirm = BuildButton("FinalConfirm", proceedBox, DeletionTexts.FinalConfirm, ConfirmDeletion, destroys: true);
         NativePinnedHeader.Bind(page.Scroll, page.Content, TitleHeight, background: null, "Title");
+        root.AddFrame(assets.Frame());
     }
 
     public bool IsOpen => root.Active;
@@ -101,6 +104,7 @@ sealed class DeletionDialog
     (Button Button, Node Tick) BuildAcknowledgement()
     {
         var row = Panel(page.Content.Child("Acknowledge", 6, 365, 331, 98), SettingsColors.Row, SettingsColors.Gold);
+        row.AddFinish(assets.SurfaceFinish());
         Caption(row.Child("Label", 42, 4, 281, 90), body, DeletionTexts.Acknowledgement);
         var checkbox = Panel(row.Child("Checkbox", 10, 38, 24, 24), SettingsColors.Row, SettingsColors.Gold);
         var selected = checkbox.Child("Selected", 4, 4, 16, 16).AddSurface(rounded, SettingsColors.Gold);
@@ -128,6 +132,7 @@ sealed class DeletionDialog
     {
         var (fill, outline) = destroys ? (SettingsColors.Danger, SettingsColors.Red) : (SettingsColors.Row, SettingsColors.Gold);
         var node = Panel(page.Content.Child(name, box), fill, outline);
+        node.AddFinish(assets.ControlFinish());
         Caption(node.Child("Label", new Insets(4, 0, 4, 0)), body, text);
         return Pressable(node, tapped);
     }

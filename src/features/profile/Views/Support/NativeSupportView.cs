@@ -85,6 +85,7 @@ public sealed class NativeSupportView : Component
         var image = new SupportImagePanel(sheet, kit);
         var requests = new SupportRequestsPage(sheet, kit, this, image);
         parts = new Parts(kit, shell, sheet, header, requests, new SupportHelpBrowser(sheet, kit, this), image);
+        kit.Frame(sheet);
         Fit(Display.ReferenceSize.X, Display.ReferenceSize.Y);
     }
 

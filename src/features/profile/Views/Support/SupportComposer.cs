@@ -33,7 +33,7 @@ sealed class SupportComposer
         this.kit = kit;
         this.view = view;
         this.imagePanel = imagePanel;
-        root = kit.Surface(page.Child("Composer"), Blue, Gold);
+        root = kit.Plate(page.Child("Composer"), Blue, Gold);
         chips = Array.ConvertAll(Categories, AddChip);
         mode = root.Child("Mode").AddLabel(kit.Style(11, Cream, Alignment.MiddleRight));
         message = AddMessageField();

@@ -15,7 +15,7 @@ sealed class SupportFooter
     public SupportFooter(Node page, SupportKit kit)
     {
         this.kit = kit;
-        root = kit.Surface(page.Child("ReadOnly"), Wine, Gold);
+        root = kit.Plate(page.Child("ReadOnly"), Wine, Gold);
         note = root.Child("Note").AddLabel(kit.Style(11, Cream));
         hint = root.Child("Hint").AddLabel(kit.Style(9, Muted));
         Hide();

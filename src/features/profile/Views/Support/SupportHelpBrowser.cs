@@ -174,7 +174,7 @@ sealed class SupportHelpBrowser
     /// <summary>A button across the page, with a chevron at the end of the line.</summary>
     Node AddRow(string name, float top, float height, Color fill, Action clicked)
     {
-        var row = kit.Surface(page.Content.Child(name, 0, top, Width, height), fill);
+        var row = kit.Plate(page.Content.Child(name, 0, top, Width, height), fill);
         row.AddButton(clicked);
         row.Child("Chevron", ByDirection(persian: 7, other: Width - 29), 0, 22, height)
             .AddLabel(kit.Style(25, Gold), kit.IsPersian ? "‹" : "›");

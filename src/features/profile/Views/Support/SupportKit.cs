@@ -31,11 +31,27 @@ sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
 
     public Node Surface(Node node, Color fill, Color? border = null) => node.AddSurface(assets.Rounded(), fill, border).Node;
 
+    /// <summary>A surface with light from above and a shadowed foot, for the panels and rows that lie on the sheet.</summary>
+    public Node Plate(Node node, Color fill, Color? border = null)
+    {
+        Surface(node, fill, border);
+        node.AddFinish(assets.SurfaceFinish());
+        return node;
+    }
+
+    /// <summary>Lays the gold frame round a sheet, over what it already holds.</summary>
+    public void Frame(Node sheet) => sheet.AddFrame(assets.Frame());
+
     public SupportButton Button(Node node, Color fill, Color ink, Action clicked, int size = CaptionSize) =>
         Button(node, fill, Style(size, ink), clicked);
 
-    public SupportButton Button(Node node, Color fill, LabelStyle caption, Action clicked) =>
-        new(node.AddSurface(assets.Rounded(), fill), node.AddButton(clicked), node.Child("Label").AddLabel(caption));
+    public SupportButton Button(Node node, Color fill, LabelStyle caption, Action clicked)
+    {
+        var surface = node.AddSurface(assets.Rounded(), fill);
+        var button = node.AddButton(clicked);
+        node.AddFinish(assets.ControlFinish());
+        return new(surface, button, node.Child("Label").AddLabel(caption));
+    }
 
     public Node CloseButton(Node node, Color ink, Action clicked)
     {

@@ -32,14 +32,14 @@ sealed class SupportThread
     {
         this.kit = kit;
         this.imageOpener = imageOpener;
-        root = kit.Surface(page.Child("Thread"), Blue, Gold);
+        root = kit.Plate(page.Child("Thread"), Blue, Gold);
         var inside = root.Child("Inside");
         inside.Add<RectClip>();
         header = inside.Child("Header");
         heading = header.Child("Category", new Insets(Left: 5, Bottom: 2, Right: 5, Top: 3))
             .AddLabel(kit.Style(13, Cream, Alignment.MiddleRight));
         list = inside.AddScrollArea();
-        closedNote = kit.Surface(inside.Child("ClosedNote"), Slate);
+        closedNote = kit.Plate(inside.Child("ClosedNote"), Slate);
         closedLabel = closedNote.Child("Label", new Insets(Left: 5, Bottom: 0, Right: 5, Top: 0)).AddLabel(kit.Style(10, Cream));
         root.Active = false;
     }
@@ -100,7 +100,7 @@ sealed class SupportThread
     {
         var (left, fill, border, sender) = message.FromStaff ? (39, Wine, Gold, SupportTexts.Title) : (2, Night, Steel, SupportTexts.You);
         var width = Math.Max(260, list.Viewport.Size.X - 48);
-        var bubble = kit.Surface(list.Content.Child(name), fill, border);
+        var bubble = kit.Plate(list.Content.Child(name), fill, border);
         bubble.Child("Sender", 8, 2, width - 16, 20).AddLabel(kit.Style(9, Gold, Alignment.MiddleRight), kit[sender]);
 
         var body = bubble.Child("Body", 9, 26, width - 18, 0);

@@ -25,7 +25,7 @@ sealed class SupportTicketTabs
     {
         this.kit = kit;
         this.chosen = chosen;
-        root = kit.Surface(page.Child("Tickets"), Blue, Gold);
+        root = kit.Plate(page.Child("Tickets"), Blue, Gold);
         fade = root.Add<Group>();
         strip = root.AddScrollArea();
         strip.Viewport.Stretch(Insets.All(Padding));
@@ -74,6 +74,7 @@ sealed class SupportTicketTabs
         var tab = strip.Content.Child($"Ticket-{index}", Pitch * index, 5, 116, 48);
         var fill = tab.AddSurface(kit.Assets.Rounded(), Night);
         tab.AddButton(() => chosen(ticket.Id));
+        tab.AddFinish(kit.Assets.ControlFinish());
         tab.Child("Category", 5, 1, 106, 22)
             .AddLabel(kit.Style(10, Cream, Alignment.MiddleRight), kit[NativeSupportView.Category(ticket.Category)]);
         tab.Child("State", 5, 24, 106, 20)
