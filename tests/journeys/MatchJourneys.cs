@@ -231,6 +231,19 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_first_game_search_hidden_by_a_refresh_returns_to_its_page()
+    {
+        var player = Newcomer();
+        player.Network.Offline = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Await(player.Root.Account.Refresh);
+        player.WaitOn(Retry);
+        player.Network.Offline = false;
+
+        player.Tap("retry").WaitOn(Matching).Tap("match-recover").WaitOn(Table);
+    }
+
+    [Fact]
     public void A_tutorial_that_cannot_start_says_so_on_the_rooms_page()
     {
         var player = world.SignedInPlayer().Tap("play");
