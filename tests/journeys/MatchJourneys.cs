@@ -244,6 +244,20 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_search_and_its_table_go_on_after_the_clock_is_set_back()
+    {
+        var player = world.SignedInPlayer();
+        player.Host.Time.Error = TimeSpan.FromMinutes(90);
+        player.StartSearch().Wait(1).Host.Time.Error = TimeSpan.Zero;
+        player.WaitOn(Table);
+
+        player.Host.Time.Error = TimeSpan.FromMinutes(90);
+        player.Wait(2).Host.Time.Error = TimeSpan.Zero;
+        player.PlayToTheEnd().LeaveTable().WaitOn(Home);
+        Assert.Equal(world.Account(player).Coins, player.State.Coins);
+    }
+
+    [Fact]
     public void A_tutorial_that_cannot_start_says_so_on_the_rooms_page()
     {
         var player = world.SignedInPlayer().Tap("play");

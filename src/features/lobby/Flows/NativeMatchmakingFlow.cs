@@ -76,7 +76,7 @@ public sealed class NativeMatchmakingFlow
         var accepted = State.RequestCancel();
         if (State.CancelRequested)
         {
-            attempt.NextRead = 0;
+            attempt.NextRead.DueNow();
         }
 
         if (accepted && services.Transport.Admission is { } gateway)
@@ -140,7 +140,7 @@ public sealed class NativeMatchmakingFlow
         paused = value;
         if (!paused)
         {
-            running?.Attempt.NextRead = 0;
+            running?.Attempt.NextRead.DueNow();
         }
     }
 
