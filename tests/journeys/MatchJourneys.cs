@@ -231,6 +231,33 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_first_game_search_hidden_by_a_refresh_returns_to_its_page()
+    {
+        var player = Newcomer();
+        player.Network.Offline = true;
+        player.StartSearch().WaitFor("match-recover");
+        player.Await(player.Root.Account.Refresh);
+        player.WaitOn(Retry);
+        player.Network.Offline = false;
+
+        player.Tap("retry").WaitOn(Matching).Tap("match-recover").WaitOn(Table);
+    }
+
+    [Fact]
+    public void A_search_and_its_table_go_on_after_the_clock_is_set_back()
+    {
+        var player = world.SignedInPlayer();
+        player.Host.Time.Error = TimeSpan.FromMinutes(90);
+        player.StartSearch().Wait(1).Host.Time.Error = TimeSpan.Zero;
+        player.WaitOn(Table);
+
+        player.Host.Time.Error = TimeSpan.FromMinutes(90);
+        player.Wait(2).Host.Time.Error = TimeSpan.Zero;
+        player.PlayToTheEnd().LeaveTable().WaitOn(Home);
+        Assert.Equal(world.Account(player).Coins, player.State.Coins);
+    }
+
+    [Fact]
     public void A_tutorial_that_cannot_start_says_so_on_the_rooms_page()
     {
         var player = world.SignedInPlayer().Tap("play");

@@ -1,3 +1,4 @@
+using Zelk.Platform;
 using Zelk.Server;
 
 namespace Zelk.OnlineTable;
@@ -25,7 +26,7 @@ sealed class MatchBonusReader(OnlineTableController table)
         if (inquiry is { Reading: false, Done: false, Reads: < MostReads }
             && table is { NativeHosted: true, HasAccount: true }
             && table.Store.Current?.Game is { Phase: GamePhases.Completed, Mode: not GameModes.Tutorial } game
-            && table.DeviceNowMs >= inquiry.NextMs
+            && inquiry.Next.IsDue(table.DeviceNowMs)
             && Uuid.IsHyphenated(game.Id))
         {
             ReadMatchBonus(inquiry, game.Id);
@@ -44,7 +45,7 @@ sealed class MatchBonusReader(OnlineTableController table)
     void OnReply(Inquiry asked, LabResponse? reply)
     {
         asked.Reading = false;
-        asked.NextMs = table.DeviceNowMs + asked.Reads * RetryStepMs;
+        asked.Next.DueIn(table.DeviceNowMs, asked.Reads * RetryStepMs);
         if (reply is not { Ok: true, Data: { } data } || !data.IsTrue("testOnly"))
         {
             return;
@@ -74,6 +75,6 @@ sealed class MatchBonusReader(OnlineTableController table)
 
         public int Reads { get; set; }
 
-        public double NextMs { get; set; }
+        public DeviceDeadline Next { get; } = new();
     }
 }

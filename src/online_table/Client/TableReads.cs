@@ -1,3 +1,4 @@
+using Zelk.Platform;
 using Zelk.Server;
 
 namespace Zelk.OnlineTable;
@@ -10,26 +11,22 @@ sealed class TableReads(OnlineTableController table)
     const double BackoffBaseMs = 500;
     const int MostBackoffSteps = 3;
 
-    double nextPoll;
-    double scheduledAt;
+    readonly DeviceDeadline nextPoll = new();
     int readFailures;
     string? failedReadStatus;
 
-    // The device's clock may be set back after a read was put off; the wait would then last as long as the clock was wrong.
-    public bool Due => table.DeviceNowMs >= nextPoll || table.DeviceNowMs < scheduledAt;
+    public bool Due => nextPoll.IsDue(table.DeviceNowMs);
 
     public void Reset()
     {
-        nextPoll = 0;
-        scheduledAt = 0;
+        nextPoll.DueNow();
         readFailures = 0;
         failedReadStatus = null;
     }
 
     public void ReadAgainIn(double milliseconds)
     {
-        scheduledAt = table.DeviceNowMs;
-        nextPoll = scheduledAt + milliseconds;
+        nextPoll.DueIn(table.DeviceNowMs, milliseconds);
     }
 
     public void ReadAgainSoon() => ReadAgainIn(IntervalMs);

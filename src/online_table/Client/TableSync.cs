@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelk.Platform;
 using Zelk.Server;
 
 namespace Zelk.OnlineTable;
@@ -12,15 +13,15 @@ sealed class TableSync(OnlineTableController table)
     const double IntervalMs = 650;
     const double RetryMs = 1000;
 
-    double nextSync;
+    readonly DeviceDeadline nextSync = new();
     GameViewDto? timedGame;
     double overdueAtMs;
 
-    public void Reset() => nextSync = 0;
+    public void Reset() => nextSync.DueNow();
 
     public void Tick()
     {
-        if (table.DeviceNowMs >= nextSync && table.Store.Current is { } snapshot && SyncDue(snapshot.Game))
+        if (nextSync.IsDue(table.DeviceNowMs) && table.Store.Current is { } snapshot && SyncDue(snapshot.Game))
         {
             table.Lanes.Syncing = true;
             table.Lanes.Post(TableRoutes.Sync(table.GameId), new JsonObject { ["expectedVersion"] = snapshot.Version }, OnReply);
@@ -56,7 +57,7 @@ sealed class TableSync(OnlineTableController table)
     void OnReply(LabResponse reply)
     {
         table.Lanes.Syncing = false;
-        nextSync = table.DeviceNowMs + (reply.Ok ? IntervalMs : RetryMs);
+        nextSync.DueIn(table.DeviceNowMs, reply.Ok ? IntervalMs : RetryMs);
         if (reply.Ok)
         {
             table.Session.AcceptSnapshot(reply);

@@ -47,7 +47,7 @@ static class AdmissionCancel
     {
         attempt.State.RequestRecovery(attempt.Number);
         TicketSearch.AcceptTicket(attempt, ticket);
-        attempt.NextRead = 0;
+        attempt.NextRead.DueNow();
         return attempt.State.AcceptStatus(attempt.Number, ticket);
     }
 }

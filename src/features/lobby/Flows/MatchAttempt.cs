@@ -39,7 +39,7 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
     public bool Recovering { get; set; }
 
     /// <summary>The earliest time of the next ticket read.</summary>
-    public double NextRead { get; set; }
+    public DeviceDeadline NextRead { get; } = new();
 
     public bool OwnerCurrent =>
         OwnerUser is not null && OwnerUser == App.UserId

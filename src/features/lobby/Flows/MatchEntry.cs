@@ -97,7 +97,7 @@ sealed class MatchEntry(MatchAttempt attempt)
         {
             attempt.MarkUnknown(error);
             attempt.StayOnMatchingPage();
-            attempt.NextRead = LocalLabTransport.NowMs + TicketSearch.RetryReadMs;
+            attempt.NextRead.DueIn(LocalLabTransport.NowMs, TicketSearch.RetryReadMs);
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class NativeMatchmakingFlow
         var accepted = State.RequestCancel();
         if (State.CancelRequested)
         {
-            attempt.NextRead = 0;
+            attempt.NextRead.DueNow();
         }
 
         if (accepted && services.Transport.Admission is { } gateway)
@@ -131,6 +131,7 @@ public sealed class NativeMatchmakingFlow
             current.Entry.Tick(LocalLabTransport.NowMs);
         }
 
+        ReopenMatchingPage();
         ShowPhase();
     }
 
@@ -139,7 +140,7 @@ public sealed class NativeMatchmakingFlow
         paused = value;
         if (!paused)
         {
-            running?.Attempt.NextRead = 0;
+            running?.Attempt.NextRead.DueNow();
         }
     }
 
@@ -214,6 +215,16 @@ public sealed class NativeMatchmakingFlow
         {
             InvalidateOwner();
             App.Open(NativeAppRoute.Home);
+        }
+    }
+
+    // A refresh made elsewhere may settle the app on another page while the search is still under way. Only the matching page
+    // shows it and can cancel or retry it; the room buttons refuse until it has ended.
+    void ReopenMatchingPage()
+    {
+        if (running is { Attempt.Current: true } && State.Status != NativeMatchStatus.Idle && App.IsSettled && !App.Route.IsInPlay())
+        {
+            App.Open(NativeAppRoute.Matching);
         }
     }
 

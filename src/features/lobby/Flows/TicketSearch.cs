@@ -53,7 +53,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         }
         else if (AcceptTicket(attempt, reply.Data.FindObject("ticket")))
         {
-            attempt.NextRead = 0;
+            attempt.NextRead.DueNow();
         }
         else
         {
@@ -73,7 +73,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
             attempt.Run(DeleteTicket);
         }
         else if (state.Status is NativeMatchStatus.Searching or NativeMatchStatus.Cancelling or NativeMatchStatus.Unknown
-            && now >= attempt.NextRead)
+            && attempt.NextRead.IsDue(now))
         {
             attempt.Run(ReadTicket);
         }
@@ -132,7 +132,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         }
 
         reading = false;
-        attempt.NextRead = LocalLabTransport.NowMs + ReadEveryMs;
+        attempt.NextRead.DueIn(LocalLabTransport.NowMs, ReadEveryMs);
         var ticket = reply is { Ok: true } ? reply.Data.FindObject("ticket") : null;
         if (reply is { Status: 404 } || ticket.FindText("status") == "cancelled")
         {
@@ -146,7 +146,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         else if (!state.AcceptStatus(attempt.Number, ticket))
         {
             attempt.MarkUnknown(reply is { Ok: true } ? LabErrors.InvalidResponse : reply?.Error);
-            attempt.NextRead = LocalLabTransport.NowMs + RetryReadMs;
+            attempt.NextRead.DueIn(LocalLabTransport.NowMs, RetryReadMs);
         }
         else if (state.Status == NativeMatchStatus.Idle)
         {
