@@ -80,5 +80,22 @@ public sealed class RankingJourneys : IDisposable
         Assert.True(Open(player).Sees("Rank-10"));
     }
 
+    [Fact]
+    public void A_closed_sheet_gives_back_its_pixels_and_draws_them_again_when_it_reopens()
+    {
+        var player = Open(world.SignedInPlayer());
+        player.Host.Draw().Dispose();
+        var art = player.Shown("RankingSheet").GetAllBelow<Picture>()
+            .Select(picture => picture.Sprite?.Texture).OfType<Texture>().Where(texture => texture.IsDecoded).ToList();
+        Assert.NotEmpty(art);
+
+        player.Press(Key.Back).WaitOn(NativeAppRoute.Home).WaitUntilSettled().Wait(0.5);
+        var stillShown = player.Shown("Home").GetAllBelow<Picture>().Select(picture => picture.Sprite?.Texture).ToHashSet();
+        Assert.All(art.Where(texture => !stillShown.Contains(texture)), texture => Assert.False(texture.IsDecoded, texture.Name));
+
+        Open(player).Host.Draw().Dispose();
+        Assert.All(art, texture => Assert.True(texture.IsDecoded, texture.Name));
+    }
+
     static Player Open(Player player) => player.Tap("quick-ranking").WaitUntilSettled();
 }

@@ -136,6 +136,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
 
         sections = new Sections(shell, matchAudio, sheets, control, backKey, intents);
         Node.Add(new NativeAdaptiveFrameRate(shell.State, shell.TableHost));
+        Node.Add(new DormantArtwork(shell.State, sheets));
     }
 
     ShellContext BuildShell()

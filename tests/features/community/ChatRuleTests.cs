@@ -68,5 +68,29 @@ public sealed class ChatRuleTests
         Assert.All(lines[3..], line => Assert.True(line.Length % "👍🏽".Length == 0 && style.Width(line) <= width));
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(117.5f)]
+    [InlineData(240)]
+    public void Wrapping_a_long_mixed_message_fills_every_line_as_far_as_its_shaped_width_allows(float width)
+    {
+        using var host = new HeadlessHost();
+        var style = new TextStyle(new NativeAppAssets().Font, Size: 16);
+        var words = string.Concat(Enumerable.Repeat("سلام دوستان game (۱۲) хорошо می‌خواهم ok ", 12)).Trim().Split(' ');
+
+        var lines = ChatWording.Wrap(string.Join(' ', words), width, style).Split('\n');
+
+        Assert.Equal(words.Length, lines.Sum(line => line.Split(' ').Length));
+        var first = 0;
+        foreach (var line in lines[..^1])
+        {
+            var count = line.Split(' ').Length;
+            Assert.True(style.Width(line) <= width);
+            var longer = string.Join(' ', words.Skip(first).Take(count + 1));
+            Assert.True(style.Width(OnlinePersianText.Shape(longer)) > width, longer);
+            first += count;
+        }
+    }
+
     static NativeChatCatalog? Read(string messages) => NativeChatCatalog.TryRead(LabJson.Parse($$"""{"messages":[{{messages}}]}"""), "me");
 }

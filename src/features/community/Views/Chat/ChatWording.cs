@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Zelk.Platform;
 using Zelk.UiToolkit;
 
@@ -18,40 +19,48 @@ public static class ChatWording
         var lines = new List<string>();
         foreach (var paragraph in message.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\r', '\n'))
         {
-            lines.Add("");
+            var line = new LineInProgress(style, width);
             foreach (var word in paragraph.Split(' '))
             {
-                if (lines[^1].Length > 0 && Fits($"{lines[^1]} {word}"))
+                if (line.IsEmpty || !line.TryAppend(word))
                 {
-                    lines[^1] += $" {word}";
-                }
-                else
-                {
-                    StartLineWith(word);
+                    StartLineWith(ref line, word);
                 }
             }
+
+            lines.Add(line.Text);
         }
 
         return string.Join('\n', lines.Select(OnlinePersianText.Shape));
 
-        bool Fits(string line) => style.Width(OnlinePersianText.Shape(line)) <= width;
-
-        void StartLineWith(string word)
+        void StartLineWith(ref LineInProgress line, string word)
         {
-            if (lines[^1].Length > 0)
+            if (!line.IsEmpty)
             {
-                lines.Add("");
+                lines.Add(line.Text);
+                line = line.Next();
             }
 
-            foreach (var piece in Fits(word) ? [word] : CharactersOf(word))
+            if (line.Fits(word))
             {
-                if (lines[^1].Length > 0 && !Fits(lines[^1] + piece))
+                line = line.With(word);
+                return;
+            }
+
+            // Letters join their neighbours, so a word cut between characters is measured as it grows.
+            var text = "";
+            foreach (var piece in CharactersOf(word))
+            {
+                if (text.Length > 0 && !line.Fits(text + piece))
                 {
-                    lines.Add("");
+                    lines.Add(text);
+                    text = "";
                 }
 
-                lines[^1] += piece;
+                text += piece;
             }
+
+            line = line.With(text);
         }
     }
 
@@ -67,6 +76,45 @@ public static class ChatWording
         return SolarHijriDate.Of(local) is { } date
             ? OnlinePersianText.Digits(string.Create(CultureInfo.InvariantCulture, $"{date.Day} {date.MonthName}، {local:HH:mm}"))
             : UnknownTime;
+    }
+
+    /// <summary>
+    /// A line being filled with words. Words are measured once each and summed, since a space ends every join; only a sum that
+    /// comes close to the width is checked on the shaped line.
+    /// </summary>
+    struct LineInProgress(TextStyle style, float width)
+    {
+        const float Doubt = 1;
+
+        readonly float space = style.Width(" ");
+        StringBuilder? text;
+        float measured;
+
+        public readonly bool IsEmpty => text is not { Length: > 0 };
+
+        public readonly string Text => text?.ToString() ?? "";
+
+        public readonly bool Fits(string line) => style.Width(OnlinePersianText.Shape(line)) <= width;
+
+        public bool TryAppend(string word)
+        {
+            var sum = measured + space + WidthOf(word);
+            if (sum > width + Doubt || (sum >= width - Doubt && !Fits($"{Text} {word}")))
+            {
+                return false;
+            }
+
+            text!.Append(' ').Append(word);
+            measured = sum;
+            return true;
+        }
+
+        public readonly LineInProgress Next() => new(style, width);
+
+        public readonly LineInProgress With(string first) =>
+            this with { text = new StringBuilder(first), measured = WidthOf(first) };
+
+        readonly float WidthOf(string word) => word.Length == 0 ? 0 : style.Width(OnlinePersianText.Shape(word));
     }
 
     static IEnumerable<string> CharactersOf(string word)
