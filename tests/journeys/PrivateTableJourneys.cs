@@ -106,6 +106,20 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.NotNull(player.Table.TableCode);
     }
 
+    [Fact]
+    public void A_table_created_by_a_reply_that_makes_no_sense_is_found_and_can_be_deleted()
+    {
+        var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create");
+        player.Network.EditNextReply("POST", Tables, reply => reply["status"] = new string('x', 600));
+
+        player.EnterTableBy("Submit").WaitUntil(() => player.Table.TableCode is not null);
+        player.Tap("Header/Close").Tap("ExitConfirm/Confirm").WaitOn(NativeAppRoute.Home);
+
+        Assert.Single(player.Network.Sent("POST", Tables).Select(sent => sent.Json.FindText("admissionRequestId")).Distinct());
+        Assert.Equal("delete", Assert.Single(player.Network.Sent("POST", $"{Tables}/*")).Json.FindText("action"));
+        Assert.False(player.TablesSheet.IsOpen);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

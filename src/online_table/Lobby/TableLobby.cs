@@ -166,6 +166,14 @@ sealed class TableLobby(OnlineTableController table)
             return;
         }
 
+        // The server took the write, but its reply does not say where that left the player: a create may have taken the fee
+        // and seated them at a table that nothing here would know of. It is settled like a lost reply, without sending it again.
+        if (reply.Ok && !new LobbyView(reply.Data).ValidLobbyAuthority)
+        {
+            DoubtWrite(TableStatus.InvalidTable);
+            return;
+        }
+
         EndWrite();
         if (reply.Ok)
         {
