@@ -102,9 +102,11 @@ public sealed class AllianceSection : ISheet
         }
 
         (livePending, nextRefresh) = (true, shell.Now + RefreshSeconds);
-        var (version, viewer) = (opening.Version, opening.User);
-        shell.Run(() => RefreshAllianceLive(version, viewer));
+        StartLiveRefresh(opening.Version, opening.User);
     }
+
+    /// <summary>A method of its own, so that the task's captures are made only when a read starts, not on every frame.</summary>
+    void StartLiveRefresh(int version, string? viewer) => shell.Run(() => RefreshAllianceLive(version, viewer));
 
     bool Applies(int version) => opening.IsCurrent(version) && CanReadAlliance;
 

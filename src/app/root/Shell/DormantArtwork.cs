@@ -18,10 +18,12 @@ sealed class DormantArtwork(NativeAppState state, SideSheets sheets) : Component
         if (now != shown)
         {
             shown = now;
-            var ours = ++change;
-            RunTask(() => TrimAfterDrawing(ours));
+            Trim(++change);
         }
     }
+
+    /// <summary>A method of its own, so that the task's captures are made only on a change, not on every frame.</summary>
+    void Trim(int ours) => RunTask(() => TrimAfterDrawing(ours));
 
     async Resumable TrimAfterDrawing(int ours)
     {
