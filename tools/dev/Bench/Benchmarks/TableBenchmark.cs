@@ -25,13 +25,20 @@ sealed class TableBenchmark : Benchmark
         var mouse = world.SignedInPlayer().StartSearch().AtTable();
         world.Network.KeepsLog = false;
         var frames = new Node("Frame meter").Add<FrameMeter>();
+        frames.World = world;
         return (frames, Milliseconds(() => mouse.PlayToResult()) / 1000);
     }
 
-    /// <summary>Times the client's own share of each frame, which leaves out the server that runs between them.</summary>
+    /// <summary>
+    /// Times the client's own share of each frame. The in-process server answers a request while it is sent, on the main
+    /// thread's watch, which the real one never does; its time is taken out.
+    /// </summary>
     sealed class FrameMeter : Component
     {
         long began;
+        TimeSpan servedBefore;
+
+        public World? World { get; set; }
 
         public List<double> Times { get; } = [];
 
@@ -39,11 +46,17 @@ sealed class TableBenchmark : Benchmark
 
         protected override int CallOrder => int.MaxValue;
 
-        protected override void OnCreated() => Engine.FrameBegan += () => began = Stopwatch.GetTimestamp();
+        TimeSpan Served => World?.ServerTime ?? TimeSpan.Zero;
+
+        protected override void OnCreated() => Engine.FrameBegan += () =>
+        {
+            began = Stopwatch.GetTimestamp();
+            servedBefore = Served;
+        };
 
         protected override void OnBeforeRender()
         {
-            Times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            Times.Add((Stopwatch.GetElapsedTime(began) - (Served - servedBefore)).TotalMilliseconds);
             Allocations.Add(Engine.AllocatedLastFrame);
         }
     }
