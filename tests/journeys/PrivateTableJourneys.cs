@@ -175,10 +175,26 @@ public sealed class PrivateTableJourneys : IDisposable
         var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
         player.Network.ReplaceNextReply("GET", $"{Tables}/*", 401, SessionEnded);
 
+        player.Wait(5);
+        Assert.Fail(string.Join("\n", player.Network.Log) + player.Table.Status);
         player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1).Press(Key.Back).WaitOn(NativeAppRoute.Home);
 
         Assert.False(player.TablesSheet.IsOpen);
         Assert.Empty(player.Network.Sent("POST", $"{Tables}/*"));
+    }
+
+    [Fact]
+    public void A_lobby_that_ends_while_a_lost_change_is_settled_can_still_be_left()
+    {
+        var player = world.SignedInPlayer().OpenGathering();
+        player.CreateGathering();
+        var lost = player.Network.DropNextReply("POST", $"{Tables}/*");
+        player.Table.UpdateGatheringHands(5);
+        player.WaitUntil(() => !lost.Pending).Network.ReplaceNextReply("GET", "/api/bootstrap", 401, SessionEnded);
+
+        player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1).Press(Key.Back).Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Home);
+
+        Assert.Single(player.Network.Sent("POST", $"{Tables}/*"));
     }
 
     [Fact]
