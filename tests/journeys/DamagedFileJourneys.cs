@@ -1,5 +1,6 @@
 using Zelk.App.Root;
 using Zelk.Dev;
+using Zelk.Platform;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.Journeys;
@@ -7,9 +8,30 @@ namespace Zelk.Tests.Journeys;
 /// <summary>Every file that the app keeps, cut short, emptied or garbled: the app refuses what it cannot read, and goes on.</summary>
 public sealed class DamagedFileJourneys : IDisposable
 {
+    const string Verify = "/api/payments/myket/verify";
+
     readonly World world = new();
 
     public void Dispose() => world.Dispose();
+
+    static readonly string[] Damages = ["cut", "emptied", "garbled"];
+
+    public static TheoryData<string, string> KeptFiles
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var file in new[] { "preferences.json", "vaults/payment/*", "pretend-store/owned.json", "vaults/video/*" })
+            {
+                foreach (var damage in Damages)
+                {
+                    cases.Add(file, damage);
+                }
+            }
+
+            return cases;
+        }
+    }
 
     [Theory]
     [InlineData("cut")]
@@ -37,6 +59,86 @@ public sealed class DamagedFileJourneys : IDisposable
             File.WriteAllBytes(file, kept);
         }
     }
+
+    /// <summary>Each file is damaged while it holds something that matters, and its owner's rule for an unreadable one holds.</summary>
+    [Theory]
+    [MemberData(nameof(KeptFiles))]
+    public void A_damaged_file_gives_what_its_owner_prescribes(string file, string damage)
+    {
+        var player = world.SignedInPlayer().WaitUntilSettled();
+        Fill(player, file);
+        var path = PathOf(player, file);
+        var damaged = Damaged(player.Disk.ReadBytes(path) ?? [], damage);
+        player.Disk.WriteAtomic(path, damaged);
+
+        player.Launch().WaitOn(Home).WaitUntilSettled();
+
+        Check(player, file, path, damaged);
+    }
+
+    static string PathOf(Player player, string file)
+    {
+        var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
+        return file.EndsWith('*') ? $"{folder}/{Assert.Single(player.Disk.FileNames(folder))}" : file;
+    }
+
+    /// <summary>Puts something into the file that its owner would miss, and ends the run.</summary>
+    void Fill(Player player, string file)
+    {
+        switch (file)
+        {
+            case "preferences.json":
+                player.OpenSettings().Tap("Sound").Tap("LightMode").Press(Key.Back).WaitUntilSettled().Kill();
+                break;
+            case "vaults/video/*":
+                player.OpenRewards().ClaimDaily().StartVideo("RewardVideo").SitThroughVideo().Kill();
+                break;
+            default:
+                // Paid, and not yet verified: the receipt and the journal both hold a purchase that must not be lost.
+                using (world.Network.Every("POST", Verify, NetworkFault.Answers(403, """{ "error": "NOT_NOW" }""")))
+                {
+                    player.Buy("coins-1000").Kill();
+                }
+
+                break;
+        }
+    }
+
+    void Check(Player player, string file, string path, byte[] damaged)
+    {
+        switch (file)
+        {
+            case "preferences.json":
+                // Every setting has its default again, and a change is kept once more.
+                Assert.True(player.Root.AudioPreferences.Sound);
+                player.OpenSettings().Tap("Sound").WaitUntilSettled().Kill().Launch().WaitOn(Home);
+                Assert.False(player.Root.AudioPreferences.Sound);
+                break;
+            case "vaults/payment/*":
+                // A journal that cannot be trusted is never written again, so the receipt that the server delivers stays with the store.
+                Assert.Equal("Receipt saved; retry verification.", NoteAfterPaying(player));
+                Assert.Equal(damaged, player.Disk.ReadBytes(path));
+                Assert.Equal((1, 1), (Deliveries(player), player.UnconsumedReceipts));
+                Assert.Equal(world.Account(player).Coins, player.Kill().Launch().WaitOn(Home).WaitUntilSettled().State.Coins);
+                break;
+            case "pretend-store/owned.json":
+                // The store has lost its receipt, but the journal had it: it is delivered once, and its completion waits.
+                Assert.Equal("Delivered; retry receipt completion.", NoteAfterPaying(player));
+                Assert.Equal(1, Deliveries(player));
+                Assert.Equal(world.Account(player).Coins, player.State.Coins);
+                break;
+            default:
+                // The receipt is gone with its file; the next video plays and pays.
+                player.OpenRewards().StartVideo("RewardVideo");
+                break;
+        }
+    }
+
+    static string? NoteAfterPaying(Player player) =>
+        player.Preview("coins-1000").Tap("Payment").WaitUntilSettled().Host.Find("PricePreview/Note")?.Get<Label>()?.Text;
+
+    int Deliveries(Player player) =>
+        world.Server.Transact(backend => backend.Wallet.Entries(player.UserId)).Count(entry => entry.Reason == "purchase");
 
     static byte[] Damaged(byte[] content, string damage) => damage switch
     {
