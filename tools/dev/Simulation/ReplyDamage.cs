@@ -5,38 +5,62 @@ using Zelk.Server;
 
 namespace Zelk.Dev;
 
-/// <summary>Spoils one member, anywhere in a real reply: removed, of another type, oversized or given twice.</summary>
-static class ReplyDamage
+/// <summary>The ways in which one member of a reply is spoilt.</summary>
+public enum MemberDamage
+{
+    Removed,
+
+    /// <summary>Of another type.</summary>
+    Retyped,
+    Oversized,
+
+    /// <summary>Given twice in its object.</summary>
+    Repeated,
+}
+
+/// <summary>Spoils one member of a real reply: removed, of another type, oversized or given twice.</summary>
+public static class ReplyDamage
 {
     const string Twin = "\u0001twin";
 
-    public static HttpReply Apply(HttpReply reply, Random dice)
+    /// <summary>Spoils a member anywhere in the reply, chosen by the dice.</summary>
+    public static HttpReply Apply(HttpReply reply, Random dice) =>
+        Edit(reply, document => Members(document).ToList() is { Count: > 0 } members ? members[dice.Next(members.Count)] : null,
+            () => (MemberDamage)dice.Next(4), dice.Next);
+
+    /// <summary>
+    /// Spoils the member at a path of names and list positions, such as "user.coins" or "messages.0.content"; a reply without it
+    /// passes unchanged.
+    /// </summary>
+    public static NetworkFault At(string path, MemberDamage damage) =>
+        new() { EditReply = reply => Edit(reply, document => Find(document, path), () => damage, _ => 0) };
+
+    static HttpReply Edit(HttpReply reply, Func<JsonNode, (JsonObject, string)?> choose, Func<MemberDamage> damage, Func<int, int> pick)
     {
-        if (LabJson.TryParse(reply.Text) is not { } document || Members(document).ToList() is not { Count: > 0 } members)
+        if (LabJson.TryParse(reply.Text) is not { } document || choose(document) is not var (owner, name))
         {
             return reply;
         }
 
-        var (owner, name) = members[dice.Next(members.Count)];
-        Spoil(owner, name, dice);
+        Spoil(owner, name, damage(), pick);
         var text = document.ToJsonString().Replace(JsonValue.Create(Twin).ToJsonString(), $"\"{name}\"", StringComparison.Ordinal);
         return reply with { Body = Encoding.UTF8.GetBytes(text) };
     }
 
-    static void Spoil(JsonObject owner, string name, Random dice)
+    static void Spoil(JsonObject owner, string name, MemberDamage damage, Func<int, int> pick)
     {
         var value = owner[name];
-        switch (dice.Next(4))
+        switch (damage)
         {
-            case 0:
+            case MemberDamage.Removed:
                 owner.Remove(name);
                 break;
-            case 1:
+            case MemberDamage.Retyped:
                 JsonNode?[] others = [null, "text", 1.5, true, new JsonArray(), new JsonObject(), new JsonArray(null, 1)];
                 var otherTypes = others.Where(other => other?.GetValueKind() != value?.GetValueKind() || other is JsonArray).ToList();
-                owner[name] = otherTypes[dice.Next(otherTypes.Count)];
+                owner[name] = otherTypes[pick(otherTypes.Count)];
                 break;
-            case 2:
+            case MemberDamage.Oversized:
                 owner[name] = Oversized(value);
                 break;
             default:
@@ -58,4 +82,16 @@ static class ReplyDamage
         JsonArray list => list.Take(2).SelectMany(Members),
         _ => [],
     };
+
+    static (JsonObject, string)? Find(JsonNode document, string path)
+    {
+        var names = path.Split('.');
+        var owner = names[..^1].Aggregate<string, JsonNode?>(document, (node, name) => node switch
+        {
+            JsonObject members => members[name],
+            JsonArray list when int.TryParse(name, out var index) && index < list.Count => list[index],
+            _ => null,
+        });
+        return owner is JsonObject found && found.ContainsKey(names[^1]) ? (found, names[^1]) : null;
+    }
 }
