@@ -23,7 +23,7 @@ public sealed class DamagedReplyJourneys : IDisposable
         get
         {
             var cases = new TheoryData<string, MemberDamage>();
-            foreach (var reply in new[] { "account", "store", "daily reward", "table", "chat" })
+            foreach (var reply in new[] { "account", "store", "purchase", "daily reward", "table", "chat" })
             {
                 foreach (var damage in Enum.GetValues<MemberDamage>())
                 {
@@ -47,6 +47,9 @@ public sealed class DamagedReplyJourneys : IDisposable
                 break;
             case "store":
                 StoreRead(player, damage);
+                break;
+            case "purchase":
+                PurchaseVerification(player, damage);
                 break;
             case "daily reward":
                 RewardClaim(player, damage);
@@ -88,6 +91,22 @@ public sealed class DamagedReplyJourneys : IDisposable
 
         player.Tap("quick-shop").WaitUntilSettled();
         Assert.True(player.Root.Sheets.Store.IsOpen);
+    }
+
+    /// <summary>A verification that delivered, but whose reply makes no sense: the receipt stays until a sound one completes it.</summary>
+    void PurchaseVerification(Player player, MemberDamage damage)
+    {
+        using (Spoil(player, "POST", "/api/payments/myket/verify", "consume", damage))
+        {
+            player.Buy("coins-1000");
+            Assert.Equal("Receipt saved; retry verification.", player.Host.Find("PricePreview/Note")?.Get<Label>()?.Text);
+            Assert.Equal(1, player.UnconsumedReceipts);
+        }
+
+        player.Tap("Payment").WaitUntilSettled();
+        var deliveries = world.Server.Transact(backend => backend.Wallet.Entries(player.UserId)).Count(entry => entry.Reason == "purchase");
+        Assert.Equal((1, 0), (deliveries, player.UnconsumedReceipts));
+        Assert.Equal(world.Account(player).Coins, player.State.Coins);
     }
 
     /// <summary>A claim that the server made but whose reply makes no sense: paid once, and the balance is the server's.</summary>
