@@ -123,6 +123,34 @@ public sealed class ContentUpdateJourneys : IDisposable
         Assert.False(player.Disk.Exists(StoreOf(player).PartialPath));
     }
 
+    [Theory]
+    [InlineData("cut", new[] { "state.json" }, 1)]
+    [InlineData("emptied", new[] { "state.json" }, 1)]
+    [InlineData("garbled", new[] { "state.json" }, 1)]
+    [InlineData("cut", new[] { "state.json", "state.bak" }, AsPackaged)]
+    [InlineData("emptied", new[] { "state.json", "state.bak" }, AsPackaged)]
+    [InlineData("garbled", new[] { "state.json", "state.bak" }, AsPackaged)]
+    public void A_damaged_record_of_the_content_falls_back_to_its_backup_or_to_the_packaged_content(string damage, string[] files, int expected)
+    {
+        Publish(world, sequence: 1);
+        var player = Install();
+        Assert.Equal(1, Started(player));
+        Publish(world, sequence: 2);
+        Assert.Equal(2, Started(player.Launch()));
+        player.Kill();
+        foreach (var path in files.Select(file => StoreOf(player).PartialPath.Replace("download.part", file, StringComparison.Ordinal)))
+        {
+            player.Disk.WriteAtomic(path, DamagedFileJourneys.Damaged(player.Disk.ReadBytes(path) ?? throw new FileNotFoundException(path), damage));
+        }
+
+        player.Network.Offline = true;
+        Assert.Equal(expected, Started(player.Launch()));
+
+        player.Network.Offline = false;
+        Publish(world, sequence: 3);
+        Assert.Equal(3, Started(player.Launch()));
+    }
+
     [Fact]
     public void Continuing_at_any_moment_of_an_update_only_puts_it_off_to_the_next_start()
     {

@@ -140,7 +140,7 @@ public sealed class DamagedFileJourneys : IDisposable
     int Deliveries(Player player) =>
         world.Server.Transact(backend => backend.Wallet.Entries(player.UserId)).Count(entry => entry.Reason == "purchase");
 
-    static byte[] Damaged(byte[] content, string damage) => damage switch
+    internal static byte[] Damaged(byte[] content, string damage) => damage switch
     {
         "cut" => content[..(content.Length / 2)],
         "emptied" => [],
