@@ -175,8 +175,6 @@ public sealed class PrivateTableJourneys : IDisposable
         var player = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
         player.Network.ReplaceNextReply("GET", $"{Tables}/*", 401, SessionEnded);
 
-        player.Wait(5);
-        Assert.Fail(string.Join("\n", player.Network.Log) + player.Table.Status);
         player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1).Press(Key.Back).WaitOn(NativeAppRoute.Home);
 
         Assert.False(player.TablesSheet.IsOpen);
@@ -192,7 +190,8 @@ public sealed class PrivateTableJourneys : IDisposable
         player.Table.UpdateGatheringHands(5);
         player.WaitUntil(() => !lost.Pending).Network.ReplaceNextReply("GET", "/api/bootstrap", 401, SessionEnded);
 
-        player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1).Press(Key.Back).Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Home);
+        player.WaitUntil(() => player.Table.TerminalFailure).Wait(seconds: 0.1);
+        player.Press(Key.Back).Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Home);
 
         Assert.Single(player.Network.Sent("POST", $"{Tables}/*"));
     }
