@@ -140,7 +140,7 @@ public sealed class DamagedReplyJourneys : IDisposable
         Assert.Equal(4, player.Table.Store.Current?.Game.Players.Length);
     }
 
-    /// <summary>The first read of the public chat: its error and retry, and the messages after the retry.</summary>
+    /// <summary>The public chat: the first read shows its error and retry; a later one leaves the messages as they were.</summary>
     static void ChatRead(Player player, MemberDamage damage)
     {
         using (Spoil(player, "GET", "/api/chat/public", "messages", damage))
@@ -150,6 +150,11 @@ public sealed class DamagedReplyJourneys : IDisposable
 
         player.Tap("ChatSheet/Retry").WaitUntilSettled();
         Assert.True(player.Sees("Message-8"));
+        using (var spoilt = Spoil(player, "GET", "/api/chat/public", "messages", damage))
+        {
+            player.WaitUntil(() => spoilt.Hits > 1);
+            Assert.True(player.Sees("Message-8") && !player.Sees("ChatSheet/Error"));
+        }
     }
 
     static PlannedFault Spoil(Player player, string method, string path, string member, MemberDamage damage) =>
