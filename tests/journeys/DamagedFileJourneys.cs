@@ -68,7 +68,7 @@ public sealed class DamagedFileJourneys : IDisposable
         var player = world.SignedInPlayer().WaitUntilSettled();
         Fill(player, file);
         var path = PathOf(player, file);
-        var damaged = Damaged(player.Disk.ReadBytes(path) ?? [], damage);
+        var damaged = Damaged(player.Disk.ReadBytes(path) ?? throw new FileNotFoundException(path), damage);
         player.Disk.WriteAtomic(path, damaged);
 
         player.Launch().WaitOn(Home).WaitUntilSettled();
@@ -128,7 +128,7 @@ public sealed class DamagedFileJourneys : IDisposable
                 Assert.Equal(world.Account(player).Coins, player.State.Coins);
                 break;
             default:
-                // The receipt is gone with its file; the next video plays and pays.
+                // The earned video is gone with its receipt, and the next one plays.
                 player.OpenRewards().StartVideo("RewardVideo");
                 break;
         }
