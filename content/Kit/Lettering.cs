@@ -77,10 +77,15 @@ public static class Lettering
         for (var size = style.Size; size >= style.Size * style.Smallest; size -= SizeStep)
         {
             var block = Wrap(text, box.Width, style.Face, size);
-            if (block.Width <= box.Width && block.Height <= box.Height)
+            if (block.Width <= box.Width && block.Height <= box.Height && (!style.PrefersOneLine || block.Lines.Count == 1))
             {
                 return block;
             }
+        }
+
+        if (style.PrefersOneLine)
+        {
+            return Fit(text, box, style with { PrefersOneLine = false });
         }
 
         throw new ContentException($"\"{text.ReplaceLineEndings(" ")}\" does not fit {box.Width} x {box.Height} at size {style.Size}");

@@ -32,6 +32,9 @@ public sealed record WordStyle(float Size, Brush Ink)
     /// <summary>The share of <see cref="Size"/> below which words count as not fitting.</summary>
     public float Smallest { get; init; } = 0.66f;
 
+    /// <summary>Shrink to stay on one line before wrapping: for short captions in low boxes, where two lines crowd the edges.</summary>
+    public bool PrefersOneLine { get; init; }
+
     public SKColor? Outline { get; init; }
 
     /// <summary>A copy of the words just under them: dark to lift them, light to sink them.</summary>

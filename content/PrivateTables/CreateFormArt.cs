@@ -65,12 +65,12 @@ static class CreateFormArt
         sheet.Picture($"{key}-on", box, canvas =>
         {
             canvas.Button(box, Tone.Violet, ButtonState.Selected);
-            canvas.Caption(caption, face, WordStyle.On(Tone.Violet, 13), icon, Tone.Cream);
+            canvas.Caption(caption, face, WordStyle.On(Tone.Violet, 13) with { PrefersOneLine = true }, icon, Tone.Cream);
         });
         sheet.Picture($"{key}-off", box, canvas =>
         {
             canvas.Well(box.Inset(1), radius: 12);
-            canvas.Caption(caption, face.Offset(0, 1.5f), new WordStyle(13, Palette.Mist), icon, Tone.Slate);
+            canvas.Caption(caption, face.Offset(0, 1.5f), new WordStyle(13, Palette.Mist) { PrefersOneLine = true }, icon, Tone.Slate);
         });
     }
 

@@ -39,7 +39,7 @@ sealed class LabEntryPanel
         button = text with { Size = 15, Background = Sliced("gift-card-chrome", border: 30) };
         input = new ImmediateStyle(assets.Font, Size: 16) { Shaper = NativeChatInputText.VisualText };
         box = text with { Background = Sliced("gift-panel-chrome", border: 80) };
-        serverLine = $"{new Uri(LabTransportPolicy.Origin).Authority} · test accounts are separate";
+        serverLine = LabTexts.ServerLine(new Uri(LabTransportPolicy.Origin).Authority);
     }
 
     public static void AddTo(Node node, OnlineTableController controller) =>

@@ -15,4 +15,7 @@ static class LabTexts
     public static readonly string Leave = OnlinePersianText.Shape("خروج از میز");
     public static readonly string Entering = OnlinePersianText.Shape("ورود به همان میز با حساب آزمایشی");
     public static readonly string BackToMenu = OnlinePersianText.Shape("بازگشت به منو");
+
+    /// <summary>Where the local server listens, under the note that its test accounts are not the player's own.</summary>
+    public static string ServerLine(string address) => OnlinePersianText.Shape($"حساب‌های آزمایشی جدا هستند · {address}");
 }

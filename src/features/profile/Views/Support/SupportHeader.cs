@@ -23,7 +23,8 @@ sealed class SupportHeader
         root.Add<NativeGiftGradient>().SetColors(Sky, Blue);
         title = root.Child("Title").AddLabel(kit.Style(17, Cream, Alignment.MiddleRight));
         subtitle = root.Child("Subtitle").AddLabel(kit.Style(10, Muted, Alignment.MiddleRight));
-        closeButton = kit.CloseButton(root.Child("Close"), Cream, kit.Cued("support-close", close));
+        // The frame's corner lies above and beside the close button, so its picture keeps to the lower inner side of it.
+        closeButton = kit.CloseButton(root.Child("Close"), new SlotBox(0, 6, 42, 42), kit.Cued("support-close", close));
         helpShortcut = kit.Button(root.Child("HelpShortcut", 7, 8, 64, 48), Night, Gold, kit.Cued("support-help", showHelp), size: 12);
     }
 

@@ -19,7 +19,7 @@ sealed class SupportImagePanel
         root = kit.Surface(sheet.Child("ImagePreview"), Night, Gold);
         root.CatchTouches();
         kit.Frame(root);
-        kit.CloseButton(root.Child("Close", 8, 8, 44, 44), Gold, CloseImage);
+        kit.CloseButton(root.Child("Close", 8, 8, 44, 44), new SlotBox(9, 9, 35, 35), CloseImage);
         picture = root.Child("ImageBounds", new Insets(Left: 12, Bottom: 24, Right: 12, Top: 62)).Child("Picture").AddIcon(sprite: null);
         status = root.Child("Status", 62, 8, 280, 44).AddLabel(kit.Style(12, Cream));
         root.Active = false;

@@ -7,7 +7,6 @@ namespace Zelk.Features.Profile;
 sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
 {
     const int CaptionSize = 16;
-    const int CrossSize = 26;
 
     public string Locale { get; set; } = Locales.Persian;
 
@@ -53,9 +52,16 @@ sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
         return new(surface, button, node.Child("Label").AddLabel(caption));
     }
 
-    public Node CloseButton(Node node, Color ink, Action clicked)
+    /// <summary>
+    /// The round close button of the other sheets. The whole node takes the touch; the picture lies where <paramref name="face"/>
+    /// says, so that it can keep clear of the frame's corner ornament.
+    /// </summary>
+    public Node CloseButton(Node node, SlotBox face, Action clicked)
     {
-        Button(node, SupportColors.Wine, ink, clicked, CrossSize).Caption.SetText("×");
+        var picture = node.Child("Face", face).AddIcon(assets.Load("close"));
+        var button = node.AddButton(clicked);
+        button.Target = picture;
+        button.Tints = ControlTints.Default;
         return node;
     }
 
