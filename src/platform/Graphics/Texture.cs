@@ -10,12 +10,13 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 {
     const int LongestSide = 8192;
 
-    readonly Func<SKImage> decode;
+    readonly Func<SKBitmap> decode;
     readonly Dictionary<SKRectI, SKImage> regions = [];
+    SKBitmap? pixels;
     SKImage? image;
     SKShader? shader;
 
-    Texture(string name, SKSizeI size, Func<SKImage> decode)
+    Texture(string name, SKSizeI size, Func<SKBitmap> decode)
     {
         Name = name;
         Width = size.Width;
@@ -37,14 +38,17 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether its pixels take memory at present.</summary>
-    public bool IsDecoded => image is not null;
+    public bool IsDecoded => pixels is not null;
 
     /// <summary>Whether it is known to have no transparent pixel.</summary>
     internal bool IsSolid { get; private init; }
 
     internal long LastDrawnFrame { get; set; }
 
-    internal SKImage Image => image ??= decode();
+    internal SKImage Image => image ??= SKImage.FromBitmap(Pixels);
+
+    // Immutable, so that every image made of it shares its pixels instead of copying them.
+    SKBitmap Pixels => pixels ??= decode();
 
     internal SKShader Shader => shader ??= Image.ToShader(Tiling, Tiling, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
 
@@ -109,6 +113,8 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         shader = null;
         image?.Dispose();
         image = null;
+        pixels?.Dispose();
+        pixels = null;
     }
 
     /// <summary>Frees it for good. Whatever still shows it draws nothing.</summary>
@@ -118,7 +124,10 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         Evict();
     }
 
-    /// <summary>A part as a picture of its own, so that filtering cannot reach its neighbours in an atlas.</summary>
+    /// <summary>
+    /// A part as a picture of its own, so that filtering cannot reach its neighbours in an atlas. It shares the atlas's pixels
+    /// and keeps them alive while it lives.
+    /// </summary>
     internal SKImage Region(SKRectI area)
     {
         if (area.Width == Width && area.Height == Height)
@@ -128,9 +137,13 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
         if (!regions.TryGetValue(area, out var region))
         {
-            using var whole = Image.PeekPixels();
-            using var part = whole.ExtractSubset(area);
-            regions[area] = region = SKImage.FromPixelCopy(part);
+            using var part = new SKBitmap();
+            if (!Pixels.ExtractSubset(part, area))
+            {
+                throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside \"{Name}\".");
+            }
+
+            regions[area] = region = SKImage.FromBitmap(part);
         }
 
         return region;
@@ -153,29 +166,33 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             : throw new InvalidDataException($"The picture \"{name}\" is too large.");
     }
 
-    static SKImage DecodeFile(string name, byte[] file)
+    static SKBitmap DecodeFile(string name, byte[] file)
     {
         using var codec = Open(name, file);
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? Frozen(bitmap)
-            : throw new InvalidDataException($"The picture \"{name}\" is damaged.");
+        var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
+        }
+
+        return Frozen(bitmap);
     }
 
-    static SKImage Premultiplied(Pixel[] rows, int width, int height)
+    static SKBitmap Premultiplied(Pixel[] rows, int width, int height)
     {
         using var straight = SKImage.FromPixelCopy(StraightFormat(width, height), MemoryMarshal.AsBytes(rows.AsSpan()));
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         straight.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return Frozen(bitmap);
     }
 
-    // An immutable bitmap hands its pixels to the image instead of being copied.
-    static SKImage Frozen(SKBitmap bitmap)
+    // An immutable bitmap hands its pixels to the images made of it instead of being copied.
+    static SKBitmap Frozen(SKBitmap bitmap)
     {
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return bitmap;
     }
 
     static void FlipRows(Span<Pixel> pixels, int width)
