@@ -88,10 +88,13 @@ public sealed class RankingJourneys : IDisposable
         var art = player.Shown("RankingSheet").GetAllBelow<Picture>()
             .Select(picture => picture.Sprite?.Texture).OfType<Texture>().Where(texture => texture.IsDecoded).ToList();
         Assert.NotEmpty(art);
+        var evictions = 0;
+        player.Engine.Resources.TexturesEvicted += () => evictions++;
 
         player.Press(Key.Back).WaitOn(NativeAppRoute.Home).WaitUntilSettled().Wait(0.5);
         var stillShown = player.Shown("Home").GetAllBelow<Picture>().Select(picture => picture.Sprite?.Texture).ToHashSet();
         Assert.All(art.Where(texture => !stillShown.Contains(texture)), texture => Assert.False(texture.IsDecoded, texture.Name));
+        Assert.True(evictions > 0, "The host was not told to give back what it kept of them.");
 
         Open(player).Host.Draw().Dispose();
         Assert.All(art, texture => Assert.True(texture.IsDecoded, texture.Name));

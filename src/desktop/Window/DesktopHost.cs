@@ -20,8 +20,10 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="LaunchException">No window can be opened.</exception>
     public DesktopHost(ResourceArchive resources, SKSizeI? size)
     {
+        NativeHeap.ReturnLargeBlocks();
         window = new GameWindow(size);
         Engine = new Engine(new EngineSetup(resources, entry => Console.Error.WriteLine(entry)));
+        Engine.Resources.TexturesEvicted += window.ReleaseUnused;
         Engine.Services.Add<IClipboard>(new SystemClipboard());
         sound = new SoundDevice(Engine.Audio);
         window.Measure(Engine.Display);

@@ -109,6 +109,15 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Hide() => SDL_HideWindow(Handle);
 
+    /// <inheritdoc cref="IWindowSurface.ReleaseUnused"/>
+    public void ReleaseUnused()
+    {
+        surface.ReleaseUnused();
+
+        // Off the main thread: walking the heap can take a few milliseconds.
+        ThreadPool.QueueUserWorkItem(static _ => NativeHeap.Trim());
+    }
+
     public void Dispose()
     {
         surface.Dispose();

@@ -9,4 +9,7 @@ interface IWindowSurface : IDisposable
     SKCanvas Begin(SKSizeI pixels);
 
     void Present();
+
+    /// <summary>Gives back what the drawing keeps for pictures that are no longer shown.</summary>
+    void ReleaseUnused();
 }

@@ -10,6 +10,11 @@ sealed unsafe class OpenGlSurface : IWindowSurface
     const int StencilBits = 8;
     const int ColourBits = 8;
 
+    // The pictures of the busiest screen fit; at half this, the table's pictures no longer do and it falls to 30 frames a
+    // second. More only keeps those of screens that were left, and where OpenGL is drawn in software, as on a machine
+    // without a graphics card, they lie in this process's memory.
+    const long CacheBytes = 32 << 20;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext graphics;
@@ -49,6 +54,8 @@ sealed unsafe class OpenGlSurface : IWindowSurface
             return null;
         }
 
+        graphics.SetResourceCacheLimit(CacheBytes);
+
         // The frame limiter sets the pace.
         SDL_GL_SetSwapInterval(0);
         return new OpenGlSurface(window, context, graphics);
@@ -73,6 +80,9 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         graphics.Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    // Pictures that were let go leave on their own; the surfaces that drew the left screen's layers stay unless asked.
+    public void ReleaseUnused() => graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
 
     public void Dispose()
     {

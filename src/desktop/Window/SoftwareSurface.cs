@@ -32,5 +32,9 @@ sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurface(window);
     }
 
+    public void ReleaseUnused()
+    {
+    }
+
     public void Dispose() => surface.Dispose();
 }

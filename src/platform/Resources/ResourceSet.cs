@@ -12,6 +12,9 @@ public sealed class ResourceSet(ResourceArchive archive, FontLibrary? fonts = nu
 
     public FontLibrary Fonts { get; } = fonts ?? archive.Fonts;
 
+    /// <summary>Raised after textures were evicted, so that the host can give back what it kept of them.</summary>
+    public event Action? TexturesEvicted;
+
     /// <summary>The entry names that were asked for and are not there.</summary>
     public IReadOnlySet<string> Missing => missing;
 
@@ -40,9 +43,16 @@ public sealed class ResourceSet(ResourceArchive archive, FontLibrary? fonts = nu
     /// <summary>Evicts every texture that has not been drawn since the given frame. Each comes back when it is drawn again.</summary>
     public void EvictTexturesUnusedSince(long frame)
     {
-        foreach (var texture in loaded.Values.OfType<Texture>().Where(texture => texture.LastDrawnFrame < frame))
+        var evicted = false;
+        foreach (var texture in loaded.Values.OfType<Texture>().Where(texture => texture.IsDecoded && texture.LastDrawnFrame < frame))
         {
             texture.Evict();
+            evicted = true;
+        }
+
+        if (evicted)
+        {
+            TexturesEvicted?.Invoke();
         }
     }
 
