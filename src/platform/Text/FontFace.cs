@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zelk.Platform;
@@ -33,9 +34,13 @@ public sealed class FontFace
         Edging = SKFontEdging.Antialias,
     };
 
+    /// <summary>Takes over the array, which must not change afterwards.</summary>
     internal static FontFace Read(byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
+        // The font is read where it lies, pinned for as long as the face lives. A copy would keep the file in memory twice
+        // until the next full collection, which for the colour emoji is over ten megabytes.
+        var pin = GCHandle.Alloc(file, GCHandleType.Pinned);
+        using var data = SKData.Create(pin.AddrOfPinnedObject(), file.Length, (_, _) => pin.Free());
         return new FontFace(SKTypeface.FromData(data) ?? throw new InvalidDataException("The file is not a font."));
     }
 
