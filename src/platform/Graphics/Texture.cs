@@ -4,19 +4,27 @@ using SkiaSharp;
 namespace Zelk.Platform;
 
 /// <summary>
-/// A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn.
+/// A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn,
+/// at half its size when it is drawn at half its size or less: the art is made for screens twice as dense as the smaller
+/// windows, and a full-size copy would only be filtered down again on every frame. Drawn larger, it decodes again in full.
+/// Whatever its detail, it is measured and addressed in the pixels of its file.
 /// </summary>
 public sealed class Texture : IResource<Texture>, IDecodedOnUse
 {
     const int LongestSide = 8192;
 
-    readonly Func<SKBitmap> decode;
+    // Drawn at no more than this many screen pixels to one of its own, a picture keeps half its detail; the margin takes in
+    // the rounding of a layout that places it at exactly half.
+    const float HalfDetailUpTo = 0.51f;
+
+    readonly Func<float, SKBitmap> decode;
     readonly Dictionary<SKRectI, SKImage> regions = [];
     SKBitmap? pixels;
     SKImage? image;
     SKShader? shader;
+    float detail;
 
-    Texture(string name, SKSizeI size, Func<SKBitmap> decode)
+    Texture(string name, SKSizeI size, Func<float, SKBitmap> decode)
     {
         Name = name;
         Width = size.Width;
@@ -40,22 +48,24 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// <summary>Whether its pixels take memory at present.</summary>
     public bool IsDecoded => pixels is not null;
 
+    /// <summary>How many of its file's pixels along a side its decoded copy holds for each one: 1, ½, or 0 when not decoded.</summary>
+    public float Detail => pixels is null ? 0 : (float)pixels.Width / Width;
+
     /// <summary>Whether it is known to have no transparent pixel.</summary>
     internal bool IsSolid { get; private init; }
 
     internal long LastDrawnFrame { get; set; }
 
-    internal SKImage Image => image ??= SKImage.FromBitmap(Pixels);
+    /// <summary>Its pixels in full detail, for what reads or draws them at an unknown scale.</summary>
+    internal SKImage Image => ImageAt(1);
 
-    // Immutable, so that every image made of it shares its pixels instead of copying them.
-    SKBitmap Pixels => pixels ??= decode();
-
+    /// <summary>In full detail, in the coordinates of its file's pixels.</summary>
     internal SKShader Shader => shader ??= Image.ToShader(Tiling, Tiling, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
 
     SKShaderTileMode Tiling => Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
 
     public static Texture Read(ResourceEntry entry) =>
-        new(entry.Path, entry.Once(() => SizeOf(entry.Path, entry.ReadAll())), () => DecodeFile(entry.Path, entry.ReadAll()));
+        new(entry.Path, entry.Once(() => SizeOf(entry.Path, entry.ReadAll())), detail => DecodeFile(entry.Path, entry.ReadAll(), detail));
 
     /// <summary>Makes a texture of pixels given row by row, the bottom row first.</summary>
     public static Texture FromPixels(string name, int width, int height, ReadOnlySpan<Pixel> pixels, bool repeats = false)
@@ -63,7 +73,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height, nameof(pixels));
         var rows = pixels.ToArray();
         FlipRows(rows, width);
-        return new Texture(name, new SKSizeI(width, height), () => Premultiplied(rows, width, height))
+        return new Texture(name, new SKSizeI(width, height), _ => Premultiplied(rows, width, height))
         {
             Repeats = repeats,
             IsSolid = Array.TrueForAll(rows, pixel => pixel.A == byte.MaxValue),
@@ -75,7 +85,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     {
         try
         {
-            var texture = new Texture(name, SizeOf(name, file), () => DecodeFile(name, file));
+            var texture = new Texture(name, SizeOf(name, file), detail => DecodeFile(name, file, detail));
             texture.Decode();
             return texture;
         }
@@ -128,17 +138,35 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// A part as a picture of its own, so that filtering cannot reach its neighbours in an atlas. It shares the atlas's pixels
     /// and keeps them alive while it lives.
     /// </summary>
-    internal SKImage Region(SKRectI area)
+    /// <param name="area">The part, in the file's pixels from the top-left corner.</param>
+    /// <param name="from">What is drawn of the part, in the same pixels but from the part's corner; the answer's is in the image's.</param>
+    /// <param name="scale">Screen pixels to one of the file's where it is drawn, which settles the detail.</param>
+    internal SKImage Region(SKRectI area, ref SKRect from, float scale)
     {
-        if (area.Width == Width && area.Height == Height)
+        var pixels = PixelsAt(scale > HalfDetailUpTo ? 1 : 0.5f);
+        if (pixels.Width != Width || pixels.Height != Height)
         {
-            return Image;
+            var (x, y) = ((float)pixels.Width / Width, (float)pixels.Height / Height);
+            var sharp = area;
+            area = SKRectI.Intersect(
+                SKRectI.Ceiling(new SKRect(sharp.Left * x, sharp.Top * y, sharp.Right * x, sharp.Bottom * y), outwards: true),
+                SKRectI.Create(pixels.Width, pixels.Height));
+            from = new SKRect(
+                ((sharp.Left + from.Left) * x) - area.Left,
+                ((sharp.Top + from.Top) * y) - area.Top,
+                ((sharp.Left + from.Right) * x) - area.Left,
+                ((sharp.Top + from.Bottom) * y) - area.Top);
+        }
+
+        if (area.Width == pixels.Width && area.Height == pixels.Height)
+        {
+            return image ??= SKImage.FromBitmap(pixels);
         }
 
         if (!regions.TryGetValue(area, out var region))
         {
             using var part = new SKBitmap();
-            if (!Pixels.ExtractSubset(part, area))
+            if (!pixels.ExtractSubset(part, area))
             {
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside \"{Name}\".");
             }
@@ -147,6 +175,30 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         }
 
         return region;
+    }
+
+    SKImage ImageAt(float wanted)
+    {
+        var pixels = PixelsAt(wanted);
+        return image ??= SKImage.FromBitmap(pixels);
+    }
+
+    // Decoded at the detail wanted, or kept at a finer one; what was coarser than wanted is decoded again. Immutable, so that
+    // every image made of it shares its pixels instead of copying them.
+    SKBitmap PixelsAt(float wanted)
+    {
+        if (pixels is not null && detail < wanted)
+        {
+            Evict();
+        }
+
+        if (pixels is null)
+        {
+            pixels = decode(wanted);
+            detail = wanted;
+        }
+
+        return pixels;
     }
 
     static SKImageInfo StraightFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -166,19 +218,45 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             : throw new InvalidDataException($"The picture \"{name}\" is too large.");
     }
 
-    static SKBitmap DecodeFile(string name, byte[] file)
+    // A codec that cannot decode smaller, as PNG's, decodes in full and halves: at two to one, linear filtering averages each
+    // square of four pixels.
+    static SKBitmap DecodeFile(string name, byte[] file, float detail)
     {
         using var codec = Open(name, file);
+        var full = codec.Info.Size;
+        var wanted = detail < 1
+            ? new SKSizeI(Math.Max(1, (int)MathF.Ceiling(full.Width * detail)), Math.Max(1, (int)MathF.Ceiling(full.Height * detail)))
+            : full;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        if (Decoded(name, codec, wanted, alpha) is { } direct)
         {
-            bitmap.Dispose();
-            throw new InvalidDataException($"The picture \"{name}\" is damaged.");
+            return Frozen(direct);
         }
 
-        return Frozen(bitmap);
+        using var whole = Decoded(name, codec, full, alpha) ?? throw Damaged(name);
+        var halved = new SKBitmap(new SKImageInfo(wanted.Width, wanted.Height, SKImageInfo.PlatformColorType, alpha));
+        whole.ScalePixels(halved, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        return Frozen(halved);
     }
+
+    // None when the codec cannot decode at that size.
+    static SKBitmap? Decoded(string name, SKCodec codec, SKSizeI size, SKAlphaType alpha)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        switch (codec.GetPixels(bitmap.Info, bitmap.GetPixels()))
+        {
+            case SKCodecResult.Success:
+                return bitmap;
+            case SKCodecResult.InvalidScale:
+                bitmap.Dispose();
+                return null;
+            default:
+                bitmap.Dispose();
+                throw Damaged(name);
+        }
+    }
+
+    static InvalidDataException Damaged(string name) => new($"The picture \"{name}\" is damaged.");
 
     static SKBitmap Premultiplied(Pixel[] rows, int width, int height)
     {

@@ -199,8 +199,13 @@ sealed class Painter(Clock clock) : IDisposable
 
             var from = SKRect.Create(source.Left - region.Left, texture.Height - source.Top - region.Top, source.Width, source.Height);
             var scale = place.Size * stretch / source.Size;
-            var sampling = Math.Max(scale.X, scale.Y) < MipmapsBelowScale ? Shrunk : Smooth;
-            Target.DrawImage(texture.Region(region), from, ToSkia(place), sampling, paint);
+            var largest = Math.Max(scale.X, scale.Y);
+            var wide = from.Width;
+            var image = texture.Region(region, ref from, largest);
+
+            // Measured against the pixels drawn from, which may have half the detail of the file.
+            var sampling = (from.Width > 0 ? largest * wide / from.Width : largest) < MipmapsBelowScale ? Shrunk : Smooth;
+            Target.DrawImage(image, from, ToSkia(place), sampling, paint);
         }
     }
 
