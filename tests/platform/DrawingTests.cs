@@ -35,40 +35,39 @@ public sealed class DrawingTests : IDisposable
     [Theory]
     [InlineData(SKEncodedImageFormat.Png)]
     [InlineData(SKEncodedImageFormat.Webp)]
-    public void A_picture_drawn_at_half_its_size_keeps_half_its_detail_until_it_is_drawn_larger(SKEncodedImageFormat format)
+    public void A_large_picture_drawn_at_half_its_size_keeps_half_its_detail_until_it_is_drawn_larger(SKEncodedImageFormat format)
     {
-        // Four columns of 4 by 8 pixels, in an atlas whose bottom right quarter is a part of its own.
+        // Four columns of 256 by 256 pixels; the right half of the atlas is a part of its own.
         SKColor[] columns = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
-        using var bitmap = new SKBitmap(16, 8);
-        for (var x = 0; x < 16; x++)
+        using var bitmap = new SKBitmap(1024, 256);
+        using (var painting = new SKCanvas(bitmap))
         {
-            for (var y = 0; y < 8; y++)
+            for (var column = 0; column < columns.Length; column++)
             {
-                bitmap.SetPixel(x, y, columns[x / 4]);
+                using var paint = new SKPaint { Color = columns[column] };
+                painting.DrawRect(SKRect.Create(column * 256, 0, 256, 256), paint);
             }
         }
 
         using var encoded = bitmap.Encode(format, quality: 100);
         var atlas = Texture.TryDecode("Columns", encoded.ToArray())!;
         atlas.Evict();
-        var whole = new Node("Whole", canvas).PlaceFromTopLeft(0, 0, 8, 4).Add(new Picture { Sprite = new Sprite(atlas) });
-        new Node("Part", canvas).PlaceFromTopLeft(20, 0, 4, 2).Add(new Picture { Sprite = new Sprite(atlas, new Rect(8, 0, 8, 4)) });
+        var whole = new Node("Whole", canvas).PlaceFromTopLeft(0, 0, 256, 64).Add(new Picture { Sprite = new Sprite(atlas) });
+        new Node("Part", canvas).PlaceFromTopLeft(300, 0, 64, 32).Add(new Picture { Sprite = new Sprite(atlas, new Rect(512, 0, 512, 256)) });
 
-        SKColor[] Drawn(float wide)
+        SKColor[] Drawn(params int[] xs)
         {
             using var frame = host.Draw();
-            float[] xs = [wide / 8, wide * 3 / 8, wide * 5 / 8, wide * 7 / 8];
-            return [.. xs.Select(x => frame.GetPixel((int)x, 1)), frame.GetPixel(20, 1), frame.GetPixel(23, 1)];
+            return [.. xs.Select(x => frame.GetPixel(x, 1))];
         }
 
-        SKColor[] expected = [.. columns, SKColors.Blue, SKColors.Yellow];
-        Assert.All(Drawn(8).Zip(expected), pair => AssertNear(pair.Second, pair.First));
+        Assert.All(Drawn(32, 96, 160, 224, 316, 348).Zip([.. columns, SKColors.Blue, SKColors.Yellow]), AssertNear);
         Assert.Equal(0.5f, atlas.Detail);
 
-        whole.Node.PlaceFromTopLeft(0, 0, 32, 16);
-        Assert.All(Drawn(32).Zip(expected), pair => AssertNear(pair.Second, pair.First));
+        whole.Node.PlaceFromTopLeft(0, 0, 1024, 256);
+        Assert.All(Drawn(128, 384).Zip(columns), AssertNear);
         Assert.Equal(1f, atlas.Detail);
-        Assert.Equal(16 * 8, atlas.ReadPixels().Length);
+        Assert.Equal(1024 * 256, atlas.ReadPixels().Length);
     }
 
     [Fact]
@@ -149,8 +148,9 @@ public sealed class DrawingTests : IDisposable
     Label AddLabel(string text, float width, float height) => new Node("Label", canvas).PlaceFromTopLeft(0, 0, width, height)
         .Add(new Label { Text = text, Font = host.Engine.Resources.Fonts.Builtin, FontSize = 20 });
 
-    static void AssertNear(SKColor expected, SKColor actual)
+    static void AssertNear((SKColor Actual, SKColor Expected) pair)
     {
+        var (actual, expected) = pair;
         int[] gaps = [expected.Red - actual.Red, expected.Green - actual.Green, expected.Blue - actual.Blue];
         Assert.True(gaps.All(gap => Math.Abs(gap) <= 8), $"{actual} is not {expected}");
     }

@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Zelk.Platform;
 
 /// <summary>
-/// A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn,
-/// at half its size when it is drawn at half its size or less: the art is made for screens twice as dense as the smaller
-/// windows, and a full-size copy would only be filtered down again on every frame. Drawn larger, it decodes again in full.
+/// A picture that never changes. Its pixel origin is the bottom-left corner. One made from a file decodes when first drawn.
+/// A large one drawn at half its size or less decodes at half its size: the art is made for screens twice as dense as the
+/// smaller windows, and a full copy would only be filtered down again on every frame. Drawn larger, it decodes again in full.
 /// Whatever its detail, it is measured and addressed in the pixels of its file.
 /// </summary>
 public sealed class Texture : IResource<Texture>, IDecodedOnUse
@@ -16,6 +16,9 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     // Drawn at no more than this many screen pixels to one of its own, a picture keeps half its detail; the margin takes in
     // the rounding of a layout that places it at exactly half.
     const float HalfDetailUpTo = 0.51f;
+
+    // Smaller pictures keep their detail: they would save little, and those that grow into view would be decoded twice.
+    const int HalvedFromPixels = 512 * 512;
 
     readonly Func<float, SKBitmap> decode;
     readonly Dictionary<SKRectI, SKImage> regions = [];
@@ -143,7 +146,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// <param name="scale">Screen pixels to one of the file's where it is drawn, which settles the detail.</param>
     internal SKImage Region(SKRectI area, ref SKRect from, float scale)
     {
-        var pixels = PixelsAt(scale > HalfDetailUpTo ? 1 : 0.5f);
+        var pixels = PixelsAt(scale > HalfDetailUpTo || (long)Width * Height < HalvedFromPixels ? 1 : 0.5f);
         if (pixels.Width != Width || pixels.Height != Height)
         {
             var (x, y) = ((float)pixels.Width / Width, (float)pixels.Height / Height);
