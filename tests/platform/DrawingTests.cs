@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Numerics;
 using SkiaSharp;
 using Zelk.Platform;
@@ -68,6 +69,60 @@ public sealed class DrawingTests : IDisposable
         Assert.All(Drawn(128, 384).Zip(columns), AssertNear);
         Assert.Equal(1f, atlas.Detail);
         Assert.Equal(1024 * 256, atlas.ReadPixels().Length);
+    }
+
+    [Fact]
+    public void A_part_whose_edge_is_on_an_odd_pixel_keeps_its_detail_and_takes_nothing_from_its_neighbour()
+    {
+        using var bitmap = new SKBitmap(1024, 512);
+        using (var painting = new SKCanvas(bitmap))
+        {
+            painting.Clear(SKColors.Red);
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            painting.DrawRect(SKRect.Create(511, 0, 513, 512), blue);
+        }
+
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        var atlas = Texture.TryDecode("Red and blue", encoded.ToArray())!;
+        atlas.Evict();
+        new Node("Red", canvas).PlaceFromTopLeft(0, 0, 255, 256).Add(new Picture { Sprite = new Sprite(atlas, new Rect(0, 0, 511, 512)) });
+
+        using var frame = host.Draw();
+
+        AssertNear((frame.GetPixel(254, 100), SKColors.Red));
+        Assert.Equal(1f, atlas.Detail);
+    }
+
+    [Fact]
+    public void A_sliced_picture_drawn_small_at_its_corners_and_stretched_along_its_edges_is_decoded_once()
+    {
+        using var bitmap = new SKBitmap(1024, 1024);
+        bitmap.Erase(SKColors.Teal);
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        var zip = new MemoryStream();
+        using (var writing = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = writing.CreateEntry(ResourceArchive.NameOf(Texture.Kind, "Panel"), CompressionLevel.NoCompression).Open();
+            encoded.SaveTo(entry);
+        }
+
+        zip.Position = 0;
+        var counting = new CountingStream(zip);
+        using var resources = new ResourceSet(new ResourceArchive(counting));
+        var panel = resources.Load<Texture>("Panel")!;
+        _ = panel.Width;
+        var before = counting.BytesRead;
+        _ = resources.Archive.Read(ResourceArchive.NameOf(Texture.Kind, "Panel"));
+        var once = counting.BytesRead - before;
+
+        // Corners at half size; the sides stretched to more than that.
+        var sprite = new Sprite(panel) { Border = Insets.All(128), PixelsPerUnit = 2 * Sprite.StandardPixelsPerUnit };
+        new Node("Panel", canvas).PlaceFromTopLeft(0, 0, 200, 800).Add(new Picture { Sprite = sprite, Mode = PictureMode.Sliced });
+        before = counting.BytesRead;
+        using var frame = host.Draw();
+
+        Assert.Equal(once, counting.BytesRead - before);
+        Assert.Equal(1f, panel.Detail);
     }
 
     [Fact]
@@ -153,5 +208,37 @@ public sealed class DrawingTests : IDisposable
         var (actual, expected) = pair;
         int[] gaps = [expected.Red - actual.Red, expected.Green - actual.Green, expected.Blue - actual.Blue];
         Assert.True(gaps.All(gap => Math.Abs(gap) <= 8), $"{actual} is not {expected}");
+    }
+
+    sealed class CountingStream(Stream inner) : Stream
+    {
+        public long BytesRead { get; private set; }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => true;
+
+        public override bool CanWrite => false;
+
+        public override long Length => inner.Length;
+
+        public override long Position { get => inner.Position; set => inner.Position = value; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = inner.Read(buffer, offset, count);
+            BytesRead += read;
+            return read;
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => inner.Seek(offset, origin);
+
+        public override void Flush()
+        {
+        }
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

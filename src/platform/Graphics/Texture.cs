@@ -143,10 +143,12 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// </summary>
     /// <param name="area">The part, in the file's pixels from the top-left corner.</param>
     /// <param name="from">What is drawn of the part, in the same pixels but from the part's corner; the answer's is in the image's.</param>
-    /// <param name="scale">Screen pixels to one of the file's where it is drawn, which settles the detail.</param>
+    /// <param name="scale">
+    /// Screen pixels to one of the file's where it is drawn, the largest of the frame's draws of the part, which settles the detail.
+    /// </param>
     internal SKImage Region(SKRectI area, ref SKRect from, float scale)
     {
-        var pixels = PixelsAt(scale > HalfDetailUpTo || (long)Width * Height < HalvedFromPixels ? 1 : 0.5f);
+        var pixels = PixelsAt(scale > HalfDetailUpTo || (long)Width * Height < HalvedFromPixels || !Halves(area) ? 1 : 0.5f);
         if (pixels.Width != Width || pixels.Height != Height)
         {
             var (x, y) = ((float)pixels.Width / Width, (float)pixels.Height / Height);
@@ -180,6 +182,10 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         return region;
     }
 
+    // At half detail a part's edge on an odd pixel would take in a pixel half its neighbour's.
+    bool Halves(SKRectI area) =>
+        area.Left % 2 == 0 && area.Top % 2 == 0 && (area.Right % 2 == 0 || area.Right == Width) && (area.Bottom % 2 == 0 || area.Bottom == Height);
+
     SKImage ImageAt(float wanted)
     {
         var pixels = PixelsAt(wanted);
@@ -198,7 +204,9 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         if (pixels is null)
         {
             pixels = decode(wanted);
-            detail = wanted;
+
+            // A picture made of pixels is always whole.
+            detail = pixels.Width == Width ? 1 : wanted;
         }
 
         return pixels;

@@ -189,6 +189,15 @@ sealed class Painter(Clock clock) : IDisposable
             SKRectI.Ceiling(new SKRect(area.Left, texture.Height - area.Top, area.Right, texture.Height - area.Bottom), outwards: true),
             SKRectI.Create(texture.Width, texture.Height));
         var stretch = Stretch();
+
+        // One detail for all the patches, so that a sliced picture whose edges are stretched is not decoded twice.
+        var sharpest = 0f;
+        foreach (var (place, source) in patches)
+        {
+            var scale = place.Size * stretch / source.Size;
+            sharpest = Math.Max(sharpest, Math.Max(scale.X, scale.Y) is var largest && float.IsFinite(largest) ? largest : 0);
+        }
+
         UsePaint(Color.White.WithAlpha(color.A), filters.For(color, mode), IsTurned && patches.Length == 1);
         foreach (var (place, source) in patches)
         {
@@ -201,7 +210,7 @@ sealed class Painter(Clock clock) : IDisposable
             var scale = place.Size * stretch / source.Size;
             var largest = Math.Max(scale.X, scale.Y);
             var wide = from.Width;
-            var image = texture.Region(region, ref from, largest);
+            var image = texture.Region(region, ref from, sharpest);
 
             // Measured against the pixels drawn from, which may have half the detail of the file.
             var sampling = (from.Width > 0 ? largest * wide / from.Width : largest) < MipmapsBelowScale ? Shrunk : Smooth;
