@@ -29,6 +29,21 @@ public sealed class ParagraphTests : IDisposable
     }
 
     [Fact]
+    public void The_last_word_takes_the_word_before_it_down_rather_than_stand_alone()
+    {
+        const string Heading = "ارتباط با سرور برقرار نشد؛ دوباره تلاش کن.";
+        var style = AddLabel(width: 10, height: 10, stage.Style(25), "").Style;
+        var width = style.Width(OnlinePersianText.Shape("ارتباط با سرور برقرار نشد؛ دوباره تلاش")) + 1;
+
+        var lines = NativeRtlParagraph.Wrap(Heading, width, style).Split('\n');
+
+        Assert.Equal([OnlinePersianText.Shape("ارتباط با سرور برقرار نشد؛ دوباره"), OnlinePersianText.Shape("تلاش کن.")], lines);
+        Assert.Equal(
+            [OnlinePersianText.Shape("ارتباط"), OnlinePersianText.Shape("سرور")],
+            NativeRtlParagraph.Wrap("ارتباط سرور", style.Width(OnlinePersianText.Shape("ارتباط")) + 1, style).Split('\n'));
+    }
+
+    [Fact]
     public void A_long_number_shrinks_into_its_box_as_it_does_in_English()
     {
         var label = AddLabel(width: 70, height: 60, stage.Style(24), OnlinePersianText.Number(1_234_567));

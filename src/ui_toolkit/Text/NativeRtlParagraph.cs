@@ -62,12 +62,16 @@ public sealed class NativeRtlParagraph : Component
         paragraph?.Show(shown);
     }
 
-    /// <summary>The shaped lines of a text, each as many words as fit the width. A word that is too wide is not broken.</summary>
+    /// <summary>
+    /// The shaped lines of a text, each as many words as fit the width. A word that is too wide is not broken. A paragraph's
+    /// last word is not left alone on its line where the word before it fits beside it.
+    /// </summary>
     public static string Wrap(string input, float width, TextStyle style)
     {
         var lines = new List<string>();
         foreach (var paragraph in OnlinePersianText.Lines(input))
         {
+            var first = lines.Count;
             var line = "";
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
@@ -82,9 +86,26 @@ public sealed class NativeRtlParagraph : Component
             }
 
             lines.Add(line);
+            KeepLastWordCompany(lines, first, width, style);
         }
 
         return string.Join('\n', lines.Select(OnlinePersianText.Shape));
+    }
+
+    static void KeepLastWordCompany(List<string> lines, int first, float width, TextStyle style)
+    {
+        if (lines.Count - first < 2 || lines[^1].Contains(' '))
+        {
+            return;
+        }
+
+        var above = lines[^2];
+        var space = above.LastIndexOf(' ');
+        var joined = space < 0 ? null : $"{above[(space + 1)..]} {lines[^1]}";
+        if (joined is not null && above.LastIndexOf(' ', space - 1) > 0 && style.Width(OnlinePersianText.Shape(joined)) <= width)
+        {
+            (lines[^2], lines[^1]) = (above[..space], joined);
+        }
     }
 
     /// <summary>Lays the text out again at the label's present size.</summary>
