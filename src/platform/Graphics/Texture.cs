@@ -60,7 +60,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     internal long LastDrawnFrame { get; set; }
 
     /// <summary>Its pixels in full detail, for what reads or draws them at an unknown scale.</summary>
-    internal SKImage Image => ImageAt(1);
+    internal SKImage Image => Whole(PixelsAt(1));
 
     /// <summary>In full detail, in the coordinates of its file's pixels.</summary>
     internal SKShader Shader => shader ??= Image.ToShader(Tiling, Tiling, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
@@ -165,7 +165,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
         if (area.Width == pixels.Width && area.Height == pixels.Height)
         {
-            return image ??= SKImage.FromBitmap(pixels);
+            return Whole(pixels);
         }
 
         if (!regions.TryGetValue(area, out var region))
@@ -186,11 +186,8 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     bool Halves(SKRectI area) =>
         area.Left % 2 == 0 && area.Top % 2 == 0 && (area.Right % 2 == 0 || area.Right == Width) && (area.Bottom % 2 == 0 || area.Bottom == Height);
 
-    SKImage ImageAt(float wanted)
-    {
-        var pixels = PixelsAt(wanted);
-        return image ??= SKImage.FromBitmap(pixels);
-    }
+    // Given the pixels first, because getting them may let go of an image of coarser ones.
+    SKImage Whole(SKBitmap decoded) => image ??= SKImage.FromBitmap(decoded);
 
     // Decoded at the detail wanted, or kept at a finer one; what was coarser than wanted is decoded again. Immutable, so that
     // every image made of it shares its pixels instead of copying them.

@@ -195,7 +195,10 @@ sealed class Painter(Clock clock) : IDisposable
         foreach (var (place, source) in patches)
         {
             var scale = place.Size * stretch / source.Size;
-            sharpest = Math.Max(sharpest, Math.Max(scale.X, scale.Y) is var largest && float.IsFinite(largest) ? largest : 0);
+            if (Math.Max(scale.X, scale.Y) is var largest && float.IsFinite(largest))
+            {
+                sharpest = Math.Max(sharpest, largest);
+            }
         }
 
         UsePaint(Color.White.WithAlpha(color.A), filters.For(color, mode), IsTurned && patches.Length == 1);

@@ -99,10 +99,16 @@ public sealed class NativeRtlParagraph : Component
             return;
         }
 
+        // The line above gives its last word only if it keeps two.
         var above = lines[^2];
         var space = above.LastIndexOf(' ');
-        var joined = space < 0 ? null : $"{above[(space + 1)..]} {lines[^1]}";
-        if (joined is not null && above.LastIndexOf(' ', space - 1) > 0 && style.Width(OnlinePersianText.Shape(joined)) <= width)
+        if (space <= 0 || above.LastIndexOf(' ', space - 1) < 0)
+        {
+            return;
+        }
+
+        var joined = $"{above[(space + 1)..]} {lines[^1]}";
+        if (style.Width(OnlinePersianText.Shape(joined)) <= width)
         {
             (lines[^2], lines[^1]) = (above[..space], joined);
         }
