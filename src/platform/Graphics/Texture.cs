@@ -25,7 +25,6 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     SKBitmap? pixels;
     SKImage? image;
     SKShader? shader;
-    float detail;
 
     Texture(string name, SKSizeI size, Func<float, SKBitmap> decode)
     {
@@ -60,7 +59,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     internal long LastDrawnFrame { get; set; }
 
     /// <summary>Its pixels in full detail, for what reads or draws them at an unknown scale.</summary>
-    internal SKImage Image => Whole(PixelsAt(1));
+    internal SKImage Image => Whole(PixelsAt(full: true));
 
     /// <summary>In full detail, in the coordinates of its file's pixels.</summary>
     internal SKShader Shader => shader ??= Image.ToShader(Tiling, Tiling, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
@@ -148,8 +147,8 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// </param>
     internal SKImage Region(SKRectI area, ref SKRect from, float scale)
     {
-        var pixels = PixelsAt(scale > HalfDetailUpTo || (long)Width * Height < HalvedFromPixels || !Halves(area) ? 1 : 0.5f);
-        if (pixels.Width != Width || pixels.Height != Height)
+        var pixels = PixelsAt(full: scale > HalfDetailUpTo || (long)Width * Height < HalvedFromPixels || !Halves(area));
+        if (!IsWhole(pixels))
         {
             var (x, y) = ((float)pixels.Width / Width, (float)pixels.Height / Height);
             var sharp = area;
@@ -189,24 +188,18 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     // Given the pixels first, because getting them may let go of an image of coarser ones.
     SKImage Whole(SKBitmap decoded) => image ??= SKImage.FromBitmap(decoded);
 
-    // Decoded at the detail wanted, or kept at a finer one; what was coarser than wanted is decoded again. Immutable, so that
-    // every image made of it shares its pixels instead of copying them.
-    SKBitmap PixelsAt(float wanted)
+    bool IsWhole(SKBitmap decoded) => decoded.Width == Width && decoded.Height == Height;
+
+    // Decoded in full or at half detail, or kept in full; half detail where full is wanted is decoded again. A picture made of
+    // pixels is always whole. Immutable, so that every image made of it shares its pixels instead of copying them.
+    SKBitmap PixelsAt(bool full)
     {
-        if (pixels is not null && detail < wanted)
+        if (full && pixels is not null && !IsWhole(pixels))
         {
             Evict();
         }
 
-        if (pixels is null)
-        {
-            pixels = decode(wanted);
-
-            // A picture made of pixels is always whole.
-            detail = pixels.Width == Width ? 1 : wanted;
-        }
-
-        return pixels;
+        return pixels ??= decode(full ? 1 : 0.5f);
     }
 
     static SKImageInfo StraightFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
