@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Screens;

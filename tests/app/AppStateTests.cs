@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.App;

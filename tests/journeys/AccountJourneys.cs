@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.Journeys;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Tests.Journeys;
 

@@ -1,6 +1,6 @@
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Startup;
 using Zelk.UiToolkit;
 using static Zelk.Dev.ContentWorkshop;

@@ -1,9 +1,9 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;

@@ -1,7 +1,7 @@
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Lobby;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.Journeys;

@@ -1,9 +1,9 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Rewards;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Tests.Screens;
 
 namespace Zelk.Tests.Journeys;

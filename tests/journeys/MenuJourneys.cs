@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Lobby;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
 

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Commerce;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Tests.Journeys;
 

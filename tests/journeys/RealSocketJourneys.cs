@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;

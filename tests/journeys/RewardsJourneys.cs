@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;

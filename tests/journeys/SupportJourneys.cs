@@ -1,10 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Profile;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 using static Zelk.Tests.Server.SamplePictures;
 

@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.OnlineTable;
-using Zelk.Server;
 
 namespace Zelk.Tests.OnlineTable;
 

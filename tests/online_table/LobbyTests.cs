@@ -1,8 +1,8 @@
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Tests.OnlineTable;
 

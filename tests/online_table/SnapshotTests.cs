@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.OnlineTable;
-using Zelk.Server;
 using Zelk.TableCore.Rules;
 
 namespace Zelk.Tests.OnlineTable;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zelk.Catalogues;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.OnlineTable;
-using Zelk.Server;
 
 namespace Zelk.Tests.OnlineTable;
 

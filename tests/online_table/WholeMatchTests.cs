@@ -1,7 +1,7 @@
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 
 namespace Zelk.Tests.OnlineTable;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Tests.OnlineTableView;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Startup;
 using static Zelk.Dev.ContentWorkshop;
 

@@ -1,9 +1,9 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 using Zelk.Startup;
 using Zelk.UiToolkit;
 

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Zelk.Connection;
 using Zelk.LocalServer;
-using Zelk.Server;
 
 namespace Zelk.Desktop;
 

@@ -1,4 +1,4 @@
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Desktop;
 

@@ -1,6 +1,6 @@
+using Zelk.Connection;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Desktop;
 

@@ -1,7 +1,7 @@
 using Zelk.App.Root;
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Desktop;

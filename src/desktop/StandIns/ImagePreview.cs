@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Desktop;
 

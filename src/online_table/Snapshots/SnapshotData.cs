@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.OnlineTable;
 

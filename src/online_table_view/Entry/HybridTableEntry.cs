@@ -1,6 +1,6 @@
+using Zelk.Connection;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.OnlineTableView;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.TableCore;
 using Zelk.UiToolkit;
 

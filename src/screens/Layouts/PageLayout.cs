@@ -1,6 +1,6 @@
 using System.Globalization;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Screens;

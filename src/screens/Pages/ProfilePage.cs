@@ -1,6 +1,6 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Screens;

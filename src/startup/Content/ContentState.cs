@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Startup;
 

@@ -1,4 +1,4 @@
-using Zelk.Server;
+using Zelk.Connection;
 using static Zelk.Startup.ContentRule;
 
 namespace Zelk.Startup;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.Startup.ContentRule;
 
 namespace Zelk.Startup;

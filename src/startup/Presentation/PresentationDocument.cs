@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 using Zelk.UiToolkit;
 using static Zelk.Startup.ContentRule;
 

@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Startup;

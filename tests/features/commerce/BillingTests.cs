@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Commerce;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.Tests.Commerce.Samples;
 
 namespace Zelk.Tests.Commerce;

@@ -1,6 +1,6 @@
+using Zelk.Connection;
 using Zelk.Features.Commerce;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.Tests.Commerce.Samples;
 
 namespace Zelk.Tests.Commerce;

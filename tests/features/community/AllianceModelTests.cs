@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Community;
-using Zelk.Server;
 
 namespace Zelk.Tests.Community;
 

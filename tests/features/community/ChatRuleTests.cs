@@ -1,7 +1,7 @@
 using System.Globalization;
+using Zelk.Connection;
 using Zelk.Features.Community;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Community;

@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.Features.Lobby;
-using Zelk.Server;
 using static Zelk.Features.Lobby.NativeMatchStatus;
 
 namespace Zelk.Tests.Lobby;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Profile;
-using Zelk.Server;
 using Zelk.Tests.Server;
 using static Zelk.Features.Profile.NativeSupportReconciliation;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Catalogues;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;

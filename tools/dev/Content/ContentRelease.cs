@@ -2,9 +2,9 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.Startup;
 using Zelk.UiToolkit;
 

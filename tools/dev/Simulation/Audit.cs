@@ -1,7 +1,7 @@
+using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Dev;
 

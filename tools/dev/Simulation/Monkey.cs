@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zelk.App.Root;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Dev;
 

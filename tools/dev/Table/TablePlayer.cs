@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Dev;
 

@@ -1,6 +1,6 @@
+using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Dev;
 

@@ -4,9 +4,9 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.LocalServer;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Dev;
 

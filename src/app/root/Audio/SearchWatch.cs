@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.Features.Lobby;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

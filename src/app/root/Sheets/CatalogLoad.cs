@@ -1,5 +1,5 @@
 using Zelk.App.State;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.App.Root;
 

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Community;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

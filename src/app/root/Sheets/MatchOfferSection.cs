@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.Features.Rewards;
 using Zelk.OnlineTable;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Commerce;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

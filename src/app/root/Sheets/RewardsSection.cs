@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,9 +1,9 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Community;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,7 +1,7 @@
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,7 +1,7 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Commerce;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Community;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.App.Root;

@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Screens;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

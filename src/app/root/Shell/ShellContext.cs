@@ -1,8 +1,8 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.Platform;
 using Zelk.Screens;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.App.Root;

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.App.State;
 

@@ -2,9 +2,9 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Zelk.App.Root;
+using Zelk.Connection;
 using Zelk.Features.Commerce;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Desktop;
 

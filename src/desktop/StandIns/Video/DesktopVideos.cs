@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Desktop;
 

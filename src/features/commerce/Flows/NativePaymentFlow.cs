@@ -2,8 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.Features.Commerce.PurchasePhases;
 
 namespace Zelk.Features.Commerce;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using static Zelk.Features.Commerce.PaymentLink;
 
 namespace Zelk.Features.Commerce;

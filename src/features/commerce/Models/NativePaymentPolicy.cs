@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Features.Commerce;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Features.Lobby;
 

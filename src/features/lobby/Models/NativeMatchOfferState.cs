@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Lobby;
 

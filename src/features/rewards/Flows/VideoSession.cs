@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Features.Rewards;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Rewards;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Rewards;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.TableCore.Rules;
 using Zelk.UiToolkit;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Screens;
 

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 
 namespace Zelk.Screens;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.App.Root;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Community;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 using static Zelk.Features.Community.NativeSocialJson;
 
 namespace Zelk.Features.Community;

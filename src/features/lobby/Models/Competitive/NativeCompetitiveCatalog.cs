@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Lobby;
 

@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 
 namespace Zelk.Features.Profile;
 

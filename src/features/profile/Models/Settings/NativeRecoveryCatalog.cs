@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Profile;
 

@@ -1,5 +1,5 @@
 using System.Collections.Frozen;
-using Zelk.Server;
+using Zelk.Connection;
 
 namespace Zelk.Features.Profile;
 

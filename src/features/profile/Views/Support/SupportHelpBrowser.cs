@@ -1,6 +1,6 @@
 using System.Numerics;
+using Zelk.Connection;
 using Zelk.Platform;
-using Zelk.Server;
 using Zelk.UiToolkit;
 using static Zelk.Features.Profile.SupportColors;
 

@@ -1,5 +1,5 @@
+using Zelk.Connection;
 using Zelk.Desktop;
-using Zelk.Server;
 using Zelk.UiToolkit;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 

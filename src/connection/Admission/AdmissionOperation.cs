@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zelk.Connection;
+
+/// <summary>One of the seven requests that put the player somewhere on the server, and must never be applied twice.</summary>
+sealed record AdmissionOperation(string Name, string Path, string ResultKind, IReadOnlyList<string> Members)
+{
+    const string MatchmakingPath = "/api/matchmaking";
+    const string TutorialPath = "/api/games/tutorial";
+    const string TablesPath = "/api/private-tables";
+    const string FirstPlayOnboarding = "wdjhq-mxxdx-vkhh-f2";
+    const int MaxPayloadLength = 4096;
+    const long LargestExactInteger = (1L << 53) - 1;
+
+    static readonly string[] TutorialMembers = ["onboarding", "searchPresentation"];
+    static readonly string[] CreateMembers = ["action", "kind", "visibility", "title", "entryFee", "targetHands", "adGrantId"];
+    static readonly string[] JoinMembers = ["action", "kind", "code", "adGrantId"];
+
+    static readonly AdmissionOperation[] All =
+    [
+        new("matchmaking", MatchmakingPath, AdmissionResult.Ticket, ["room", "adGrantId"]),
+        new("first-play", TutorialPath, AdmissionResult.Game, TutorialMembers),
+        new("tutorial", TutorialPath, AdmissionResult.Game, TutorialMembers),
+        new("competitive-create", TablesPath, AdmissionResult.Table, CreateMembers),
+        new("gathering-create", TablesPath, AdmissionResult.Table, CreateMembers),
+        new("competitive-join", TablesPath, AdmissionResult.Table, JoinMembers),
+        new("gathering-join", TablesPath, AdmissionResult.Table, JoinMembers),
+    ];
+
+    public static AdmissionOperation Named(string? name) => Array.Find(All, operation => operation.Name == name) ?? throw Invalid();
+
+    /// <summary>The name of the operation that a request is, or none when it is no admission.</summary>
+    public static string? Classify(string? path, string? method, JsonObject? body) => method != "POST" ? null : path switch
+    {
+        MatchmakingPath => "matchmaking",
+        TutorialPath => body.FindText("onboarding") == FirstPlayOnboarding ? "first-play" : "tutorial",
+        TablesPath when body.FindText("kind") is ("competitive" or "gathering") and var kind
+            && body.FindText("action") is ("create" or "join") and var action => $"{kind}-{action}",
+        _ => null,
+    };
+
+    /// <summary>A copy of the payload in the one form that it is stored, compared and sent in: plain values, names in order.</summary>
+    public JsonObject Normalize(JsonObject? payload)
+    {
+        var normal = new JsonObject();
+        foreach (var (name, value) in (payload ?? throw Invalid()).OrderBy(member => member.Key, StringComparer.Ordinal))
+        {
+            normal[name] = Members.Contains(name) && IsPlain(value) ? value?.DeepClone() : throw Invalid();
+        }
+
+        return LabJson.Write(normal).Length <= MaxPayloadLength ? normal : throw Invalid();
+    }
+
+    static bool IsPlain(JsonNode? value) =>
+        value?.GetValueKind() is null or JsonValueKind.String or JsonValueKind.True or JsonValueKind.False
+        || value.AsLong() is >= -LargestExactInteger and <= LargestExactInteger;
+
+    static ArgumentException Invalid() => new(AdmissionErrors.InvalidRequest);
+}

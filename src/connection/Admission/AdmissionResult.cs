@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+
+namespace Zelk.Connection;
+
+/// <summary>The ticket, game or private table that a committed admission led to, and how replies speak of it.</summary>
+sealed record AdmissionResult(string Kind, string Id)
+{
+    public const string Ticket = "ticket";
+    public const string Game = "game";
+    public const string Table = "table";
+
+    public string Path => Kind switch
+    {
+        Ticket => $"/api/matchmaking/{Id}",
+        Game => $"/api/games/{Id}",
+        _ => $"/api/private-tables/{Id}",
+    };
+
+    public bool Matches(JsonObject? data) => Id == (Kind == Table ? data.FindText("code") : data.Find(Kind).FindText("id"));
+
+    /// <summary>Whether the reply is a good one about this very result.</summary>
+    public bool IsNamedBy(LabResponse reply) => reply.Ok && Matches(reply.Data);
+
+    public bool IsOver(JsonObject? data) => Kind switch
+    {
+        Ticket => data.Find(Ticket).FindText("status") == "cancelled",
+        Game => data.Find(Game).FindText("phase") == "completed",
+        _ => data.FindText("status") is "closed" or "cancelled" or "expired",
+    };
+
+    /// <summary>Whether the reply to some request shows that the player has nothing more to do with this result.</summary>
+    public bool IsFinishedBy(string path, string method, LabResponse reply)
+    {
+        if (path != Path)
+        {
+            return Kind == Game && method == "POST" && path == $"{Path}/connection" && reply.Ok && reply.Data.IsTrue("permanent");
+        }
+
+        return method switch
+        {
+            "GET" or "DELETE" when reply.Status == 404 || (IsNamedBy(reply) && IsOver(reply.Data)) => true,
+            "DELETE" => Kind == Ticket && reply.Ok && reply.Data.IsTrue("cancelled"),
+            "POST" => Kind == Table && reply.Ok && (reply.Data.IsTrue("left") || reply.Data.IsTrue("deleted")),
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,175 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Nodes;
+using Zelk.Platform;
+
+namespace Zelk.Connection;
+
+/// <summary>
+/// The one way into matchmaking, a tutorial game or a private table. An intent is journaled before it is sent and stays journaled
+/// until its result is over or adopted, so no crash or lost reply pays a fee twice or loses a seat.
+/// An operation yields none when the gateway was invalidated meanwhile.
+/// </summary>
+public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, AdmissionSend send)
+{
+    readonly NativeAdmissionRecovery journal = journal ?? throw new ArgumentNullException(nameof(journal));
+    readonly AdmissionSend send = send ?? throw new ArgumentNullException(nameof(send));
+    AdmissionBinding? binding;
+
+    public bool Bound => binding is not null;
+
+    public bool Busy => binding is { Busy: true };
+
+    /// <summary>While the app is paused nothing is sent or cancelled.</summary>
+    public bool Paused { get; set; }
+
+    public NativeAdmissionIntent? Pending => journal.Pending;
+
+    [MemberNotNullWhen(true, nameof(binding))]
+    bool Free => binding is { Busy: false } && !Paused;
+
+    /// <summary>The admission operation that a request is, or none.</summary>
+    public static string? Operation(string? path, string? method, JsonObject? body) => AdmissionOperation.Classify(path, method, body);
+
+    /// <summary>Nothing is, or remains, pending for the request.</summary>
+    public static LabResponse Ok() => new() { Status = 200, Data = new JsonObject { ["admissionResolved"] = true } };
+
+    public static LabResponse Fail(string? error, long status = 0) => LabResponse.Failure(error, status);
+
+    /// <summary>Takes up an owner's journal. For the present owner that is repeated only after its storage has failed.</summary>
+    public async Resumable<LabResponse?> Bind(string? nextInstance, string? nextUser)
+    {
+        if (binding is { } present && (present.Instance, present.User) == (nextInstance, nextUser))
+        {
+            if (journal.Ready)
+            {
+                return Ok();
+            }
+
+            // The operation that met the failure still owes its caller an answer.
+            await Wait.Until(() => !present.Busy);
+            if (binding != present)
+            {
+                return null;
+            }
+        }
+
+        Invalidate();
+        if (await journal.Restore(nextInstance, nextUser) is not { } restored)
+        {
+            return null;
+        }
+
+        binding = restored.Ok ? new AdmissionBinding(journal, send, nextInstance, nextUser) : null;
+        return restored.Ok ? Ok() : Fail(restored.Error);
+    }
+
+    /// <summary>Forgets the owner and every running operation. The journal stays in the vault for the next bind.</summary>
+    public void Invalidate()
+    {
+        binding = null;
+        journal.InvalidateOwner();
+    }
+
+    /// <summary>Journals an admission and sends it; the same request, while it is pending, is sent under the same id.</summary>
+    public async Resumable<LabResponse?> Execute(string operation, JsonObject? payload)
+    {
+        await Reopen();
+        return Free ? await UnlessInvalidated(Admit(binding, operation, payload ?? [])) : Refused();
+    }
+
+    /// <summary>Looks at the reply to any other request, and finishes the pending admission if that shows it to be over.</summary>
+    public async Resumable ObserveResource(string path, string method, LabResponse response)
+    {
+        if (binding is { Pending: not null, Result: { } result } && result.IsFinishedBy(path, method, response))
+        {
+            await UnlessInvalidated(binding.AcknowledgeResource());
+        }
+    }
+
+    /// <summary>Settles what was left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
+    public async Resumable<LabResponse?> Resume()
+    {
+        await Reopen();
+        return Pending switch
+        {
+            null => Ok(),
+            { CancelRequested: true } => await Cancel(),
+            var intent => Free ? await UnlessInvalidated(Resend(binding, intent)) : Refused(),
+        };
+    }
+
+    /// <summary>Only stores the wish to cancel, which the next <see cref="Resume"/> or <see cref="Cancel"/> carries out.</summary>
+    public async Resumable<LabResponse?> RecordCancellation()
+    {
+        await Reopen();
+        return binding is null ? Fail(AdmissionErrors.OwnerRequired) : await UnlessInvalidated(binding.RecordCancellation());
+    }
+
+    /// <summary>Yields <see cref="Ok"/> once the admission is undone, or the ticket or table that could not be given back.</summary>
+    public async Resumable<LabResponse?> Cancel()
+    {
+        await Reopen();
+        if (!Free)
+        {
+            return Refused();
+        }
+
+        var owner = binding;
+        return Pending is { } intent ? await UnlessInvalidated(owner.Hold(() => owner.CancelCore(intent))) : Ok();
+    }
+
+    /// <summary>Finishes the pending admission when the bootstrap document shows the player at its game or table.</summary>
+    public async Resumable<LabResponse?> AdoptBootstrap(JsonObject? bootstrap)
+    {
+        if (Busy || Pending is not { } intent)
+        {
+            return Ok();
+        }
+
+        return binding is { } owner ? await UnlessInvalidated(owner.Hold(() => owner.Adopt(intent, bootstrap))) : Refused();
+    }
+
+    // A failed write closes the journal until it is read again. Waiting for the next bind would leave a search that can
+    // neither be cancelled nor sent again, so the next operation that needs the journal reads it again itself.
+    async Resumable Reopen()
+    {
+        if (binding is { Busy: false } present && !journal.Ready && !journal.Busy)
+        {
+            await Bind(present.Instance, present.User);
+        }
+    }
+
+    static LabResponse Refused() => Fail(AdmissionErrors.RecoveryRequired);
+
+    static async Resumable<LabResponse?> UnlessInvalidated(Resumable<LabResponse> operation)
+    {
+        try
+        {
+            return await operation;
+        }
+        catch (BindingEndedException)
+        {
+            return null;
+        }
+    }
+
+    Resumable<LabResponse> Admit(AdmissionBinding owner, string operation, JsonObject payload) =>
+        owner.Hold(() => owner.Admit(operation, payload, () => Paused));
+
+    async Resumable<LabResponse> Resend(AdmissionBinding owner, NativeAdmissionIntent intent)
+    {
+        var authority = await owner.Hold(() => owner.ReadAuthority(intent));
+        if (!authority.Ok || Pending is null)
+        {
+            return authority;
+        }
+
+        var resent = Paused ? Refused() : await Admit(owner, intent.Operation, intent.Payload);
+        if (Pending is null)
+        {
+            return Ok();
+        }
+
+        return resent.Ok && owner.Result is { } result ? await owner.SettleResent(intent, result, resent) : resent;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zelk.Connection;
+
+/// <summary>
+/// Lenient reading: whatever is missing or of another JSON type is none, and nothing throws.
+/// <c>As…</c> reads a value, <c>Find…</c> a member of an object.
+/// </summary>
+public static class JsonLookup
+{
+    public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+
+    public static bool? AsBoolean(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
+
+    /// <summary>A JSON integer of 64 bits; 1.0 and 1e2 are not integers.</summary>
+    public static long? AsLong(this JsonNode? node) => node switch
+    {
+        JsonValue value when value.TryGetValue(out long wide) => wide,
+        JsonValue value when value.TryGetValue(out int narrow) => narrow,
+        _ => null,
+    };
+
+    public static int? AsInteger(this JsonNode? node) =>
+        node.AsLong() is { } number and >= int.MinValue and <= int.MaxValue ? (int)number : null;
+
+    /// <summary>Any finite JSON number.</summary>
+    public static double? AsNumber(this JsonNode? node) => node switch
+    {
+        JsonValue value when value.TryGetValue(out double number) => double.IsFinite(number) ? number : null,
+        JsonValue value when value.TryGetValue(out float number) => float.IsFinite(number) ? number : null,
+        _ => node.AsLong(),
+    };
+
+    public static DateTimeOffset? AsTime(this JsonNode? node) => ParseTime(node.AsText());
+
+    /// <summary>A text as it is, a number or a boolean as its invariant text ("404", "True").</summary>
+    public static string? AsScalarText(this JsonNode? node) => node?.GetValueKind() switch
+    {
+        JsonValueKind.String => node.AsText(),
+        JsonValueKind.Number => node.ToJsonString(),
+        JsonValueKind.True => bool.TrueString,
+        JsonValueKind.False => bool.FalseString,
+        _ => null,
+    };
+
+    public static JsonNode? Find(this JsonNode? node, string name) => (node as JsonObject)?[name];
+
+    public static JsonObject? FindObject(this JsonNode? node, string name) => node.Find(name) as JsonObject;
+
+    public static JsonArray? FindArray(this JsonNode? node, string name) => node.Find(name) as JsonArray;
+
+    public static string? FindText(this JsonNode? node, string name) => node.Find(name).AsText();
+
+    public static bool? FindBoolean(this JsonNode? node, string name) => node.Find(name).AsBoolean();
+
+    public static int? FindInteger(this JsonNode? node, string name) => node.Find(name).AsInteger();
+
+    public static long? FindLong(this JsonNode? node, string name) => node.Find(name).AsLong();
+
+    public static double? FindNumber(this JsonNode? node, string name) => node.Find(name).AsNumber();
+
+    public static DateTimeOffset? FindTime(this JsonNode? node, string name) => node.Find(name).AsTime();
+
+    public static bool IsTrue(this JsonNode? node, string name) => node.FindBoolean(name) == true;
+
+    /// <summary>The elements of an array member that are objects; empty when there is no such array.</summary>
+    public static IEnumerable<JsonObject> FindObjects(this JsonNode? node, string name) => node.FindArray(name)?.OfType<JsonObject>() ?? [];
+
+    /// <summary>A deep copy that may be changed, or put into another tree.</summary>
+    public static JsonObject Copy(this JsonObject source) => source.DeepClone().AsObject();
+
+    /// <summary>An invariant date and time, in UTC; a text without an offset is taken as UTC.</summary>
+    public static DateTimeOffset? ParseTime(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time.ToUniversalTime()
+            : null;
+}

@@ -1,0 +1,55 @@
+using Zelk.Platform;
+
+namespace Zelk.Connection;
+
+/// <summary>How an API request looks on the wire, and how what comes back becomes a <see cref="LabResponse"/>.</summary>
+static class LabWire
+{
+    // A UTF-16 unit takes at most three bytes, so no body that the envelope reader would accept is cut off.
+    const long MaxReplyBytes = 3L * LabJson.MaxLength;
+
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
+
+    public static HttpCall Call(string path, string method, HttpBody? body, string cookie, string? grant = null)
+    {
+        (string Name, string Value)[] headers =
+        [
+            ("User-Agent", LabTransportPolicy.UserAgent),
+            ("Accept", "application/json"),
+            ("x-rewarded-grant-id", grant ?? ""),
+            ("x-zelk-client-surface", "android"),
+            ("x-zelk-distribution-channel", LabTransportPolicy.Channel),
+            ("Cookie", cookie),
+        ];
+        return new HttpCall(method, LabTransportPolicy.WireUri(path), Timeout, MaxReplyBytes)
+        {
+            Headers = Array.FindAll(headers, header => header.Value.Length > 0),
+            Body = body,
+        };
+    }
+
+    public static LabResponse Read(HttpReply reply, double sentAtMs, double receivedAtMs)
+    {
+        var response = new LabResponse
+        {
+            Status = reply.Status,
+            SentAtMs = sentAtMs,
+            ReceivedAtMs = receivedAtMs,
+            ServerReceivedAtMs = LabTransportPolicy.Timestamp(reply.Header("x-zelk-server-received-at")),
+            ServerRespondedAtMs = LabTransportPolicy.Timestamp(reply.Header("x-zelk-server-responded-at")),
+        };
+        if (reply.Status is >= 300 and <= 399)
+        {
+            return response with { Error = LabErrors.RedirectRefused };
+        }
+
+        if (reply.Outcome == HttpOutcome.ConnectionFailed)
+        {
+            return response with { Error = LabErrors.ConnectionUnavailable };
+        }
+
+        return LabJson.TryParse(reply.Text) is { } data
+            ? response with { Data = data, Error = reply.Status >= 400 ? LabErrors.Safe(data["error"].AsScalarText()) : null }
+            : response with { Error = LabErrors.InvalidResponse };
+    }
+}

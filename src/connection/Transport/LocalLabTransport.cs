@@ -1,0 +1,216 @@
+using System.Text.Json.Nodes;
+using Zelk.Platform;
+
+namespace Zelk.Connection;
+
+/// <summary>
+/// The one client of the game server. A call yields exactly one reply, or none when the session was reset meanwhile.
+/// It never throws and never retries: callers decide, guided by <see cref="LabResponse.Uncertain"/>.
+/// </summary>
+public sealed class LocalLabTransport : Component
+{
+    readonly LabSessionCookie cookie = new();
+    readonly LabHandshake handshake = new();
+    readonly HashSet<HttpTransfer> requests = [];
+
+    /// <summary>The device's UTC time in milliseconds since 1970.</summary>
+    public static double NowMs => (Engine.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
+
+    /// <summary>Journals the requests that enter a game or a table. Without one they are sent like any other.</summary>
+    public NativeAdmissionGateway? Admission { get; set; }
+
+    /// <summary>Where the shell leaves the result of a resumed admission for the lobby to pick up.</summary>
+    public JsonObject? RestoredAdmission { get; set; }
+
+    public bool Ready => handshake.Accepted;
+
+    public string? InstanceId => handshake.InstanceId;
+
+    public bool HasSession => cookie.Header.Length > 0;
+
+    public string SessionHeader => cookie.Header;
+
+    /// <summary>Rises with every <see cref="ResetSession"/>.</summary>
+    public int SessionGeneration { get; private set; }
+
+    public static string SafeError(string? error) => LabErrors.Safe(error);
+
+    /// <summary>The identity handshake, which must be accepted before anything else is sent.</summary>
+    public async Resumable<LabResponse?> Connect()
+    {
+        var reply = await Request(LabTransportPolicy.HealthPath, "GET");
+        return reply is { Ok: true } && !handshake.Accept(reply.Data) ? reply with { Error = LabErrors.IdentityMismatch } : reply;
+    }
+
+    public Resumable Connect(Action<LabResponse> complete) => Deliver(Connect(), complete);
+
+    public async Resumable<LabResponse?> Request(string path, string method, JsonObject? body = null)
+    {
+        if (Admission is not null && NativeAdmissionGateway.Operation(path, method, body) is { } operation)
+        {
+            return await Admission.Execute(operation, body);
+        }
+
+        var generation = SessionGeneration;
+        var reply = await RequestCore(path, method, body, grant: null);
+        if (reply is not null && Admission is not null)
+        {
+            await Admission.ObserveResource(path, method, reply);
+        }
+
+        return generation == SessionGeneration ? reply : null;
+    }
+
+    public Resumable Request(string path, string method, JsonObject? body, Action<LabResponse> complete) =>
+        Deliver(Request(path, method, body), complete);
+
+    /// <summary>A request that spends the grant of a rewarded video.</summary>
+    public async Resumable<LabResponse?> RequestGrant(string path, string method, JsonObject? body, string? grant)
+    {
+        if (!LabTransportPolicy.AllowsGrant(path, method, grant))
+        {
+            return LabResponse.Failure(LabErrors.GrantRefused);
+        }
+
+        if (Admission is null || NativeAdmissionGateway.Operation(path, method, body) is null)
+        {
+            return await RequestCore(path, method, body, grant);
+        }
+
+        // In the body the grant is journaled with the intent, so that a resend after a restart still carries it.
+        var granted = body?.Copy() ?? [];
+        granted["adGrantId"] = grant;
+        return await Request(path, method, granted);
+    }
+
+    public Resumable RequestGrant(string path, string method, JsonObject? body, string? grant, Action<LabResponse> complete) =>
+        Deliver(RequestGrant(path, method, body, grant), complete);
+
+    public Resumable<LabResponse?> RequestSupport(string? ticketId, string? category, string? message) =>
+        RequestSupportWithImage(ticketId, category, message, image: null);
+
+    /// <summary>Sends a support message: a reply to a ticket, or the first of a new ticket in a category.</summary>
+    public async Resumable<LabResponse?> RequestSupportWithImage(
+        string? ticketId, string? category, string? message, NativeSupportImage? image)
+    {
+        var form = SupportForm.TryBuild(ticketId, category, message, image);
+        if (SupportRefusal(form) is { } refusal)
+        {
+            return LabResponse.Failure(refusal);
+        }
+
+        var sentAtMs = NowMs;
+        var reply = await Send(LabWire.Call(SupportForm.Path, "POST", form, cookie.ForRequest(SupportForm.Path, Ready)));
+        return reply is null ? null : LabWire.Read(reply, sentAtMs, NowMs);
+    }
+
+    /// <summary>Downloads the picture of a support message. Any failure completes with none; a session reset never completes.</summary>
+    public async Resumable RequestSupportImage(string path, Action<NativeSupportImage?> complete)
+    {
+        if (!Ready || !HasSession || !LabTransportPolicy.IsSupportImage(path))
+        {
+            complete(null);
+        }
+        else if (await Send(SupportImageDownload.Call(path, cookie.ForRequest(path, Ready))) is { } reply)
+        {
+            complete(SupportImageDownload.Read(reply));
+        }
+    }
+
+    /// <summary>The gateway's own way out: neither routed back into it nor shown to it.</summary>
+    public Resumable<LabResponse?> AdmissionNetwork(string path, string method, JsonObject? body) =>
+        RequestCore(path, method, body, grant: null);
+
+    /// <summary>Drops the sign-in session and every call in flight. The handshake stays.</summary>
+    public void ResetSession()
+    {
+        SessionGeneration++;
+        cookie.Clear();
+        RestoredAdmission = null;
+        Admission?.Invalidate();
+        foreach (var request in requests)
+        {
+            request.Abort();
+        }
+    }
+
+    /// <summary>Starts afresh with a stored or handed-over cookie; true when a session is held afterwards.</summary>
+    public bool AdoptSession(string? value)
+    {
+        ResetSession();
+        return cookie.Accept(value) && HasSession;
+    }
+
+    protected override void OnDestroyed() => ResetSession();
+
+    static async Resumable Deliver(Resumable<LabResponse?> call, Action<LabResponse> complete)
+    {
+        if (await call is { } reply)
+        {
+            complete(reply);
+        }
+    }
+
+    async Resumable<LabResponse?> RequestCore(string path, string method, JsonObject? body, string? grant)
+    {
+        if (Refusal(path, method) is { } refusal)
+        {
+            return LabResponse.Failure(refusal);
+        }
+
+        var content = body is null ? null : HttpBody.Json(LabJson.Write(body));
+        var sentAtMs = NowMs;
+        var reply = await Send(LabWire.Call(path, method, content, cookie.ForRequest(path, Ready), grant));
+        return reply is null ? null : FollowSession(path, method, LabWire.Read(reply, sentAtMs, NowMs), reply.Header("Set-Cookie"));
+    }
+
+    string? Refusal(string path, string method) => path switch
+    {
+        SupportForm.Path when method == "POST" => LabErrors.FormRequired,
+        _ when LabRoutes.TryResolve(path) is null => LabErrors.RouteRefused,
+        not LabTransportPolicy.HealthPath when !Ready => LabErrors.HandshakeRequired,
+        _ when !LabTransportPolicy.AllowsMethod(path, method) => LabErrors.MethodRefused,
+        _ => null,
+    };
+
+    string? SupportRefusal(HttpBody? form) => form switch
+    {
+        null => LabErrors.InvalidSupportForm,
+        _ when !Ready => LabErrors.HandshakeRequired,
+        _ when !HasSession => LabErrors.SessionRequired,
+        _ when !LabTransportPolicy.AllowsMethod(SupportForm.Path, "POST") => LabErrors.MethodRefused,
+        _ => null,
+    };
+
+    /// <summary>One transfer that belongs to the present session; none when that has been reset by the time it ends.</summary>
+    async Resumable<HttpReply?> Send(HttpCall call)
+    {
+        var generation = SessionGeneration;
+        using var transfer = Engine.Services.Get<INetwork>().Send(call);
+        requests.Add(transfer);
+        try
+        {
+            var reply = await transfer.Completion();
+            return generation == SessionGeneration ? reply : null;
+        }
+        finally
+        {
+            requests.Remove(transfer);
+        }
+    }
+
+    LabResponse FollowSession(string path, string method, LabResponse response, string? setCookie)
+    {
+        if (response.Ok && LabSessionCookie.IsSignIn(path) && !cookie.AcceptAuthentication(path, method, setCookie))
+        {
+            return response with { Error = LabErrors.SessionMissing };
+        }
+
+        if (response.Ok && (method, path) is ("DELETE", "/api/auth/session"))
+        {
+            cookie.Clear();
+        }
+
+        return response;
+    }
+}
