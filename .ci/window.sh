@@ -135,6 +135,26 @@ check_first_game() {
   check "the published program closes cleanly" closes_cleanly
 }
 
+# The folder for Windows under Wine, on a first launch. Wine can make no key for the local server's certificate, nor check
+# a server's certificate against the one it is given, so the game is sent to a server that is not there, and its first
+# screen offers to try again. Under Wine the runtime fails unless it may write to its code pages in place; and Wine's folder
+# is made without offering to fetch Wine's own .NET and browser.
+wine=/usr/lib/wine/wine64
+windows_folder=(env WINEPREFIX="$scratch/wine" WINEDEBUG=-all WINEDLLOVERRIDES=mshtml= DOTNET_EnableWriteXorExecute=0 "$wine"
+  "$scratch/windows/Zelk.Desktop.exe" --size 411x869 --data-dir "Z:$scratch/windows-data"
+  --server https://127.0.0.1:$((40000 + RANDOM % 10000)) --instance 3f0b8a52-6d1e-4c7a-9e25-81d4c6a0f713)
+retry_button=FFCD44
+
+prepare_wine() {
+  env WINEPREFIX="$scratch/wine" WINEDEBUG=-all WINEDLLOVERRIDES=mscoree,mshtml= "$wine" wineboot --init >/dev/null 2>&1
+}
+
+check_windows_folder() {
+  check "the folder for Windows draws its first screen" shows_near_colour 60 340 $retry_button
+  check "the folder for Windows closes cleanly" closes_cleanly
+  env WINEPREFIX="$scratch/wine" /usr/lib/wine/wineserver -k
+}
+
 step "start the window manager" eventually has_window_manager || exit
 step "open the controls" open_window "$dev" controls && check_controls
 step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls &&
@@ -144,3 +164,7 @@ step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DI
 step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
 check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"
 step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game
+# Wine runs only the programs of this machine's own processor, and the folder is for x86-64.
+if [ "$(uname -m)" = x86_64 ]; then
+  step "prepare Wine" prepare_wine && step "open the folder for Windows" open_window "${windows_folder[@]}" && check_windows_folder
+fi
