@@ -93,6 +93,7 @@ public sealed class OnlineSocialController : Component
     public void ResumeObservations()
     {
         Interrupt(suspended: false);
+        gifts.Resume();
         PollNow();
     }
 

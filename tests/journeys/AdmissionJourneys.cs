@@ -197,7 +197,7 @@ public sealed class AdmissionJourneys : IDisposable
         world.Server.Transact(backend => backend.Sessions.RevokeAll(player.UserId));
 
         Assert.Equal(401, Search(player).Status);
-        Assert.Equal(401, player.Await(player.Gateway.Cancel)?.Status);
+        Assert.Equal("LOCAL_REQUEST_FAILED", player.Await(player.Gateway.Cancel)?.Error);
         Assert.NotNull(player.Gateway.Pending);
     }
 

@@ -135,6 +135,22 @@ public sealed class OfflineTableJourneys : IDisposable
     }
 
     [Fact]
+    public void A_finger_that_presses_on_nothing_still_keeps_a_second_one_from_dragging()
+    {
+        player.ChooseTrump(Suit.Diamonds);
+        player.WaitForTurn();
+        var card = Model.ChooseAutomaticCard(Seating.Local);
+
+        Touch(3, TouchPhase.Began, player.Felt);
+        Touch(4, TouchPhase.Began, player.Grip(card));
+        Touch(4, TouchPhase.Moved, player.Felt);
+        Touch(4, TouchPhase.Ended, player.Felt);
+        Touch(3, TouchPhase.Ended, player.Felt);
+
+        Assert.Empty(Model.Trick);
+    }
+
+    [Fact]
     public void A_replay_repeats_the_redealt_hand()
     {
         player.WaitFor(TablePhase.ChoosingTrump);

@@ -99,4 +99,23 @@ public sealed class InputRuleTests
         Assert.True(bonus.MatchesViewer(won));
         Assert.False(bonus.MatchesViewer(won.WithViewer(viewer => viewer with { Forfeited = true })));
     }
+
+    [Fact]
+    public void A_bonus_matches_no_game_that_cannot_say_who_the_viewer_is()
+    {
+        var won = Sample.Playing() with { Phase = GamePhases.Completed, WinnerTeam = 1 };
+        var bonus = new NativeMatchBonus(TotalCoins: 200, TotalXp: 50, Won: false);
+
+        Assert.All(
+            new[]
+            {
+                won with { Players = [.. won.Players.Where(player => player.Seat != won.ViewerSeat)] },
+                won with { ViewerSeat = 4 },
+                won with { WinnerTeam = 2 },
+                won.WithViewer(viewer => viewer with { Team = 3 }),
+                won with { Phase = GamePhases.Playing },
+                null,
+            },
+            game => Assert.False(bonus.MatchesViewer(game)));
+    }
 }

@@ -90,6 +90,9 @@ public sealed class ArtworkTests
     [InlineData("width", "411.5", "Online room artwork manifests disagree: azure")]
     [InlineData("theme", "\"mint\"", "Online room artwork manifests disagree: azure")]
     [InlineData("anchors", null, "Online room artwork manifests disagree: azure")]
+    [InlineData("anchors/launchWaiting", null, "Online room artwork manifests disagree: azure")]
+    [InlineData("anchors/launchWaiting/panel", null, "Online room artwork manifests disagree: azure")]
+    [InlineData("anchors/trump/banner", null, "Online room artwork manifests disagree: azure")]
     [InlineData("layers/0/content", null, "Invalid artwork layer.")]
     [InlineData("layers/0/resource", "\"Table/OnlineReference/../x\"", "Artwork escaped its resource boundary.")]
     [InlineData("layers/0/resource", "\"Table/Reference/crown\"", "Artwork escaped its resource boundary.")]
@@ -108,11 +111,11 @@ public sealed class ArtworkTests
     {
         using var table = new HudBench();
         table.Show((Sample.Playing() with { Phase = GamePhases.Completed, WinnerTeam = 1 }).Version(1), now: 11_000);
-        Assert.False(table.Hud.TrimDormantArtwork());
+        Assert.Equal(0, table.Hud.TrimDormantArtwork());
 
         table.Board.Active = false;
-        Assert.True(table.Hud.TrimDormantArtwork());
-        Assert.False(table.Hud.TrimDormantArtwork());
+        Assert.True(table.Hud.TrimDormantArtwork() > 0);
+        Assert.Equal(0, table.Hud.TrimDormantArtwork());
 
         table.Board.Active = true;
         Assert.NotNull(table.Picture("Online seat 0"));

@@ -27,11 +27,10 @@ static class AdmissionCancelling
             return Fail(LabErrors.RequestFailed);
         }
 
-        var posted = await binding.Send("/api/lab/admission", "POST", intent.CancelBody());
-        var authority = await binding.ReadAuthority(intent, posted);
-        if (!authority.Ok)
+        await binding.Send("/api/lab/admission", "POST", intent.CancelBody());
+        if (!(await binding.ReadAuthority(intent)).Ok)
         {
-            return authority.Status == 401 ? authority : Fail(LabErrors.RequestFailed);
+            return Fail(LabErrors.RequestFailed);
         }
 
         return binding.Pending is null ? Ok() : binding.Result switch

@@ -16,8 +16,8 @@ public sealed record NativeMatchBonus(long TotalCoins, long TotalXp, bool Won)
 
     /// <summary>The bonus agrees with how the completed game ended for its viewer. Who has forfeited has not won.</summary>
     public bool MatchesViewer(GameViewDto? game) =>
-        game is { Phase: GamePhases.Completed }
-        && game.Viewer() is var viewer
+        game is { Phase: GamePhases.Completed, ViewerSeat: >= 0 and <= 3, WinnerTeam: null or 0 or 1 }
+        && game.PlayerAt(game.ViewerSeat) is { Team: 0 or 1 } viewer
         && Won == (game.WinnerTeam == viewer.Team && viewer.Forfeited != true);
 
     public string Caption(string locale)

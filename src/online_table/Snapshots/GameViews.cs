@@ -7,9 +7,13 @@ public static class GameViews
 {
     const int TricksToWinHand = 7;
 
-    public static PlayerDto Player(this GameViewDto game, int seat)
+    public static PlayerDto Player(this GameViewDto game, int seat) =>
+        game.PlayerAt(seat) ?? throw new ArgumentException("Missing player seat.");
+
+    /// <summary>Who sits in the seat, or none when nobody does.</summary>
+    public static PlayerDto? PlayerAt(this GameViewDto game, int seat)
     {
-        foreach (var player in game.Players)
+        foreach (var player in game.Players.IsDefault ? [] : game.Players)
         {
             if (player.Seat == seat)
             {
@@ -17,7 +21,7 @@ public static class GameViews
             }
         }
 
-        throw new ArgumentException("Missing player seat.");
+        return null;
     }
 
     public static PlayerDto Viewer(this GameViewDto game) => game.Player(game.ViewerSeat);

@@ -38,6 +38,13 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
         suppressEvents = true;
     }
 
+    /// <summary>After a pause the gifts are read at once, even when the read that starts it cannot go out yet.</summary>
+    public void Resume()
+    {
+        Interrupt();
+        lane.DueNow();
+    }
+
     public void Poll(bool force)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))

@@ -51,6 +51,9 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
         epoch++;
     }
 
+    /// <summary>Makes the next read due at once, whatever a failure's back-off had said.</summary>
+    public void DueNow() => next = 0;
+
     /// <summary>Makes the next read due at once, and a full one.</summary>
     public void Restart()
     {

@@ -10,7 +10,7 @@ public sealed record OnlineArtworkAnchors(
     OnlineIntroArtwork Intro,
     OnlineResultArtwork Result,
     OnlineChatArtwork Chat,
-    OnlineLaunchWaitingArtwork? LaunchWaiting = null);
+    OnlineLaunchWaitingArtwork LaunchWaiting);
 
 /// <summary>The panel of one visual seat, and the places in and around it.</summary>
 public sealed record OnlineSeatArtwork(
@@ -22,8 +22,10 @@ public sealed record OnlineSeatArtwork(
     ReferenceRect GiftSlot,
     ReferenceRect? FriendAdd = null) : ReferenceRect;
 
-/// <summary>The touch area of the trump banner, and the table's details that it opens.</summary>
-public sealed record OnlineTrumpArtwork(ReferenceRect Toggle, ReferenceRect Details, ReferenceRect Prize, ReferenceRect TargetHands);
+/// <summary>The trump banner, its touch area, and the table's details that it opens.</summary>
+public sealed record OnlineTrumpArtwork(
+    ReferenceRect Banner,
+    ReferenceRect Toggle, ReferenceRect Details, ReferenceRect Prize, ReferenceRect TargetHands);
 
 /// <summary>The gift picker. <paramref name="Cell"/> is its first cell: the right one in Persian, else the left.</summary>
 public sealed record OnlineGiftArtwork(
@@ -42,8 +44,8 @@ public sealed record OnlineGiftTab(string Category) : ReferenceRect;
 /// <summary>Where the hakem is named once chosen and while waited for, and the clock of that wait.</summary>
 public sealed record OnlineIntroArtwork(ReferenceRect ChosenName, ReferenceRect WaitingName, ReferenceRect WaitingClock);
 
-/// <summary>The lines of the panel that is shown until every player has entered.</summary>
-public sealed record OnlineLaunchWaitingArtwork(ReferenceRect Entered, ReferenceRect Seconds, ReferenceRect Policy);
+/// <summary>The panel that is shown until every player has entered, and its lines.</summary>
+public sealed record OnlineLaunchWaitingArtwork(ReferenceRect Panel, ReferenceRect Entered, ReferenceRect Seconds, ReferenceRect Policy);
 
 /// <summary>The result screen. The winners come first among its scores and its players.</summary>
 public sealed record OnlineResultArtwork(

@@ -75,7 +75,12 @@ sealed class HudPainter : IDisposable
     /// <summary>Shows a layer at its own size in the middle of an anchor.</summary>
     public void DrawCentered(string key, LayerKey id, int order, HudRect anchor) => Draw(key, id, order, Content(id).CenteredOn(anchor.Center));
 
-    public void HideSprite(string key) => sprites.Hide(key);
+    /// <summary>Hides the picture, and the panel, drawn under the key.</summary>
+    public void HideSprite(string key)
+    {
+        sprites.Hide(key);
+        dialogSurfaces.Hide(key);
+    }
 
     /// <summary>Writes a logical text of any language, scaled about the middle of its rectangle.</summary>
     public void Label(string key, string logical, HudRect rect, HudTextStyle style, float scale = 1) =>

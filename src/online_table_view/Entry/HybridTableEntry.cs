@@ -45,7 +45,16 @@ public sealed class HybridTableEntry(OnlineTableController controller) : Compone
         handoffId = record.FindText("handoffId");
         HandoffActive = true;
         Engine.Audio.Paused = record.FindBoolean("soundEnabled") == false;
-        controller.EnterExisting(record.FindText("userId"), record.FindText("gameId"), record.FindText("cookie"));
+        try
+        {
+            controller.EnterExisting(record.FindText("userId"), record.FindText("gameId"), record.FindText("cookie"));
+        }
+        catch (Exception)
+        {
+            // The curtain still lifts, so that the panel says why no table follows.
+            controller.SetStatus(InvalidHandoff);
+        }
+
         RunTask(RevealRenderedFrame);
     }
 

@@ -16,7 +16,7 @@ sealed class HakemAnnouncements(HudPainter painter)
     public void Render(HudFrame frame)
     {
         var intro = painter.Artwork.Anchors.Intro;
-        var hakem = frame.Game.Player(frame.Game.HakemSeat).Name ?? "";
+        var hakem = SeatPanels.Player(frame.Game, frame.Game.HakemSeat).Name ?? "";
         switch (frame.Phase)
         {
             case OnlineVisualPhase.DrawingHakem:

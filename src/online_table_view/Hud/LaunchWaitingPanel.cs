@@ -17,12 +17,12 @@ sealed class LaunchWaitingPanel(HudPainter painter)
 
     public void Render(HudFrame frame)
     {
-        if (frame is not { Phase: OnlineVisualPhase.WaitingForPlayers, Game.Launch: { } launch }
-            || painter.Artwork.Anchors.LaunchWaiting is not { } anchors)
+        if (frame is not { Phase: OnlineVisualPhase.WaitingForPlayers, Game.Launch: { } launch })
         {
             return;
         }
 
+        var anchors = painter.Artwork.Anchors.LaunchWaiting;
         var entered = joined.For((painter.Locale, painter.Number(launch.EnteredSeats.Length), painter.Number(launch.RequiredSeats.Length)));
         var seconds = OnlineRenderPolicy.LaunchSeconds(frame.Presentation.PhaseEndsAtMs, frame.Now);
         var policy = launch.Policy == LaunchPolicies.FillBots ? HudTexts.BotsFillSeats : HudTexts.TableIsRefunded;

@@ -118,8 +118,8 @@ public sealed class OnlineNativeHud : IDisposable
 
     public void CancelScoreFlight() => handScore.Cancel();
 
-    /// <summary>While the table is hidden, lets go of the pictures that the next game may not need. True when there were any.</summary>
-    public bool TrimDormantArtwork() => !root.IsDestroyed && !root.ActiveInScene && Painter.TrimDormantArtwork() > 0;
+    /// <summary>While the table is hidden, lets go of the pictures that the next game may not need, and says how many it freed.</summary>
+    public int TrimDormantArtwork() => root.IsDestroyed || root.ActiveInScene ? 0 : Painter.TrimDormantArtwork();
 
     public void Dispose()
     {

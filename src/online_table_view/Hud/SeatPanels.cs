@@ -31,12 +31,16 @@ sealed class SeatPanels(HudPainter painter)
     /// <summary>The viewer's seat lies over the cards in their hand.</summary>
     public static int SeatLayerOffset(int visualSeat) => visualSeat == Seating.Local ? ViewerLift : 0;
 
+    /// <summary>Who sits in a server seat. A checked snapshot seats all four.</summary>
+    public static PlayerDto Player(GameViewDto game, int seat) =>
+        game.PlayerAt(seat) ?? throw new InvalidOperationException("Server seat missing");
+
     public void Render(HudFrame frame, long? confirmedViewerBalance)
     {
         for (var visualSeat = 0; visualSeat < SeatMap.Count; visualSeat++)
         {
             var seat = painter.Artwork.Seat(visualSeat);
-            var player = frame.Game.Player(frame.Presentation.ServerSeat(visualSeat));
+            var player = Player(frame.Game, frame.Presentation.ServerSeat(visualSeat));
             DrawPanel(frame, seat, player);
             if (!frame.Modal && frame.Phase != Complete)
             {

@@ -168,7 +168,7 @@ sealed class OnlineSocialView : IDisposable
         for (var visualSeat = 0; visualSeat < SeatMap.Count; visualSeat++)
         {
             var seat = sheet.Painter.Artwork.Seat(visualSeat);
-            var player = game.Player(sheet.Table.Presentation.ServerSeat(visualSeat));
+            var player = SeatPanels.Player(game, sheet.Table.Presentation.ServerSeat(visualSeat));
             if (PlayerActionsDialog.IsActionPlayer(game, player))
             {
                 sheet.AddHit(seat.Avatar, SheetControl.Player, player.Id);

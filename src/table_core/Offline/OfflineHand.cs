@@ -36,6 +36,8 @@ sealed class OfflineHand(Clock realClock)
 
     public void SkipElapsedTime() => simulationClock.Rebase(realClock.RealTime);
 
+    public bool Holds(int cardId) => Model.Hands[Seating.Local].Contains(Card.FromId(cardId));
+
     /// <summary>Whether the local player may pick the card up, or go on holding it.</summary>
     public bool CanDrag(int cardId) => IsLocalTurn ? Model.CanFollow(Seating.Local, cardId) : Model.CanPrepare(Seating.Local, cardId);
 

@@ -332,7 +332,7 @@ public sealed class NativeTableHost(NativeAppRoot app) : Component, ITableHost
         var leftAtFrame = Engine.Clock.Frame;
         await Wait.Frame();
         await Wait.Frame();
-        if (generation != returnedGeneration || Scene?.Hud?.TrimDormantArtwork() != true)
+        if (generation != returnedGeneration || (Scene?.Hud?.TrimDormantArtwork() ?? 0) == 0)
         {
             return;
         }

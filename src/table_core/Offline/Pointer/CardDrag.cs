@@ -56,6 +56,13 @@ sealed class CardDrag(
 
     public void EndPointer(Vector2 screen, bool cancelled)
     {
+        if (cancelled && !hand.Holds(cardId))
+        {
+            // The card went on without the player: nothing was cancelled, and the table places it.
+            cards.LetGo();
+            return;
+        }
+
         if (!cancelled)
         {
             MovePointer(screen);

@@ -30,10 +30,10 @@ sealed class TouchAreas(OfflineTable table, OfflineHand hand, TableCamera camera
 
         if (hand.IsChoosingTrump)
         {
-            return Press(suitButtons, point, isOffered: () => hand.IsChoosingTrump);
+            return Press(suitButtons, point, isOffered: () => hand.IsChoosingTrump) ?? (IGesture)EmptyPress.Instance;
         }
 
-        return drag.TryBegin(screen) ? drag : null;
+        return drag.TryBegin(screen) ? drag : EmptyPress.Instance;
     }
 
     /// <summary>Menu, back and redeal do not wait for the release.</summary>
@@ -56,4 +56,20 @@ sealed class TouchAreas(OfflineTable table, OfflineHand hand, TableCamera camera
 
     ButtonPress? Press(IReadOnlyList<UiButton> buttons, Vector2 point, Func<bool> isOffered) =>
         buttons.LastOrDefault(button => button.Bounds.Contains(point)) is { } pressed ? new ButtonPress(pressed, camera, isOffered) : null;
+}
+
+/// <summary>A press on the table that takes nothing still holds the pointer until it is let go, so no other finger starts a drag.</summary>
+sealed class EmptyPress : IGesture
+{
+    public static readonly EmptyPress Instance = new();
+
+    public bool IsAllowed => true;
+
+    public void MovePointer(Vector2 screen)
+    {
+    }
+
+    public void EndPointer(Vector2 screen, bool cancelled)
+    {
+    }
 }

@@ -145,8 +145,9 @@ public sealed class FrameTelemetry(Engine engine)
             write();
             return true;
         }
-        catch (Exception error) when (error.IsDiskFailure())
+        catch (Exception error)
         {
+            // A measurement that cannot be saved must never stop the table it measures.
             LastError = $"{error.GetType().Name}: {error.Message}";
             engine.Log.Warning(warning + LastError);
             return false;

@@ -69,8 +69,8 @@ public sealed class NativeChatSendAction
     });
 
     /// <summary>Whether a later read shows the message: by its id when the receipt came, else by its text.</summary>
-    public static bool IsConfirmed(NativeChatCatalog after, NativeChatSendAction action, string? receiptId) =>
-        after.ViewerId == action.ViewerId
+    public static bool IsConfirmed(NativeChatCatalog? after, NativeChatSendAction? action, string? receiptId) =>
+        after is not null && action is not null && after.ViewerId == action.ViewerId
         && after.Messages
             .Where(entry => entry.IsMine && !action.baseline.Contains(entry.Id))
             .Any(entry => string.IsNullOrEmpty(receiptId) ? entry.Message == action.Message : entry.Id == receiptId);
