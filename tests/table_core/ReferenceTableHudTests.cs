@@ -34,9 +34,22 @@ public sealed class ReferenceTableHudTests : IDisposable
         Assert.Empty(table.Children);
     }
 
+    [Fact]
+    public void A_disposed_overlay_says_which_it_is_when_it_is_still_used()
+    {
+        var hud = new ReferenceTableHud(table, visuals, ReferenceTableHud.Themes[0], geometryOnly: true, Locales.English);
+        hud.Dispose();
+
+        var error = Assert.Throws<ObjectDisposedException>(() => hud.Update(new TableModel(), nowMs: 0));
+
+        Assert.Equal(nameof(ReferenceTableHud), error.ObjectName);
+    }
+
     [Theory]
     [InlineData("version", "2", "Missing or unsupported reference manifest.")]
     [InlineData("dpr", null, "Missing or unsupported reference manifest.")]
+    [InlineData("layers", null, "Missing or unsupported reference manifest.")]
+    [InlineData("layers", "[]", "Required reference layer missing: backdrop")]
     [InlineData("layers/won-back/id", "\"crown\"", "Missing or duplicate reference layer id.")]
     [InlineData("layers/crown/resource", "\"App/brand\"", "Reference resource must be inside Table/Reference/")]
     [InlineData("layers/crown/resource", "\"Table/Reference/../x\"", "Unsafe reference resource path: Table/Reference/../x")]
@@ -50,6 +63,8 @@ public sealed class ReferenceTableHudTests : IDisposable
     [InlineData("intro", null, "Source first-five deal measurements are missing.")]
     [InlineData("theme", "\"azure\"", "Reference theme does not match the selected manifest.")]
     [InlineData("anchors/scores", null, "Reference anchors are incomplete.")]
+    [InlineData("anchors/fans", null, "Reference anchors are incomplete.")]
+    [InlineData("anchors/seats", "[]", "Reference seat, fan or suit count is invalid.")]
     [InlineData("anchors/hand", null, "Missing reference anchor hand")]
     [InlineData("anchors/trick/width", "0", "Missing or invalid reference trick.")]
     [InlineData("anchors/redealIcon", null, "Missing or invalid reference redeal ticket icon.")]

@@ -68,7 +68,9 @@ public sealed class TrumpCutTests : IDisposable
 
         Assert.Empty(table.Children);
         Assert.False(cut.Tick(ImpactAt));
-        Assert.Throws<ObjectDisposedException>(() => cut.Trigger(Vector2.Zero, worldDiameter: 1, playAtMs: 0));
+        Assert.Equal(
+            nameof(TrumpCutPresentation),
+            Assert.Throws<ObjectDisposedException>(() => cut.Trigger(Vector2.Zero, worldDiameter: 1, playAtMs: 0)).ObjectName);
     }
 
     public void Dispose() => host.Dispose();

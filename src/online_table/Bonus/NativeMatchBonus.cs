@@ -22,7 +22,7 @@ public sealed record NativeMatchBonus(long TotalCoins, long TotalXp, bool Won)
 
     public string Caption(string locale)
     {
-        var language = Locales.All.Contains(locale) ? locale : Locales.English;
+        var language = Locales.OrEnglish(locale);
         return (Won ? WinCaption : CashbackCaption).Format(language, LocalNumber.Grouped(language, Won ? TotalXp : TotalCoins));
     }
 

@@ -91,7 +91,7 @@ sealed class GatheringPage
         var humans = data.FindArray("members")?.Count ?? 0;
         BindControls(isHost: owner == self, isWaiting, data.FindInteger("targetHands"));
         lobby.SetText("State", isWaiting
-            ? MenuTexts.HeadCount.Format(kit.Locale, humans, DefaultAvatars.Length - humans)
+            ? MenuTexts.HeadCount.Format(Locales.OrEnglish(kit.Locale), humans, DefaultAvatars.Length - humans)
             : kit.Text(busy ? "busy" : "gathering-starting"));
     }
 
@@ -102,7 +102,7 @@ sealed class GatheringPage
         var role = member is null ? MenuTexts.EmptySeat : user == self ? MenuTexts.You : MenuTexts.Friend;
         portrait.Sprite = kit.Avatar(member.FindInteger("avatarIndex") ?? DefaultAvatars[seat]);
         lobby.SetText($"Player {seat}", member.FindText("displayName") ?? kit.Text("gathering-bot"));
-        lobby.SetOptionalText($"Role {seat}", role.In(kit.Locale));
+        lobby.SetOptionalText($"Role {seat}", role.In(Locales.OrEnglish(kit.Locale)));
         if (user is not null && user == owner)
         {
             lobby["Host crown"].Active = true;

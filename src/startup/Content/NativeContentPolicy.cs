@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Platform;
@@ -50,10 +51,14 @@ public static class NativeContentPolicy
         Require(Fits(manifest, baseline), "Incompatible Ludra content");
 
         var (hash, sequence, length) = (manifest.FindText("sha256"), manifest.FindLong("sequence"), manifest.FindLong("length"));
-        Require(sequence is not null && length is not null, "Invalid content version");
+        Require(IsIntegerToken(manifest.Find("sequence")) && IsIntegerToken(manifest.Find("length")), "Invalid content version");
         Require(IsHash(hash) && length is >= 1 and <= MaxBundle && sequence is >= 1 and <= MaxSequence, "Invalid content bounds");
         return new NativeContentOffer(hash, baseline.Id, envelope, length.Value, sequence.Value, ReadOverlay(manifest, baseline));
     }
+
+    // Written as a whole number, however large: one past the bounds is out of bounds, not of another kind.
+    static bool IsIntegerToken(JsonNode? node) =>
+        node?.GetValueKind() == JsonValueKind.Number && node.ToJsonString().TrimStart('-') is [_, ..] digits && digits.All(char.IsAsciiDigit);
 
     /// <summary>Reads the whole file, so it belongs on a worker thread.</summary>
     public static void VerifyFile(IDisk disk, string path, NativeContentOffer offer) =>

@@ -123,7 +123,7 @@ public sealed class ReferenceTableHud : IDisposable
     /// <summary>Brings the overlay up to the model's state at that time. Call it every frame.</summary>
     public void Update(TableModel model, double nowMs)
     {
-        ObjectDisposedException.ThrowIf(root.IsDestroyed, this);
+        Disposal.ThrowIf(root.IsDestroyed, nameof(ReferenceTableHud));
         ArgumentNullException.ThrowIfNull(model);
         overlay?.Update(model, nowMs);
     }

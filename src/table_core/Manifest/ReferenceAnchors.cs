@@ -22,9 +22,9 @@ public sealed record ReferenceAnchors
     public ReferenceRect RedealIcon { get; init; } = ReferenceRect.Absent;
     public ReferenceRect RedealNumber { get; init; } = ReferenceRect.Absent;
     public IReadOnlyList<ReferenceRect> FirstFiveCards { get; init; } = [];
-    public IReadOnlyList<ReferenceSeatAnchor> Seats { get; init; } = [];
-    public IReadOnlyList<ReferenceFanAnchor> Fans { get; init; } = [];
-    public IReadOnlyList<ReferenceSuitAnchor> SuitButtons { get; init; } = [];
+    public IReadOnlyList<ReferenceSeatAnchor> Seats { get; init; } = Unlisted<ReferenceSeatAnchor>.List;
+    public IReadOnlyList<ReferenceFanAnchor> Fans { get; init; } = Unlisted<ReferenceFanAnchor>.List;
+    public IReadOnlyList<ReferenceSuitAnchor> SuitButtons { get; init; } = Unlisted<ReferenceSuitAnchor>.List;
     public ReferencePairAnchor Scores { get; init; } = new();
     public ReferencePairAnchor Piles { get; init; } = new();
     public ReferencePairListAnchor PileCards { get; init; } = new();

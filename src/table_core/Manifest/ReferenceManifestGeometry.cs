@@ -16,7 +16,7 @@ public static class ReferenceManifestGeometry
     /// <summary>Checks the header, then every layer, then that none of <paramref name="requiredIds"/> is missing.</summary>
     public static void ValidateLayers([NotNull] ReferenceTableManifest? manifest, IEnumerable<string> requiredIds)
     {
-        if (manifest is not { Version: SupportedVersion, Theme.Length: > 0, Layers.Count: > 0 }
+        if (manifest is not { Version: SupportedVersion, Theme.Length: > 0 } || Unlisted<ReferenceLayer>.Is(manifest.Layers)
             || !IsLength(manifest.Width) || !IsLength(manifest.Height) || !IsLength(manifest.Dpr))
         {
             throw new ArgumentException("Missing or unsupported reference manifest.");

@@ -40,7 +40,11 @@ public static class ReferenceManifestValidation
     {
         var absent = new ReferencePairAnchor();
         Require(
-            anchors is { Seats.Count: > 0, Fans.Count: > 0, SuitButtons.Count: > 0 } && anchors.Scores != absent && anchors.Piles != absent,
+            !Unlisted<ReferenceSeatAnchor>.Is(anchors.Seats)
+                && !Unlisted<ReferenceFanAnchor>.Is(anchors.Fans)
+                && !Unlisted<ReferenceSuitAnchor>.Is(anchors.SuitButtons)
+                && anchors.Scores != absent
+                && anchors.Piles != absent,
             "Reference anchors are incomplete.");
         foreach (var name in RequiredAnchors)
         {

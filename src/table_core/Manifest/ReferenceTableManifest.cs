@@ -18,7 +18,7 @@ public sealed record ReferenceTableManifest
     /// <summary>Texture pixels per reference pixel, in every layer's picture.</summary>
     public float Dpr { get; init; }
     public string Theme { get; init; } = "";
-    public IReadOnlyList<ReferenceLayer> Layers { get; init; } = [];
+    public IReadOnlyList<ReferenceLayer> Layers { get; init; } = Unlisted<ReferenceLayer>.List;
     public ReferenceAnchors Anchors { get; init; } = new();
     public ReferenceIntroManifest Intro { get; init; } = new();
 
@@ -27,4 +27,12 @@ public sealed record ReferenceTableManifest
 
     /// <summary>Maps a manifest's text to its record, unchecked: what the text leaves out reads as zero or empty.</summary>
     public static ReferenceTableManifest Parse(string json) => JsonSerializer.Deserialize<ReferenceTableManifest>(json, Format) ?? new();
+}
+
+/// <summary>What a manifest's record holds for a list that its text leaves out, told apart from a list written empty.</summary>
+static class Unlisted<T>
+{
+    public static readonly IReadOnlyList<T> List = new List<T>().AsReadOnly();
+
+    public static bool Is(IReadOnlyList<T> list) => ReferenceEquals(list, List);
 }

@@ -124,5 +124,5 @@ public sealed class TrumpCutPresentation : IDisposable
         reveal.Node.Scale = fractureSize * (2 * (float)frame.RevealRadius) / art.Circle.Size;
     }
 
-    void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(root.IsDestroyed, this);
+    void ThrowIfDisposed() => Disposal.ThrowIf(root.IsDestroyed, nameof(TrumpCutPresentation));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zelk.Platform;
 
 namespace Zelk.UiToolkit;
@@ -16,9 +17,12 @@ public static class Locales
     /// <summary>The locale itself when it is one of the three, else Persian.</summary>
     public static string OrPersian(string? locale) => locale is English or Russian ? locale : Persian;
 
-    /// <exception cref="ArgumentException">It is none of the three.</exception>
-    public static string Require(string? locale) =>
-        locale is Persian or English or Russian ? locale : throw new ArgumentException("Unsupported locale");
+    /// <summary>The locale itself when it is one of the three, else English.</summary>
+    public static string OrEnglish(string? locale) => locale is Persian or Russian ? locale : English;
+
+    /// <exception cref="ArgumentException">It is none of the three; the error names the argument that held it.</exception>
+    public static string Require(string? locale, [CallerArgumentExpression(nameof(locale))] string? name = null) =>
+        locale is Persian or English or Russian ? locale : throw new ArgumentException("Unsupported locale", name);
 
     /// <summary>The side on which a line starts in that language.</summary>
     public static Alignment Leading(string? locale) => IsPersian(locale) ? Alignment.MiddleRight : Alignment.MiddleLeft;

@@ -78,7 +78,7 @@ public sealed class NativeTournamentCatalog
     }
 
     /// <summary>English for any locale but Persian and Russian.</summary>
-    public string Title(string? locale) => title.In(locale is Locales.Persian or Locales.Russian ? locale : Locales.English);
+    public string Title(string? locale) => title.In(Locales.OrEnglish(locale));
 
     /// <summary>The seconds, rounded up, until a scheduled Cup starts or an active one ends.</summary>
     public int RemainingSecondsAt(DateTimeOffset utcNow)

@@ -20,7 +20,7 @@ sealed class CupKit(Font font) : IDisposable
     public static string Date(DateTimeOffset instant) =>
         instant.ToOffset(TehranOffset).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
 
-    public string T(Phrase phrase) => phrase.In(Locale);
+    public string T(Phrase phrase) => phrase.In(Locales.OrEnglish(Locale));
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 

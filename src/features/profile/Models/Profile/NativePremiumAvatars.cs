@@ -31,5 +31,5 @@ public static class NativePremiumAvatars
 
     /// <summary>Empty for an avatar that is not for sale. An unknown locale reads English.</summary>
     public static string Name(int index, string? locale) =>
-        IsPremium(index) ? Names[index - First].In(Locales.All.Contains(locale) ? locale : Locales.English) : "";
+        IsPremium(index) ? Names[index - First].In(Locales.OrEnglish(locale)) : "";
 }
