@@ -71,4 +71,13 @@ public sealed class JsonTests
         Assert.Equal([2, 2, null], new[] { "small", "wide", "fraction" }.Select(data.FindLong));
         Assert.Equal("""{"small":2,"wide":2,"fraction":2,"title":"میز"}""", LabJson.Write(data));
     }
+
+    [Fact]
+    public void The_shared_mapping_settings_cannot_be_changed_by_one_caller_for_all()
+    {
+        var settings = LabJson.Serializer();
+
+        Assert.Throws<InvalidOperationException>(() => settings.MaxDepth = 1000);
+        Assert.Equal(64, LabJson.Serializer().MaxDepth);
+    }
 }

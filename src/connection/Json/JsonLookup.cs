@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -21,6 +22,10 @@ public static class JsonLookup
         JsonValue value when value.TryGetValue(out int narrow) => narrow,
         _ => null,
     };
+
+    /// <summary>Whether the node is a number written without a sign, so that "-0" is not read as a count of zero.</summary>
+    public static bool IsUnsigned([NotNullWhen(true)] this JsonNode? node) =>
+        node?.GetValueKind() == JsonValueKind.Number && !node.ToJsonString().StartsWith('-');
 
     public static int? AsInteger(this JsonNode? node) =>
         node.AsLong() is { } number and >= int.MinValue and <= int.MaxValue ? (int)number : null;

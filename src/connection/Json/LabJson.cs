@@ -12,14 +12,14 @@ public static partial class LabJson
     public const int MaxLength = 1_048_576;
     public const int MaxDepth = 64;
 
-    static readonly JsonSerializerOptions Settings = new()
+    static readonly JsonSerializerOptions Settings = ReadOnly(new()
     {
         MaxDepth = MaxDepth,
         IncludeFields = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         // Nothing written here lands in a web page, and size limits count a Persian letter as one character.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
 
     /// <summary>Reads exactly one object with no repeated member name, or throws an <see cref="ArgumentException"/>.</summary>
     public static JsonObject Parse(string? value, int maxDepth = MaxDepth)
@@ -54,11 +54,20 @@ public static partial class LabJson
         }
     }
 
-    /// <summary>The settings that map parsed objects onto records: camel-case names, no type names, dates left as text.</summary>
+    /// <summary>
+    /// The settings that map parsed objects onto records: camel-case names, no type names, dates left as text. They are shared,
+    /// so that each record's mapping is worked out once, and so they cannot be changed.
+    /// </summary>
     public static JsonSerializerOptions Serializer() => Settings;
 
     /// <summary>The compact text of a node, members in their order.</summary>
     public static string Write(JsonNode node) => node.ToJsonString(Settings);
+
+    static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
 
     // Half a surrogate pair passes the parser but throws whenever the text is read, so it becomes U+FFFD up front.
     static string WithoutLoneSurrogates(string json) => json.Contains(@"\ud", StringComparison.OrdinalIgnoreCase)

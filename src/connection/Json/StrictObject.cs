@@ -54,6 +54,10 @@ public readonly struct StrictObject(JsonObject members)
 
     public long Long(string name, long min = 0, long max = long.MaxValue) => this[name].Long(min, max);
 
+    public int PlainInteger(string name, int min = 0, int max = int.MaxValue) => this[name].PlainInteger(min, max);
+
+    public long PlainLong(string name, long min = 0, long max = long.MaxValue) => this[name].PlainLong(min, max);
+
     public double Number(string name, double min = double.MinValue, double max = double.MaxValue) => this[name].Number(min, max);
 
     public bool Boolean(string name) => this[name].Boolean();

@@ -36,6 +36,13 @@ public readonly struct StrictValue(JsonNode? node, string name)
     /// <summary>A JSON integer in the range; not negative unless <paramref name="min"/> says so.</summary>
     public int Integer(int min = 0, int max = int.MaxValue) => (int)Long(min, max);
 
+    /// <summary>A JSON integer in the range, written as plain decimal digits with no sign.</summary>
+    public int PlainInteger(int min = 0, int max = int.MaxValue) => (int)PlainLong(min, max);
+
+    /// <inheritdoc cref="PlainInteger"/>
+    public long PlainLong(long min = 0, long max = long.MaxValue) =>
+        node.IsUnsigned() ? Long(min, max) : throw Rejected($"an integer from {min} to {max} without a sign");
+
     /// <inheritdoc cref="Integer"/>
     public long Long(long min = 0, long max = long.MaxValue) =>
         node.AsLong() is { } number && number >= min && number <= max ? number : throw Rejected($"an integer from {min} to {max}");

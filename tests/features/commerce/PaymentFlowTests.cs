@@ -37,6 +37,18 @@ public sealed class PaymentFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_journal_that_has_nowhere_to_write_or_read_is_blocked_before_a_purchase_begins()
+    {
+        NativePaymentFlow[] flows =
+        [
+            new("player", Instance, "myket", vault.GetValueOrDefault, write: null),
+            new("player", Instance, "myket", read: null, (binding, text) => vault[binding] = text),
+        ];
+
+        Assert.All(flows, flow => Assert.Equal(("blocked", false), (flow.Phase, flow.Begin(Sku))));
+    }
+
+    [Fact]
     public void Each_player_and_store_has_a_journal_of_its_own_which_a_pending_purchase_keeps()
     {
         var key = Paid().IdempotencyKey;

@@ -45,6 +45,8 @@ public sealed class AllianceModelTests
     [InlineData("\"badgeId\":4", "\"badgeId\":16")]
     [InlineData("\"coinPower\":900", "\"coinPower\":900.5")]
     [InlineData("\"weeklyCup\":40", "\"weeklyCup\":-1")]
+    [InlineData("\"weeklyCup\":40", "\"weeklyCup\":-0")]
+    [InlineData("\"coinPower\":900", "\"coinPower\":-0")]
     [InlineData("\"coins\":10", "\"coins\":\"10\"")]
     [InlineData("\"requestStatus\":null", "\"requestStatus\":\"accepted\"")]
     [InlineData("\"limit\":10", "\"limit\":0")]

@@ -20,17 +20,20 @@ public sealed class NativePaymentFlow
 
     readonly JournalOwner owner;
     readonly string binding;
-    readonly Action<string, string> write;
+    readonly Action<string, string>? write;
     readonly bool blocked;
     volatile PurchaseRecord? record;
 
-    /// <summary>Loads the journal. An unreadable one is blocked, so that a paid receipt is never written over.</summary>
-    public NativePaymentFlow(string user, string instance, string channel, Func<string, string?> read, Action<string, string> write)
+    /// <summary>
+    /// Loads the journal. An unreadable one is blocked, so that a paid receipt is never written over; so is one that could not
+    /// keep what it is told.
+    /// </summary>
+    public NativePaymentFlow(string user, string instance, string channel, Func<string, string?>? read, Action<string, string>? write)
     {
         this.write = write;
         owner = new JournalOwner(user, instance, channel);
         binding = "payment-v1-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{user}\n{instance}\n{channel}")));
-        blocked = !HasValidOwner() || !Load(read);
+        blocked = !HasValidOwner() || read is null || write is null || !Load(read);
     }
 
     public string Phase => blocked ? Blocked : record?.Phase ?? Idle;
@@ -129,7 +132,7 @@ public sealed class NativePaymentFlow
                 return false;
             }
 
-            write(binding, text);
+            write!(binding, text);
             record = next;
             return true;
         }

@@ -36,19 +36,20 @@ public sealed record NativeAllianceCatalog(
         _ => false,
     };
 
-    /// <summary>A plain JSON integer in the range.</summary>
+    /// <summary>A plain JSON integer in the range, written without a sign.</summary>
     public static bool Int(JsonNode? token, out int value, int min = 0, int max = int.MaxValue)
     {
-        var valid = token.AsInteger() is { } number && number >= min && number <= max;
+        var valid = token.IsUnsigned() && token.AsInteger() is { } number && number >= min && number <= max;
         value = valid ? token.AsInteger()!.Value : 0;
         return valid;
     }
 
-    /// <summary>A plain JSON integer of 64 bits that is not negative.</summary>
+    /// <summary>A plain JSON integer of 64 bits, written without a sign.</summary>
     public static bool Long(JsonNode? token, out long value)
     {
-        value = token.AsLong() is { } number and >= 0 ? number : 0;
-        return token.AsLong() is >= 0;
+        var valid = token.IsUnsigned() && token.AsLong() is >= 0;
+        value = valid ? token.AsLong()!.Value : 0;
+        return valid;
     }
 
     /// <summary>The member as text; the empty text when it is missing or no string.</summary>
@@ -102,9 +103,9 @@ public sealed record NativeAllianceCatalog(
         viewer.Expect("userId", viewerId);
         var catalog = new NativeAllianceCatalog(
             ViewerId: viewerId,
-            Tickets: viewer.Integer("tickets"),
-            CreationTicketCost: config.Integer("creationTicketCost"),
-            MaxMembers: config.Integer("maxMembers", 1, NativeAllianceEntry.MemberLimit),
+            Tickets: viewer.PlainInteger("tickets"),
+            CreationTicketCost: config.PlainInteger("creationTicketCost"),
+            MaxMembers: config.PlainInteger("maxMembers", 1, NativeAllianceEntry.MemberLimit),
             Suggested: overview.Object("suggested", suggested => ReadPage(suggested, null)).Alliances,
             MyAlliance: null,
             ViewerRole: null,
@@ -147,7 +148,7 @@ public sealed record NativeAllianceCatalog(
     static NativeAlliancePage ReadLeaderboard(StrictObject reply)
     {
         var type = reply.OneOf("type", AllianceLanes.Coins, AllianceLanes.Weekly);
-        _ = reply.Long("total");
+        _ = reply.PlainLong("total");
         var page = ReadPage(reply, type);
         Func<NativeAllianceEntry, int> rank = type == AllianceLanes.Coins ? entry => entry.CoinRank : entry => entry.WeeklyRank;
         Strict.Require(page.Alliances.Zip(page.Alliances.Skip(1)).All(pair => rank(pair.First) < rank(pair.Second)), "the ranks rise");
@@ -157,8 +158,8 @@ public sealed record NativeAllianceCatalog(
     static NativeAlliancePage ReadPage(StrictObject reply, string? type)
     {
         var alliances = reply.Objects("alliances", NativeAllianceEntry.Read, NativeAlliancePage.MaxRows).UniqueBy(entry => entry.Id);
-        var page = reply.Integer("page", 0, NativeAlliancePage.MaxPage);
-        _ = reply.Integer("limit", 1, NativeAlliancePage.MaxRows);
+        var page = reply.PlainInteger("page", 0, NativeAlliancePage.MaxPage);
+        _ = reply.PlainInteger("limit", 1, NativeAlliancePage.MaxRows);
         return new(alliances, page, reply.Boolean("hasMore"), type);
     }
 }

@@ -30,12 +30,12 @@ public sealed record NativeAllianceMember(
         var member = new NativeAllianceMember(
             Id: row.Text("id"),
             DisplayName: row.Text("displayName", NativeAllianceEntry.MaxNameLength),
-            AvatarIndex: row.Integer("avatarIndex", 0, MaxAvatar),
-            Coins: row.Long("coins"),
-            Level: row.Integer("level", 1),
+            AvatarIndex: row.PlainInteger("avatarIndex", 0, MaxAvatar),
+            Coins: row.PlainLong("coins"),
+            Level: row.PlainInteger("level", 1),
             Role: row.OneOf("role", AllianceRoles.Leader, AllianceRoles.Officer, AllianceRoles.Member),
-            WeeklyCup: row.Long("weeklyCup"),
-            WeeklyWins: row.Integer("weeklyWins"),
+            WeeklyCup: row.PlainLong("weeklyCup"),
+            WeeklyWins: row.PlainInteger("weeklyWins"),
             IsViewer: row.Boolean("isViewer"),
             JoinedAt: NativeAllianceCatalog.Text(row.Node, "joinedAt"));
 

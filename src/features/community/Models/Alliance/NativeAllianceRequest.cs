@@ -11,9 +11,9 @@ public sealed record NativeAllianceRequest(string Id, string UserId, string Disp
             Id: NativeAllianceCatalog.Text(row.Node, "id"),
             UserId: NativeAllianceCatalog.Text(row.Node, "userId"),
             DisplayName: row.Text("displayName", NativeAllianceEntry.MaxNameLength),
-            AvatarIndex: row.Integer("avatarIndex", 0, NativeAllianceMember.MaxAvatar),
-            Level: row.Integer("level", 1),
-            Cup: row.Long("cup"));
+            AvatarIndex: row.PlainInteger("avatarIndex", 0, NativeAllianceMember.MaxAvatar),
+            Level: row.PlainInteger("level", 1),
+            Cup: row.PlainLong("cup"));
         Strict.Require(NativeAllianceAction.ValidId(request.Id) && NativeAllianceAction.ValidId(request.UserId));
         return request;
     }

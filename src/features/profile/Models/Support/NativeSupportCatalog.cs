@@ -21,5 +21,5 @@ public sealed record NativeSupportCatalog(string ViewerId, IReadOnlyList<NativeS
                 authenticatedViewerId,
                 reply.Objects("tickets", NativeSupportTicket.Read, MaxTickets).UniqueBy(ticket => ticket.Id)));
 
-    public NativeSupportTicket? Find(string? ticketId) => Tickets.FirstOrDefault(ticket => ticket.Id == ticketId);
+    public NativeSupportTicket? Find(string? ticketId) => Tickets.LastOrDefault(ticket => ticket.Id == ticketId);
 }
