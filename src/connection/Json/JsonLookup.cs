@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Zelk.Connection;
 
@@ -9,7 +10,7 @@ namespace Zelk.Connection;
 /// Lenient reading: whatever is missing or of another JSON type is none, and nothing throws.
 /// <c>As…</c> reads a value, <c>Find…</c> a member of an object.
 /// </summary>
-public static class JsonLookup
+public static partial class JsonLookup
 {
     public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
@@ -38,7 +39,12 @@ public static class JsonLookup
         _ => node.AsLong(),
     };
 
-    public static DateTimeOffset? AsTime(this JsonNode? node) => ParseTime(node.AsText());
+    /// <summary>A date and time: a date value put into the node by code, or a text with or without an offset (then UTC).</summary>
+    public static DateTimeOffset? AsTime(this JsonNode? node) => AsDateValue(node) ?? ParseTime(node.AsText());
+
+    /// <summary>As <see cref="AsTime"/>, but a text must be an ISO 8601 date and time.</summary>
+    public static DateTimeOffset? AsIsoTime(this JsonNode? node) =>
+        AsDateValue(node) ?? (node.AsText() is { } text && IsoTime().IsMatch(text) ? ParseTime(text) : null);
 
     /// <summary>A text as it is, a number or a boolean as its invariant text ("404", "True").</summary>
     public static string? AsScalarText(this JsonNode? node) => node?.GetValueKind() switch
@@ -77,6 +83,19 @@ public static class JsonLookup
     public static JsonObject Copy(this JsonObject source) => source.DeepClone().AsObject();
 
     /// <summary>An invariant date and time, in UTC; a text without an offset is taken as UTC.</summary>
+    // Parsed text only ever holds strings; a date value is one that code has put in. Unmarked, it is taken as UTC.
+    static DateTimeOffset? AsDateValue(JsonNode? node) => node switch
+    {
+        JsonValue value when value.TryGetValue(out JsonElement _) || value.TryGetValue(out string? _) => null,
+        JsonValue value when value.TryGetValue(out DateTimeOffset time) => time.ToUniversalTime(),
+        JsonValue value when value.TryGetValue(out DateTime time) =>
+            new DateTimeOffset(time.Kind == DateTimeKind.Unspecified ? DateTime.SpecifyKind(time, DateTimeKind.Utc) : time.ToUniversalTime()),
+        _ => null,
+    };
+
+    [GeneratedRegex(@"\A[0-9]{4}-[0-9]{2}-[0-9]{2}T[0-9]{2}:[0-9]{2}(:[0-9]{2}(\.[0-9]{1,7})?)?(Z|[+-][0-9]{2}:[0-9]{2})?\z")]
+    private static partial Regex IsoTime();
+
     public static DateTimeOffset? ParseTime(string? text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
             ? time.ToUniversalTime()

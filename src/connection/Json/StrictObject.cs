@@ -66,6 +66,8 @@ public readonly struct StrictObject(JsonObject members)
 
     public DateTimeOffset Time(string name) => this[name].Time();
 
+    public DateTimeOffset IsoTime(string name) => this[name].IsoTime();
+
     public string TimeText(string name) => this[name].TimeText();
 
     public StrictObject Object(string name) => this[name].Object();

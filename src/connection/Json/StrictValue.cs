@@ -58,6 +58,9 @@ public readonly struct StrictValue(JsonNode? node, string name)
 
     public DateTimeOffset Time() => node.AsTime() ?? throw Rejected("a date and time");
 
+    /// <summary>A date and time that a text gives in ISO 8601.</summary>
+    public DateTimeOffset IsoTime() => node.AsIsoTime() ?? throw Rejected("an ISO 8601 date and time");
+
     /// <summary>A readable date and time, as the text received.</summary>
     public string TimeText() => node.AsTime() is not null ? Text() : throw Rejected("a date and time");
 

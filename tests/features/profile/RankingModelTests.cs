@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.Features.Profile;
 
 namespace Zelk.Tests.PlayerProfile;
@@ -36,6 +37,18 @@ public sealed class RankingModelTests
         Assert.Equal(2, catalog.RemainingSeconds("daily", end.AddSeconds(-1.5)));
         Assert.Equal(0, catalog.RemainingSeconds("daily", end.AddSeconds(5)));
         Assert.Equal(0, catalog.RemainingSeconds("coins", end.AddDays(-1)));
+    }
+
+    [Fact]
+    public void A_date_is_read_from_a_value_put_in_by_code_as_from_text()
+    {
+        var instant = new DateTimeOffset(2026, 3, 5, 3, 30, 0, TimeSpan.FromHours(3.5));
+        var unmarked = new DateTime(2026, 3, 5, 0, 0, 0, DateTimeKind.Unspecified);
+
+        Assert.Equal(
+            [instant.ToUniversalTime(), instant.ToUniversalTime(), instant.ToUniversalTime(), null, null],
+            new JsonNode?[] { JsonValue.Create(instant), JsonValue.Create(unmarked), "2026-03-05T00:00:00", 20260305, null }
+                .Select(NativeRankingCatalog.TryUtcDate));
     }
 
     static string Row(int rank) => $$"""

@@ -34,6 +34,11 @@ public sealed class RewardPayloadTests
     [InlineData("""{"remainingSeconds":2147483648}""", false)]
     [InlineData("""{"date":"2025-2-03"}""", false)]
     [InlineData("""{"date":"2025-02-30"}""", false)]
+    [InlineData("""{"nextResetAt":"2026-03-22T03:30:00+03:30"}""", true)]
+    [InlineData("""{"nextResetAt":"2026-03-22T00:00"}""", true)]
+    [InlineData("""{"nextResetAt":"Mar 22 2026"}""", false)]
+    [InlineData("""{"nextResetAt":"2026-03-22 00:00:00"}""", false)]
+    [InlineData("""{"nextResetAt":"2026-03-22"}""", false)]
     [InlineData($$"""{"adGrantId":"{{Id}}"}""", false)]
     public void A_daily_answer_is_taken_whole_or_not_at_all(string change, bool accepted) =>
         Assert.Equal(accepted, new NativeRewardsFlow().AcceptDailyStatus(Changed(Day, change)));

@@ -19,6 +19,6 @@ public sealed record NativeCodeRewardResult(string Code, long CoinAmount, int Vi
             CoinAmount: answer.Long("coinAmount"),
             VipDays: answer.Integer("vipDays"),
             Balance: answer.Long("balance"),
-            VipExpiresAtUtc: answer.Optional("vipExpiresAt")?.Time());
+            VipExpiresAtUtc: answer.Optional("vipExpiresAt")?.IsoTime());
     }
 }

@@ -23,6 +23,6 @@ public sealed record NativeDailyRewardStatus(long? Amount, long Balance, int Rem
             Balance: answer.Long("balance"),
             RemainingSeconds: answer.Integer("remainingSeconds"),
             Date: answer.Day("date"),
-            ResetUtc: answer.Time("nextResetAt"));
+            ResetUtc: answer.IsoTime("nextResetAt"));
     }
 }

@@ -42,7 +42,7 @@ public sealed record NativeSpinRewardStatus(
             Experience: answer.Long("experience"),
             RemainingSeconds: answer.Integer("remainingSeconds"),
             Date: answer.Day("date"),
-            ResetUtc: answer.Time("nextResetAt"));
+            ResetUtc: answer.IsoTime("nextResetAt"));
     }
 
     static int ReadPrize(StrictObject answer)
