@@ -106,6 +106,7 @@ public sealed class ContentUpdateJourneys : IDisposable
     [InlineData("text for a picture")]
     [InlineData("text for a font")]
     [InlineData("cut picture")]
+    [InlineData("picture with a damaged body")]
     [InlineData("unlisted asset")]
     [InlineData("one byte too many")]
     [InlineData("full disk")]
@@ -292,6 +293,7 @@ public sealed class ContentUpdateJourneys : IDisposable
             "text for a picture" => Release(3, (Brand, Encoding.UTF8.GetBytes("{}"))),
             "text for a font" => Release(3, (new NativeContentAsset("App/Fonts/Cinzel", Font.Kind), Encoding.UTF8.GetBytes("{}"))),
             "cut picture" => Release(3, (Brand, Packaged(Brand)[..2000])),
+            "picture with a damaged body" => Release(3, (Brand, WithDamagedBody(Packaged(Brand)))),
             "unlisted asset" => WithoutLastListing(Release(3, (Policy, Packaged(Policy)), (Brand, Packaged(Brand)))),
             _ => Release(sequence: 3),
         });
@@ -306,6 +308,18 @@ public sealed class ContentUpdateJourneys : IDisposable
         {
             world.Network.Every("GET", Bundles, new NetworkFault { EditReply = reply => reply with { Body = [.. reply.Body, 0] } });
         }
+    }
+
+    // The signature and the size in the first bytes stay as they were, so only decoding the picture finds the damage.
+    static byte[] WithDamagedBody(byte[] picture)
+    {
+        var damaged = picture.ToArray();
+        for (var i = damaged.Length / 2; i < damaged.Length / 2 + 64; i++)
+        {
+            damaged[i] ^= 0x5A;
+        }
+
+        return damaged;
     }
 
     static ContentRelease WithoutLastListing(ContentRelease release)

@@ -80,9 +80,10 @@ sealed class StoredContent(NativeContentStore store, NativeContentBaseline basel
         {
             bookkeeping();
         }
-        catch (Exception error) when (ContentRule.IsRefusal(error))
+        catch (Exception)
         {
-            // The app must start all the same, and the next run recovers from whatever the store was left as.
+            // The app must start all the same, whatever the disk or its file system throws (some cannot replace a file in
+            // place), and the next run recovers from whatever the store was left as.
         }
     }
 }

@@ -71,6 +71,20 @@ public sealed class TableEntryJourneys : TableJourney
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void A_lobby_leave_whose_answer_is_lost_is_settled_from_the_server_and_not_sent_again()
+    {
+        var host = new TableMouse(Open(record: null));
+        host.Player.WaitFor("name").Fill("name", "Mina").Tap("register").WaitFor("create").Tap("create").WaitFor("start");
+        host.Player.Network.DropNextReply("POST", "/api/private-tables/*");
+
+        host.Player.Tap("leave").Wait(3);
+
+        Assert.Equal((null, false), (host.Table.TableCode, host.Table.Busy));
+        Assert.Single(host.Player.Network.Sent("POST", "/api/private-tables/*"));
+        Assert.Equal(0, World.Server.Transact(backend => backend.Db.Number($"SELECT count(*) FROM table_visits WHERE seated")));
+    }
+
     Player Open(string? record) => World.NewPlayer(new Device { Client = new ClientOptions { TableEntry = true, HandoffRecord = record } });
 
     JsonObject SeatedElsewhere()
