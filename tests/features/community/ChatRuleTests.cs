@@ -33,6 +33,8 @@ public sealed class ChatRuleTests
         Assert.False(NativeChatSendAction.IsConfirmed(before, action, receiptId: null));
         Assert.True(NativeChatSendAction.IsConfirmed(after, action, receiptId: null));
         Assert.False(NativeChatSendAction.IsConfirmed(after, action, receiptId: "3"));
+        Assert.False(NativeChatSendAction.IsConfirmed(after: null, action, receiptId: null));
+        Assert.False(NativeChatSendAction.IsConfirmed(after, action: null, receiptId: null));
     }
 
     [Theory]
