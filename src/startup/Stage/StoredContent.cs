@@ -82,8 +82,8 @@ sealed class StoredContent(NativeContentStore store, NativeContentBaseline basel
         }
         catch (Exception)
         {
-            // The app must start all the same, whatever the disk or its file system throws (some cannot replace a file in
-            // place), and the next run recovers from whatever the store was left as.
+            // The app must start all the same, whatever the disk, its file system or the native flush throws, and the next
+            // run recovers from whatever the store was left as.
         }
     }
 }
