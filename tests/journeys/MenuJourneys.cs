@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelk.App.State;
 using Zelk.Connection;
+using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.Features.Lobby;
 using Zelk.Platform;
@@ -147,6 +148,31 @@ public sealed class MenuJourneys
         player.Wait(0.5);
         Assert.NotNull(player.Host.AimAt(player.Shown("match-recover")));
         player.Tap("match-recover").WaitUntil(() => player.Search.Status != NativeMatchStatus.Unknown).WaitOn(NativeAppRoute.Table);
+    }
+
+    [Theory]
+    [InlineData(false, 0.98f)]
+    [InlineData(true, 1)]
+    public void A_held_button_sinks_on_every_menu_page_and_store_sheet_unless_the_system_asks_for_less_motion(bool reduced, float scale)
+    {
+        using var world = new World();
+        var player = world.SignedInPlayer(new Device { Client = new ClientOptions { ReducedMotion = reduced } });
+
+        Assert.Equal(scale, HeldScale(player, "quick-shop"));
+        Assert.Equal(scale, HeldScale(player.Tap("quick-shop").WaitUntilSettled().Tap("CoinsTab"), "coins-1000"));
+        Assert.Equal(scale, HeldScale(player.Tap("ShopSheet/Close").Tap("quick-vip").WaitUntilSettled(), "vip-30"));
+        Assert.Equal(scale, HeldScale(player.Press(Key.Back).Tap("play").WaitOn(NativeAppRoute.Rooms), "room-0"));
+    }
+
+    /// <summary>Holds a finger on a button for a second, reads the size of its artwork and slides off without pressing it.</summary>
+    static float HeldScale(Player player, string name)
+    {
+        var button = player.WaitFor(name).Host.Find(name)!.Get<Button>()!;
+        player.Host.PressAt(player.Host.AimAt(button.Node)!.Value);
+        var scale = player.Wait(seconds: 1).Host.Find(name)!.Get<Button>()!.Target!.Node.Scale.X;
+        player.Host.MoveTo(Vector2.Zero);
+        player.Host.ReleaseAt(Vector2.Zero);
+        return scale;
     }
 
     static Device On(Vector2 screen) => new() { Host = new HeadlessOptions { Size = screen } };

@@ -14,9 +14,14 @@ public sealed class NativeButtonMotion : Component, IPressHandler
     bool pressed;
     float scale = 1;
 
+    /// <summary>Keeps a pressed button at its size. Binding sets it when the system asks for less motion.</summary>
     public bool ReducedMotion { get; set; }
 
-    public void Bind(Button control, Node artwork) => (button, visual) = (control, artwork);
+    public void Bind(Button control, Node artwork)
+    {
+        (button, visual) = (control, artwork);
+        ReducedMotion |= MotionPreference.ReadReducedMotionPreference();
+    }
 
     public void OnPressed(PointerEvent touch) => pressed = button is { IsUsable: true };
 
