@@ -23,8 +23,8 @@ public sealed class AllianceJourneys : IDisposable
 
         player.Tap("CreatePanel/Submit").Tap("ActionDialog/Confirm").WaitUntilSettled().Wait(1);
 
-        // The settling read, then the live read that was overdue.
-        Assert.Equal(reads + 2, player.Network.Sent("GET", Path).Count);
+        // The settling read, the directory's first page over the overview it binds, then the live read that was overdue.
+        Assert.Equal(reads + 3, player.Network.Sent("GET", Path).Count);
         Assert.Equal("This name is already taken.", player.AllianceNotice);
         player.Tap("Tabs/Create");
         Assert.Equal(("Night Falcons", "Evening games"), (Field(player, "NamePreview/Input"), Field(player, "DescriptionPreview/Input")));
@@ -155,6 +155,21 @@ public sealed class AllianceJourneys : IDisposable
         player.Tap("AllianceSheet/Retry").WaitUntilSettled();
         Assert.NotNull(player.AllianceSheet.Current);
         Assert.Single(player.Network.Sent("GET", $"{Path}?view=list*"));
+    }
+
+    [Fact]
+    public void After_joining_and_leaving_the_directory_asks_for_its_first_page_and_shows_it_without_a_search()
+    {
+        var player = world.SignedInPlayer().OpenAlliance();
+        var open = player.Alliances.Suggested.First(entry => entry.JoinType == "open");
+        var pages = player.Network.Sent("GET", $"{Path}?view=list*").Count;
+
+        player.Tap($"Alliance-{open.Id}/Join").WaitUntilSettled();
+        player.Tap("MinePanel/Leave").Tap("ActionDialog/Confirm").WaitUntilSettled();
+
+        Assert.Null(player.Alliances.MyAlliance);
+        Assert.Equal(pages + 2, player.Network.Sent("GET", $"{Path}?view=list*").Count);
+        Assert.Equal(10, Rows(player, "JoinPanel/Rows", "Alliance-").Count);
     }
 
     [Fact]

@@ -149,14 +149,20 @@ public sealed class AllianceSection : ISheet
 
         if (reply is { Ok: true } && ReadOverview(reply.Data, opening.User) is { } catalog)
         {
-            View.BindOverview(catalog, shell.Locale);
-            View.RequestBrowse(AllianceLanes.Directory);
+            BindOverview(catalog);
         }
         else
         {
             View.ShowError(shell.Locale);
             shell.RefreshAccountIfUnauthorized(reply);
         }
+    }
+
+    // A new overview leaves only its suggestions in the directory; the first page of the whole list is asked for at once.
+    void BindOverview(NativeAllianceCatalog catalog)
+    {
+        View.BindOverview(catalog, shell.Locale);
+        View.RequestBrowse(AllianceLanes.Directory);
     }
 
     void RequestAllianceBoard(string type)
@@ -256,7 +262,7 @@ public sealed class AllianceSection : ISheet
 
         if (reply is { Ok: true } && ReadOverview(reply.Data["overview"] as JsonObject, viewer) is { } changed)
         {
-            View.BindOverview(changed, shell.Locale);
+            BindOverview(changed);
             refreshOnClose = true;
             return;
         }
@@ -278,7 +284,7 @@ public sealed class AllianceSection : ISheet
 
         if (settled is { Ok: true } && ReadOverview(settled.Data, viewer) is { } catalog)
         {
-            View.BindOverview(catalog, shell.Locale);
+            BindOverview(catalog);
             refreshOnClose = true;
             if (!uncertain)
             {
