@@ -75,7 +75,7 @@ public sealed class ChatJourneys : IDisposable
     }
 
     [Fact]
-    public void A_send_that_never_arrived_blocks_the_next_for_fifteen_seconds_and_is_then_given_back()
+    public void A_send_that_never_arrived_blocks_the_next_for_fifteen_seconds_and_is_then_given_back_as_unconfirmed()
     {
         var player = world.SignedInPlayer(extra: Vip).OpenChat();
         player.Network.DropNextRequest("POST", ChatPath);
@@ -83,10 +83,25 @@ public sealed class ChatJourneys : IDisposable
         player.Say("Hello").Wait(13).Tap("ChatSheet/Send");
         Assert.Equal("Checking message; do not resend", player.Reads(Status));
         player.Tap("Header/Close").Wait(2).OpenChat();
-        Assert.Equal(("Message was not sent", "Hello"), (player.Reads(Status), Composer(player).Text));
+        Assert.Equal(("Not confirmed yet; check the chat before resending", "Hello"), (player.Reads(Status), Composer(player).Text));
         Assert.Single(player.Network.Sent("POST", ChatPath));
 
         player.Tap("ChatSheet/Send").WaitFor(FirstNewRow);
+    }
+
+    [Fact]
+    public void A_send_given_up_on_is_settled_by_the_first_read_that_shows_it_after_all()
+    {
+        var player = world.SignedInPlayer(extra: Vip).OpenChat();
+        player.Network.Next("POST", ChatPath, new NetworkFault { DropsReply = true, RequestDelaySeconds = 20 });
+
+        player.Say("Hello").Wait(17);
+        Assert.Equal(("Not confirmed yet; check the chat before resending", false), (player.Reads(Status), player.Sees(FirstNewRow)));
+
+        player.WaitFor(FirstNewRow).WaitUntilSettled();
+        Assert.Equal("", Composer(player).Text);
+        Assert.DoesNotContain("confirmed", player.Reads(Status) ?? "", StringComparison.Ordinal);
+        Assert.Single(player.Network.Sent("POST", ChatPath));
     }
 
     [Fact]

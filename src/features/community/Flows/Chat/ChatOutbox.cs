@@ -6,7 +6,7 @@ namespace Zelk.Features.Community;
 /// <summary>What a read meant for the message that was being sent.</summary>
 enum ChatDelivery
 {
-    /// <summary>Nothing was being sent, it is too early to tell, or it was given up.</summary>
+    /// <summary>Nothing was being sent, or the read does not show it yet.</summary>
     NotShown,
     Confirmed,
 
@@ -14,7 +14,10 @@ enum ChatDelivery
     Disowned,
 }
 
-/// <summary>The one message that may be on its way. It is never sent again, but waits until a read shows it or rules it out.</summary>
+/// <summary>
+/// The one message that may be on its way. It is never sent again, but waits until a read shows it or rules it out. One that no
+/// read has shown for a while stops blocking the next send, yet is still looked for: it may have been posted all the same.
+/// </summary>
 sealed class ChatOutbox(Clock clock)
 {
     /// <summary>Well beyond the time-out of a request, so that a message which has not shown up by then never will.</summary>
@@ -25,6 +28,9 @@ sealed class ChatOutbox(Clock clock)
 
     public NativeChatSendAction? Pending { get; private set; }
 
+    /// <summary>A send that was given up on before any read showed it; it is settled if one does later.</summary>
+    public NativeChatSendAction? Unconfirmed { get; private set; }
+
     /// <summary>How the send is going, or how long until the next may start.</summary>
     public Phrase? Status { get; private set; }
 
@@ -32,7 +38,7 @@ sealed class ChatOutbox(Clock clock)
     public int Cooldown { get; private set; }
 
     public void Begin(NativeChatSendAction action) =>
-        (Pending, receiptId, sentAt, Status) = (action, null, clock.FrameTime, ChatTexts.Sending);
+        (Pending, Unconfirmed, receiptId, sentAt, Status) = (action, null, null, clock.FrameTime, ChatTexts.Sending);
 
     public void Acknowledge(NativeChatSendAction action, string serverId)
     {
@@ -60,7 +66,7 @@ sealed class ChatOutbox(Clock clock)
 
     public ChatDelivery Settle(NativeChatCatalog read)
     {
-        if (Pending is not { } action)
+        if ((Pending ?? Unconfirmed) is not { } action)
         {
             return ChatDelivery.NotShown;
         }
@@ -68,13 +74,13 @@ sealed class ChatOutbox(Clock clock)
         var disowned = action.ViewerId != read.ViewerId;
         if (disowned || NativeChatSendAction.IsConfirmed(read, action, receiptId))
         {
-            (Pending, Status) = (null, null);
+            (Pending, Unconfirmed, Status) = (null, null, null);
             return disowned ? ChatDelivery.Disowned : ChatDelivery.Confirmed;
         }
 
-        if (clock.FrameTime - sentAt >= GiveUpSeconds)
+        if (action == Pending && clock.FrameTime - sentAt >= GiveUpSeconds)
         {
-            Reject(action);
+            (Pending, Unconfirmed, Status) = (null, action, ChatTexts.Unconfirmed);
         }
 
         return ChatDelivery.NotShown;

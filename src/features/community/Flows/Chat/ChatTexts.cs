@@ -38,6 +38,11 @@ static class ChatTexts
         "در حال بررسی وضعیت پیام؛ دوباره ارسال نکن", "Checking message; do not resend", "Проверка сообщения; не отправляйте снова");
 
     public static readonly Phrase Rejected = new("پیام ارسال نشد", "Message was not sent", "Сообщение не отправлено");
+    public static readonly Phrase Unconfirmed = new(
+        "هنوز تأیید نشده؛ پیش از ارسال دوباره گفت‌وگو را ببین",
+        "Not confirmed yet; check the chat before resending",
+        "Пока не подтверждено; проверьте чат перед повтором");
+
     public static readonly Phrase Countdown = new("{0} ثانیه تا ارسال بعدی", "Send again in {0}s", "Следующее сообщение через {0} с");
     public static readonly Phrase WarningTitle = new("اخطار گفت‌وگوی عمومی", "Public chat warning", "Предупреждение общего чата");
 

@@ -227,7 +227,7 @@ public sealed class NativeChatView(Clock clock) : Component
     /// <summary>True when the read shows the message that was being sent. Whatever has been typed since then is kept.</summary>
     bool SettleSend(NativeChatCatalog catalog)
     {
-        var draftWasSent = outbox.Pending?.Message == NativeChatSendAction.NormalizeText(Composer.Text);
+        var draftWasSent = (outbox.Pending ?? outbox.Unconfirmed)?.Message == NativeChatSendAction.NormalizeText(Composer.Text);
         var delivery = outbox.Settle(catalog);
         if (delivery == ChatDelivery.Disowned || (delivery == ChatDelivery.Confirmed && draftWasSent))
         {
