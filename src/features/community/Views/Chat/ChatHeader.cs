@@ -18,6 +18,9 @@ sealed class ChatHeader
     {
         this.kit = kit;
         bar = sheet.Child("Header");
+        var group = bar.Child("GroupAvatar");
+        group.Child("Crown").AddIcon(kit.Shared("App/vip"));
+        group.Active = false;
         title = bar.Child("Title").AddLabel(kit.Style(13, ChatKit.Cream) with { ShrinksTo = null });
         subtitle = bar.Child("Subtitle").AddLabel(kit.Style(8, ChatKit.Muted) with { ShrinksTo = null });
         close = kit.Dress(bar.Child("Close"), "close").Node;

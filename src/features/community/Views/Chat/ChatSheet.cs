@@ -26,6 +26,9 @@ sealed class ChatSheet
         Shell.AddBackdrop(Veil, view.Close);
         body = new Node("ChatSheet", Shell).Pin(0.5f, 0);
         Kit.Dress(body, "surface").TakesTouches = true;
+        // Kept hidden: the sheet's lower tint and drag handle, and the header's group avatar, are not drawn on this screen.
+        body.Child("LowerTint").AddFill(Color.Clear).Node.Active = false;
+        body.Child("Handle").AddFill(Color.Clear).Node.Active = false;
         header = new ChatHeader(Kit, body, view.Close);
         List = new ChatMessageList(Kit, view, body);
         Footer = new ChatFooter(Kit, body, view.AskForVip, view.SendFromUi);
