@@ -9,6 +9,7 @@ public sealed class NativeVipView() : CommerceView("vip")
     VipPage? page;
     NativeVipCatalog? catalog;
     DateTimeOffset displayAt;
+    bool rendering;
 
     public void Build(Node safeArea, Font textFont)
     {
@@ -46,12 +47,23 @@ public sealed class NativeVipView() : CommerceView("vip")
         Conceal();
     }
 
+    /// <summary>A rebuild asked for while one runs is not started again; one that fails leaves the next free to run.</summary>
     private protected override void Rebuild()
     {
-        if (Parts is not null && catalog is not null)
+        if (Parts is null || catalog is null || rendering)
+        {
+            return;
+        }
+
+        rendering = true;
+        try
         {
             ClearPage(Parts);
             page?.Render(catalog, displayAt, PaymentConfigured);
+        }
+        finally
+        {
+            rendering = false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 
@@ -21,10 +22,19 @@ sealed class RecoveryCode(ShellContext shell, NativeSettingsView view)
 
     public void RetryRecovery()
     {
-        if (CanReadRecovery)
+        if (!CanReadRecovery)
+        {
+            return;
+        }
+
+        if (NativeRecoveryCatalog.AllowsRequest(NativeRecoveryCatalog.Path, "GET") && LabTransportPolicy.AllowsMethod(NativeRecoveryCatalog.Path, "GET"))
         {
             view.ShowRecoveryLoading();
             shell.Run(() => LoadRecovery(session.Renew()));
+        }
+        else
+        {
+            view.ShowRecoveryError();
         }
     }
 

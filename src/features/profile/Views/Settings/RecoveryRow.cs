@@ -18,6 +18,8 @@ sealed class RecoveryRow
 
     public RecoveryRow(Node row, Font font, Action actionTapped)
     {
+        // The row itself only holds the code: a touch on it goes nowhere, whatever lies beneath.
+        row.AddButton(clicked: null).Interactable = false;
         var style = new LabelStyle(font, Size: 11, SettingsColors.Code) { ShrinksTo = null };
         valueBackground = row.Child("ValueBackground").AddPicture(null);
         value = row.Child("RecoveryValue").AddLabel(style);

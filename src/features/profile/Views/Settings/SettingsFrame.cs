@@ -13,6 +13,7 @@ sealed class SettingsFrame
     readonly Node close;
     readonly Picture background;
     readonly ScrollView scroll;
+    bool fitting;
 
     public SettingsFrame(Node safeArea, Action closeTapped)
     {
@@ -52,11 +53,22 @@ sealed class SettingsFrame
         NativePinnedHeader.Bind(scroll, sheet, layout["Sound"].Y, background, "Header");
     }
 
+    /// <summary>Rests the page on the bottom edge, or lets it scroll; a fit that a fit sets off is not started again.</summary>
     public void FitSourceSettings(bool reset)
     {
-        if (sheet.Size.X > 0)
+        if (sheet.Size.X <= 0 || fitting)
+        {
+            return;
+        }
+
+        fitting = true;
+        try
         {
             BottomSheet.Fit(Shell, sheet, scroll, reset, scrolls => scroll.Enabled = scrolls);
+        }
+        finally
+        {
+            fitting = false;
         }
     }
 }
