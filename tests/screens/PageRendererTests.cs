@@ -29,6 +29,22 @@ public sealed class PageRendererTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
+    public void Every_sheet_that_must_be_given_refuses_a_missing_one_by_its_name()
+    {
+        var attachers = new (string Name, Action<NativeAppView> Attach)[]
+        {
+            ("store", view => view.AttachStore(null!)), ("vip", view => view.AttachVip(null!)),
+            ("social", view => view.AttachSocial(null!)), ("chat", view => view.AttachChat(null!)),
+            ("alliance", view => view.AttachAlliance(null!)), ("support", view => view.AttachSupport(null!)),
+            ("ranking", view => view.AttachRanking(null!)), ("settings", view => view.AttachSettings(null!)),
+            ("rewards", view => view.AttachRewards(null!)), ("competitive", view => view.AttachCompetitive(null!)),
+            ("profile", view => view.AttachProfile(null!)),
+        };
+
+        Assert.All(attachers, attacher => Assert.Equal(attacher.Name, Assert.Throws<ArgumentNullException>(() => attacher.Attach(view)).ParamName));
+    }
+
+    [Fact]
     public void A_narrow_layout_is_scaled_to_the_canvas_and_a_button_is_touched_by_its_hit_box()
     {
         Show(persian: $"{{'id':'go','kind':'button','command':'new',{Box},{Art}}}");

@@ -7,6 +7,7 @@ public static class CommunityAttachments
 {
     public static void AttachSocial(this NativeAppView view, NativeSocialView social)
     {
+        ArgumentNullException.ThrowIfNull(social);
         social.Build(view.Safe, view.Assets.Font);
         view.FollowLayoutWidth(social.SetReferenceWidth);
     }
@@ -17,7 +18,11 @@ public static class CommunityAttachments
         alliance.Build(view.Safe, view.Assets.Font);
     }
 
-    public static void AttachChat(this NativeAppView view, NativeChatView chat) => chat.Build(view.Safe, view.Assets.Font);
+    public static void AttachChat(this NativeAppView view, NativeChatView chat)
+    {
+        ArgumentNullException.ThrowIfNull(chat);
+        chat.Build(view.Safe, view.Assets.Font);
+    }
 
     public static void AttachWarning(this NativeAppView view, NativePublicWarningView warning) => warning.Build(view.Safe, view.Assets);
 }
