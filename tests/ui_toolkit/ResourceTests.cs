@@ -32,6 +32,19 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void The_alias_file_is_let_go_once_its_map_is_built_and_other_resources_stay_held()
+    {
+        const string Aliases = "NativeContent/texture-aliases";
+        var packaged = host.Engine.Resources;
+        var (aliases, text) = (packaged.Load<TextResource>(Aliases), packaged.Load<TextResource>("App/logo"));
+
+        Assert.Same(LoadTexture("App/logo"), LoadTexture("App/twin"));
+
+        Assert.NotSame(aliases, packaged.Load<TextResource>(Aliases));
+        Assert.Same(text, packaged.Load<TextResource>("App/logo"));
+    }
+
+    [Fact]
     public void A_bundle_replaces_only_the_path_and_kind_that_it_lists_until_it_is_reset()
     {
         var damaged = new PackedFile(new NativeContentAsset("App/single", "Texture2D"), [1, 2, 3]);

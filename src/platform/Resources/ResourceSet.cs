@@ -40,6 +40,16 @@ public sealed class ResourceSet(ResourceArchive archive, FontLibrary? fonts = nu
         return resource;
     }
 
+    /// <summary>Lets go of a resource that its caller has read for good; a later load reads it from the archive again.</summary>
+    public void Unload<T>(string path)
+        where T : class, IResource<T>
+    {
+        if (loaded.Remove(ResourceArchive.NameOf(T.Kind, path), out var resource))
+        {
+            Release(resource);
+        }
+    }
+
     /// <summary>Evicts every texture that has not been drawn since the given frame. Each comes back when it is drawn again.</summary>
     public void EvictTexturesUnusedSince(long frame)
     {
@@ -61,10 +71,15 @@ public sealed class ResourceSet(ResourceArchive archive, FontLibrary? fonts = nu
     {
         foreach (var resource in loaded.Values)
         {
-            (resource as IDecodedOnUse)?.Evict();
-            (resource as Texture)?.Destroy();
+            Release(resource);
         }
 
         loaded.Clear();
+    }
+
+    static void Release(object resource)
+    {
+        (resource as IDecodedOnUse)?.Evict();
+        (resource as Texture)?.Destroy();
     }
 }

@@ -75,7 +75,7 @@ public static class NativeResources
         public Texture? LoadPackagedTexture(string path)
         {
             var packaged = Engine.Current.Resources;
-            textureAliases ??= new NativeTextureAliases(packaged.Load<TextResource>(AliasesPath)?.Text ?? NoAliases);
+            textureAliases ??= ReadAliases(packaged);
             var texture = packaged.Load<Texture>(textureAliases.Resolve(path));
             if (texture is not null && textureAliases.IsShared(path))
             {
@@ -86,5 +86,13 @@ public static class NativeResources
         }
 
         public void Dispose() => Overlay?.Dispose();
+
+        // The map is kept for good, so its text is of no more use once read; a faulty one is read again by the next load.
+        static NativeTextureAliases ReadAliases(ResourceSet packaged)
+        {
+            var aliases = new NativeTextureAliases(packaged.Load<TextResource>(AliasesPath)?.Text ?? NoAliases);
+            packaged.Unload<TextResource>(AliasesPath);
+            return aliases;
+        }
     }
 }
