@@ -66,5 +66,7 @@ public sealed class StartupPresentationTests : IDisposable
 
         Assert.Equal(829, view.BoundsInScene().Top, tolerance: 0.01);
         Assert.Equal(!reduced, host.Engine.NeedsDraw);
+        var everywhere = from x in Enumerable.Range(0, 42) from y in Enumerable.Range(0, 87) select new Vector2(10 * x + 5, 10 * y + 5);
+        Assert.All(everywhere, point => Assert.Null(host.Engine.Pointer.HitAt(point)));
     }
 }
