@@ -168,6 +168,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Red, Middle());
     }
 
+    [Fact]
+    public void A_mask_with_an_alpha_cutoff_keeps_whole_what_is_more_opaque_and_drops_the_rest()
+    {
+        new Node("Camera").Add<Camera>();
+        var white = new Sprite(Texture.FromPixels("White", 1, 1, [Color.White.ToPixel()])) { PixelsPerUnit = 0.1f };
+        new Node("Fill").Add(new SpriteDrawer { Sprite = white, Color = new Color(0, 1, 0), Masked = true });
+        var fading = Texture.FromPixels("Fading", 2, 1, [Color.White.WithAlpha(0.4f).ToPixel(), Color.White.WithAlpha(0.6f).ToPixel()]);
+        var mask = new Node("Mask").Add(new SpriteMask { Sprite = new Sprite(fading) { PixelsPerUnit = 0.2f } });
+        (SKColor Faint, SKColor Strong) Sides()
+        {
+            using var frame = host.Draw();
+            return (frame.GetPixel(105, 434), frame.GetPixel(305, 434));
+        }
+
+        var soft = Sides();
+        Assert.InRange(soft.Faint.Green, 90, 130);
+        Assert.InRange(soft.Strong.Green, 125, 165);
+
+        mask.AlphaCutoff = 0.5f;
+        Assert.Equal((SKColors.Black, SKColors.Lime), Sides());
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2.625f)]

@@ -15,6 +15,7 @@ sealed class Painter(Clock clock) : IDisposable
 
     readonly SKPaint paint = new();
     readonly SKPaint stencilPaint = new() { BlendMode = SKBlendMode.DstIn };
+    readonly Dictionary<int, SKPaint> cutStencils = [];
     readonly ColorFilters filters = new();
     readonly VertexBatch batch = new();
     SKCanvas? target;
@@ -71,9 +72,11 @@ sealed class Painter(Clock clock) : IDisposable
         return outside;
     }
 
-    public void BeginStencil(Matrix3x2 place)
+    /// <param name="place">Where the shape that cuts the window is drawn.</param>
+    /// <param name="alphaCutoff">Above 0, the shape keeps only what is more opaque than this, wholly, for a hard edge.</param>
+    public void BeginStencil(Matrix3x2 place, float alphaCutoff = 0)
     {
-        Target.SaveLayer(stencilPaint);
+        Target.SaveLayer(alphaCutoff > 0 ? CutStencil(alphaCutoff) : stencilPaint);
         Place(place);
     }
 
@@ -151,10 +154,34 @@ sealed class Painter(Clock clock) : IDisposable
         paint.Shader = null;
     }
 
+    SKPaint CutStencil(float alphaCutoff)
+    {
+        var kept = Math.Clamp((int)MathF.Floor(alphaCutoff * 255) + 1, 1, 255);
+        if (!cutStencils.TryGetValue(kept, out var paint))
+        {
+            var (alpha, same) = (new byte[256], new byte[256]);
+            for (var level = 0; level < same.Length; level++)
+            {
+                (alpha[level], same[level]) = (level >= kept ? byte.MaxValue : byte.MinValue, (byte)level);
+            }
+
+            var filter = SKColorFilter.CreateTable(alpha, same, same, same);
+            paint = cutStencils[kept] = new SKPaint { BlendMode = SKBlendMode.DstIn, ColorFilter = filter };
+        }
+
+        return paint;
+    }
+
     public void Dispose()
     {
         paint.Dispose();
         stencilPaint.Dispose();
+        foreach (var cut in cutStencils.Values)
+        {
+            cut.ColorFilter?.Dispose();
+            cut.Dispose();
+        }
+
         filters.Dispose();
     }
 

@@ -83,7 +83,7 @@ sealed class Renderer(Engine engine) : IDisposable
             DrawDrawer(drawer, view);
             if (shaped)
             {
-                painter.BeginStencil(place);
+                painter.BeginStencil(place, mask.AlphaCutoff);
                 painter.DrawSprite(shape, Color.White, Coat.Stencil);
             }
 

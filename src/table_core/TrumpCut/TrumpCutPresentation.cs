@@ -48,7 +48,7 @@ public sealed class TrumpCutPresentation : IDisposable
         flash = Layer("Cut card flash", art.Flash, FlashOrder);
         ring = Layer("Cut card ring", art.Ring, RingOrder);
         reveal = new Node("Fracture circle reveal", root)
-            .Add(new SpriteMask { Sprite = art.Circle, BackOrder = FractureOrder - 1, FrontOrder = FractureOrder + 1 });
+            .Add(new SpriteMask { Sprite = art.Circle, AlphaCutoff = 0.5f, BackOrder = FractureOrder - 1, FrontOrder = FractureOrder + 1 });
         fracture.Masked = true;
         Show(default);
 
