@@ -8,8 +8,11 @@ namespace Zelk.OnlineTableView;
 sealed class HudNotice(HudPainter painter, string key, HudRect rect)
 {
     const int Order = 1900;
-    const float SideMargin = 22;
+    const float SideMargin = 16;
     const float EndMargin = 12;
+
+    /// <summary>Kept free on the line beyond the margins, so that no wrapped line runs into the panel's rim.</summary>
+    const float WrapSlack = 10;
 
     static readonly HudTextStyle Style = new(14, TableVisuals.Cream, Order) { Wraps = true };
 
@@ -17,7 +20,7 @@ sealed class HudNotice(HudPainter painter, string key, HudRect rect)
     readonly Remembered<(string Logical, Font Font), float> textHeight = new(text =>
     {
         var style = new TextStyle(text.Font, Style.Size, Style.Bold);
-        return MathF.Ceiling(style.Height(NativeRtlParagraph.Wrap(text.Logical, rect.Width - 2 * SideMargin, style)));
+        return MathF.Ceiling(style.Height(NativeRtlParagraph.Wrap(text.Logical, rect.Width - 2 * SideMargin - WrapSlack, style)));
     });
 
     public void Draw(string logical)

@@ -28,6 +28,7 @@ sealed class CupFrame
         (header.AnchorLow, header.OffsetLow) = (Vector2.UnitY, new Vector2(0, -56));
         kit.Ornament(header.Child("Ornament", new Insets(Left: 3, Bottom: 0, Right: 3, Top: 3)), "App/Cup/header");
         heading = kit.Label(header.Child("Heading", new Insets(Left: 57, Bottom: 6, Right: 57, Top: 7)), "", size: 19, PaleGold);
+        // The close sign is drawn larger than the sheet's captions: at their size it is a speck in its button.
         kit.Button(header.Child("Close", 11, 9, 38, 38), "×", Blue, Cream, close, size: 22);
 
         area = sheet.AddScrollArea();

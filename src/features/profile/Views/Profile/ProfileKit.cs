@@ -9,7 +9,7 @@ sealed class ProfileKit(Font font) : IDisposable
     public const string CoinIcon = "Table/OnlineReference/coin-icon";
 
     const float CoinGap = 6;
-    const int SignSize = 22;
+    const int SignSize = 16;
 
     readonly PanelArt panels = new();
     readonly NativeAppAssets assets = new();
