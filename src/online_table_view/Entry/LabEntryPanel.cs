@@ -9,7 +9,7 @@ namespace Zelk.OnlineTableView;
 
 /// <summary>
 /// The testers' way into a table that runs without the app: it registers a separate account on the local server and creates or
-/// joins a gathering. During a hand-off it only shows how the entry is going. Such a table is always in Persian.
+/// joins a gathering. During a hand-off it only shows how the entry is going. Its words are Persian in every language.
 /// </summary>
 sealed class LabEntryPanel
 {
@@ -19,12 +19,16 @@ sealed class LabEntryPanel
     const int LongestCode = 16;
 
     readonly OnlineTableController controller;
+    readonly Func<string> localeProvider;
     readonly NativeAppAssets assets = new();
-    readonly ImmediateStyle text;
-    readonly ImmediateStyle button;
-    readonly ImmediateStyle input;
-    readonly ImmediateStyle box;
+    readonly Sprite buttonChrome;
+    readonly Sprite boxChrome;
     readonly string serverLine;
+    ImmediateStyle text = new();
+    ImmediateStyle button = new();
+    ImmediateStyle input = new();
+    ImmediateStyle box = new();
+    string? styledLocale;
     readonly NameSeries avatarPaths = new(OnlineArtworkManifest.ResourceFolder + "avatar-");
     readonly Remembered<string, string> status = new(OnlinePersianText.Shape);
     readonly Remembered<JsonObject?, string> tableNumber = new(lobby => $"Table number: {lobby?["tableNumber"]}");
@@ -32,18 +36,34 @@ sealed class LabEntryPanel
     string joinCode = "";
     int avatar;
 
-    LabEntryPanel(OnlineTableController controller)
+    LabEntryPanel(OnlineTableController controller, Func<string> localeProvider)
     {
         this.controller = controller;
-        text = new ImmediateStyle(assets.Font, Size: 14) { TextColor = TableVisuals.Cream };
-        button = text with { Size = 15, Background = Sliced("gift-card-chrome", border: 30) };
-        input = new ImmediateStyle(assets.Font, Size: 16) { Shaper = NativeChatInputText.VisualText };
-        box = text with { Background = Sliced("gift-panel-chrome", border: 80) };
+        this.localeProvider = localeProvider;
+        buttonChrome = Sliced("gift-card-chrome", border: 30);
+        boxChrome = Sliced("gift-panel-chrome", border: 80);
         serverLine = LabTexts.ServerLine(new Uri(LabTransportPolicy.Origin).Authority);
     }
 
-    public static void AddTo(Node node, OnlineTableController controller) =>
-        node.Add(new ImmediatePanel { Order = Order }).Describing += new LabEntryPanel(controller).Describe;
+    public static void AddTo(Node node, OnlineTableController controller, Func<string> localeProvider) =>
+        node.Add(new ImmediatePanel { Order = Order }).Describing += new LabEntryPanel(controller, localeProvider).Describe;
+
+    /// <summary>The panel is written in the Latin font for the languages that use it, and in the Persian one otherwise.</summary>
+    void Restyle()
+    {
+        var locale = localeProvider();
+        if (locale == styledLocale)
+        {
+            return;
+        }
+
+        styledLocale = locale;
+        var font = locale is Locales.English or Locales.Russian ? assets.LatinFont : assets.Font;
+        text = new ImmediateStyle(font, Size: 14) { TextColor = TableVisuals.Cream };
+        button = text with { Size = 15, Background = buttonChrome };
+        input = new ImmediateStyle(font, Size: 16) { Shaper = NativeChatInputText.VisualText };
+        box = text with { Background = boxChrome };
+    }
 
     // The pictures have two pixels to a unit.
     Sprite Sliced(string name, float border) => new(assets.LoadSource(OnlineArtworkManifest.ResourceFolder + name).Texture)
@@ -59,6 +79,7 @@ sealed class LabEntryPanel
             return;
         }
 
+        Restyle();
         ui.Box("Lab panel", new(22, 172, 367, 520), box);
         ui.Label("heading", new(35, 189, 341, 48), LabTexts.Heading, text);
         ui.Label("server", new(35, 238, 341, 46), serverLine, text);

@@ -39,7 +39,7 @@ sealed class OnlineEntryPanel(OnlineTableController controller, Func<string> loc
     {
         if (!controller.NativeHosted)
         {
-            LabEntryPanel.AddTo(Node, controller);
+            LabEntryPanel.AddTo(Node, controller, localeProvider);
         }
     }
 
