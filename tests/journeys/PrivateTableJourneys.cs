@@ -215,13 +215,22 @@ public sealed class PrivateTableJourneys : IDisposable
         var player = world.SignedInPlayer();
         player.Tap("gathering").WaitUntil(() => player.Table.CanUseLobby).Table.CreateGathering(hands: 3);
         player.WaitUntilSettled().Kill().Launch().WaitOn(NativeAppRoute.Home).OpenPrivateTables();
-        Assert.NotNull(player.Table.TableCode);
+        var code = Assert.IsType<string>(player.Table.TableCode);
 
         player.Tap("Header/Close").WaitOn(NativeAppRoute.Home);
 
         Assert.False(player.TablesSheet.IsOpen);
         Assert.Empty(player.Network.Sent("POST", $"{Tables}/*"));
+
+        // The seat is held as it was before the sheet opened, and the gathering leads back to it and out of it.
+        Assert.Equal(code, HeldTable(player));
+        player.Tap("gathering").WaitUntil(() => player.Table.TableCode == code && player.Table.CanUseLobby);
+        player.Press(Key.Back).Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Home);
+        Assert.Null(HeldTable(player));
     }
+
+    /// <summary>The table at which the server has the player seated.</summary>
+    static string? HeldTable(Player player) => player.Request("/api/bootstrap").Data.FindObject("activePrivateTable").FindText("code");
 
     [Fact]
     public void Closing_goes_home_when_the_server_no_longer_admits_to_the_table_held()
@@ -235,6 +244,7 @@ public sealed class PrivateTableJourneys : IDisposable
         player.Tap("Header/Close").WaitOn(NativeAppRoute.Home);
 
         Assert.False(player.TablesSheet.IsOpen);
+        Assert.Null(HeldTable(player));
     }
 
     [Fact]
