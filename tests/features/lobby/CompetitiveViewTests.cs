@@ -185,6 +185,29 @@ public sealed class CompetitiveViewTests : IDisposable
         Assert.Equal(["join 100"], requests);
     }
 
+    [Fact]
+    public void A_damaged_layout_leaves_the_sheet_plain_but_whole_and_working_until_its_art_can_be_had_again()
+    {
+        Stage.Mount(Stage.Text("App/Source/Private/ru-411-layout", "[]"));
+        Bind(Of(null, Listed(7)), Locales.Russian);
+        Assert.Equal(["Частные столы", "Открытые столы", "Войти"], [Text("Header/Title"), Text("Tabs/Public/Label"), Text("Table-7/Join/Label")]);
+        Host.Tap("Table-7/Join");
+        Host.Tap("Tabs/Create");
+
+        Bind(Of(Seated(members: 3).With("members.1.online", "0")), Locales.Russian);
+        Assert.Equal(
+            ["Код стола", "Команда 2", "Не в сети", "Ожидание", "Ожидание игроков"],
+            [Text("LobbyHeading/CodeCaption"), Text("Team-2/Title"), Text("Seat-1/Ready"), Text("Seat-3/Waiting"), Text("Start/Label")]);
+        Host.Tap("Exit");
+        Assert.Equal(["Удалить стол для всех игроков?", "Да, удалить"], [Text("ExitConfirm/Prompt"), Text("ExitConfirm/Confirm/Label")]);
+        Host.Tap("ExitConfirm/Confirm");
+
+        Bind(Of(Seated(members: 3)));
+        Assert.Null(Host.Find("LobbyHeading/CodeCaption"));
+        Assert.NotNull(Host.Find("LobbyPanel/SourceArt"));
+        Assert.Equal(["join 7", "delete"], requests);
+    }
+
     void Bind(JsonObject document, string locale = Locales.English)
     {
         view.Bind(document.Read(), Viewer, locale);

@@ -5,6 +5,12 @@ namespace Zelk.Features.Lobby;
 /// <summary>The colours of what the private-tables sheet draws over its pictures.</summary>
 static class CompetitiveColors
 {
+    public static readonly Color Wine = Color.Hex(0x310512);
+    public static readonly Color WineTop = Color.Hex(0x82153D);
+    public static readonly Color Night = Color.Hex(0x111A21);
+    public static readonly Color Charcoal = Color.Hex(0x242B2F);
+    public static readonly Color LightGold = Color.Hex(0xFFE79B);
+    public static readonly Color DeepGreen = Color.Hex(0x08734F);
     public static readonly Color Cream = Color.Hex(0xFFF3CF);
     public static readonly Color Gold = Color.Hex(0xE5B943);
     public static readonly Color Muted = Color.Hex(0xD1B4BF);

@@ -10,6 +10,9 @@ sealed class CompetitiveFrame
     const float ScrollSensitivity = 27;
     const float FootRoom = 58;
 
+    /// <summary>Where the panels of the plain sheet start, and how wide they are.</summary>
+    static readonly SlotBox PlainPanel = new(13, 175, 385, 0);
+
     readonly CompetitiveSkin skin;
     readonly Node sheet;
     readonly ScrollArea area;
@@ -44,7 +47,7 @@ sealed class CompetitiveFrame
     public Node Content => area.Content;
 
     /// <summary>Where every panel starts, and how wide it is.</summary>
-    public SlotBox PanelSlot => skin.Layout.Section("base")["Panel"];
+    public SlotBox PanelSlot => skin.IsPlain ? PlainPanel : skin.Layout.Section("base")["Panel"];
 
     public void ScrollToTop() => area.ScrollToTop();
 
@@ -56,9 +59,37 @@ sealed class CompetitiveFrame
         skin.Skin(header, headerKey, headerSlot);
         skin.Skin(closeButton, "close", slots["Close"].RelativeTo(headerSlot));
         skin.Skin(tabs, tabsKey, tabsSlot);
-        publicTab.Place(slots["Public"].RelativeTo(tabsSlot));
-        createTab.Place(slots["Create"].RelativeTo(tabsSlot));
+        CompetitiveSkin.Hit(publicTab, slots["Public"].RelativeTo(tabsSlot));
+        CompetitiveSkin.Hit(createTab, slots["Create"].RelativeTo(tabsSlot));
         panelTop = PanelSlot.Y;
+    }
+
+    /// <summary>The frame without its pictures: a wine sheet under a crest, a title and two plain tabs.</summary>
+    public void StylePlain(bool publicSelected, bool seated)
+    {
+        var (cream, gold, muted) = (CompetitiveColors.Cream, CompetitiveColors.Gold, CompetitiveColors.Muted);
+        skin.Plain(sheet, CompetitiveColors.Wine, gold);
+        skin.Plain(skin.PlainChild(chrome, "TopWine", new SlotBox(0, 0, 411, 98)), CompetitiveColors.WineTop).Sprite = null;
+        skin.Plain(skin.PlainChild(chrome, "HeaderRule", new SlotBox(13, 103, 385, 2)), gold).Sprite = null;
+        chrome.Find("TopWine")!.SiblingIndex = 0;
+
+        CompetitiveSkin.Hit(header, new SlotBox(0, 0, 411, 105));
+        var crest = skin.PlainChild(header, "Crest", new SlotBox(15, 15, 60, 69));
+        skin.Plain(crest, CompetitiveColors.Green, gold);
+        skin.Caption(crest, "Suit", new SlotBox(1, 7, 58, 54), "♣", size: 34, cream, Alignment.MiddleCenter);
+        skin.PlainCaption(header, "Brand", new SlotBox(86, 8, 236, 19), "ZELK VANTO", size: 10, gold, Alignment.MiddleLeft);
+        skin.PlainCaption(header, "Title", new SlotBox(84, 29, 270, 34), skin.T(CompetitiveTexts.HeaderTitle), size: 23, cream);
+        var hint = seated ? CompetitiveTexts.HeaderHintSeated : CompetitiveTexts.HeaderHint;
+        skin.PlainCaption(header, "Hint", new SlotBox(85, 65, 269, 28), skin.T(hint), size: 10, muted);
+        skin.PlainControl(closeButton, new SlotBox(363, 11, 36, 36), "×", CompetitiveColors.Night, CompetitiveColors.LightGold);
+
+        skin.Plain(tabs.Place(new SlotBox(13, 112, 385, 55)), CompetitiveColors.Night, gold);
+        var (publicFill, publicInk) = publicSelected ? (CompetitiveColors.Red, cream) : (CompetitiveColors.Charcoal, muted);
+        var (otherFill, otherInk) = publicSelected ? (CompetitiveColors.Charcoal, muted) : (CompetitiveColors.Red, cream);
+        var other = seated ? CompetitiveTexts.MyTableTab : CompetitiveTexts.CreateTab;
+        skin.PlainControl(publicTab, new SlotBox(5, 5, 183, 45), skin.T(CompetitiveTexts.PublicTab), publicFill, publicInk);
+        skin.PlainControl(createTab, new SlotBox(196, 5, 183, 45), skin.T(other), otherFill, otherInk);
+        panelTop = PlainPanel.Y;
     }
 
     /// <summary>Makes the page as long as the panel on show needs.</summary>

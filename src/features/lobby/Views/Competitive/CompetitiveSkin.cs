@@ -13,6 +13,8 @@ sealed class CompetitiveSkin(Font font) : IDisposable
 
     readonly NativeCommunityArt sourceArt = new("Private");
     readonly NativeAppAssets assets = new();
+    readonly List<Node> plainOnly = [];
+    readonly List<Node> artOnly = [];
 
     public string Locale { get; private set; } = Locales.Persian;
 
@@ -23,10 +25,23 @@ sealed class CompetitiveSkin(Font font) : IDisposable
 
     public Sprite Rounded => assets.Rounded();
 
+    /// <summary>Whether the sheet is drawn without its pictures, because they could not be had.</summary>
+    public bool IsPlain { get; private set; }
+
     public void Use(string locale, int width)
     {
         Locale = locale;
         sourceArt.Use(locale, width);
+    }
+
+    /// <summary>Shows the nodes of the plain sheet and hides the pictures, or the other way round.</summary>
+    public void ShowPlain(bool plain)
+    {
+        IsPlain = plain;
+        artOnly.RemoveAll(static node => node.IsDestroyed);
+        plainOnly.RemoveAll(static node => node.IsDestroyed);
+        plainOnly.ForEach(node => node.Active = plain);
+        artOnly.ForEach(node => node.Active = !plain);
     }
 
     public string T(Phrase phrase) => phrase.In(Locale);
@@ -39,14 +54,101 @@ sealed class CompetitiveSkin(Font font) : IDisposable
     /// <summary>Puts a node in a box and shows one of the sheet's pictures on it.</summary>
     public Picture Skin(Node node, string key, SlotBox box)
     {
+        var sprite = sourceArt.Sprite(key);
         var picture = node.Place(box).Get<Picture>() ?? node.AddPicture(null);
-        picture.Sprite = sourceArt.Sprite(key);
+        (picture.Sprite, picture.Mode, picture.Color) = (sprite, PictureMode.Simple, Color.White);
+        node.Get<Outline>()?.Enabled = false;
         return picture;
     }
 
     /// <summary>A picture under all the other children of its parent, made when it is first needed.</summary>
-    public void Decoration(Node parent, string name, string key, SlotBox box) =>
-        Skin(parent.Find(name) ?? parent.Child(name), key, box).Node.SiblingIndex = 0;
+    public void Decoration(Node parent, string name, string key, SlotBox box)
+    {
+        var node = parent.Find(name);
+        if (node is null)
+        {
+            artOnly.Add(node = parent.Child(name));
+        }
+
+        Skin(node, key, box).Node.SiblingIndex = 0;
+    }
+
+    /// <summary>Leaves a button an invisible area over the button that its picture paints.</summary>
+    public static void Hit(Node node, SlotBox box)
+    {
+        var picture = node.Place(box).Get<Picture>() ?? node.AddPicture(null);
+        (picture.Sprite, picture.Color) = (null, Color.Clear);
+        node.Get<Outline>()?.Enabled = false;
+    }
+
+    /// <summary>The plain look of a panel: the rounded square in one colour, outlined when it has a border.</summary>
+    public Picture Plain(Node node, Color fill, Color? border = null)
+    {
+        var picture = node.Get<Picture>() ?? node.AddPicture(null);
+        (picture.Sprite, picture.Mode, picture.Color) = (Rounded, PictureMode.Sliced, fill);
+        var outline = node.Get<Outline>();
+        if (border is { } color)
+        {
+            outline ??= node.Add(new Outline());
+            (outline.Color, outline.Enabled) = (color, true);
+        }
+        else
+        {
+            outline?.Enabled = false;
+        }
+
+        return picture;
+    }
+
+    /// <summary>A node that only the plain sheet shows.</summary>
+    public Node PlainOnly(Node node)
+    {
+        plainOnly.Add(node);
+        node.Active = IsPlain;
+        return node;
+    }
+
+    /// <summary>A child that only the plain sheet shows, made when it is first needed.</summary>
+    public Node PlainChild(Node parent, string name, SlotBox box) => (parent.Find(name) ?? PlainOnly(parent.Child(name))).Place(box);
+
+    /// <summary>A text that only the plain sheet shows.</summary>
+    public Label PlainCaption(Node parent, string name, SlotBox box, string text, int size, Color color, Alignment? alignment = null)
+    {
+        PlainChild(parent, name, box);
+        return Caption(parent, name, box, text, size, color, alignment ?? Locales.Leading(Locale));
+    }
+
+    /// <summary>A panel of the plain sheet, spread under everything else in <paramref name="parent"/>.</summary>
+    public void PlainPlate(Node parent, Color fill, Color border)
+    {
+        var plate = parent.Find("Plate") ?? PlainOnly(parent.Child("Plate"));
+        Plain(plate.Stretch(), fill, border);
+        plate.SiblingIndex = 0;
+    }
+
+    /// <summary>A text of the plain sheet: bold, wrapped, and shrunk to fit its box.</summary>
+    public Label Caption(Node parent, string name, SlotBox box, string text, int size, Color color, Alignment alignment)
+    {
+        var node = (parent.Find(name) ?? parent.Child(name)).Place(box);
+        var label = node.Get<Label>() ?? node.AddLabel(new LabelStyle(font, size, color));
+        new LabelStyle(font, size, color, alignment) { ShrinksTo = Math.Min(size, 9) }.ApplyTo(label);
+        label.SetText(text);
+        return label;
+    }
+
+    /// <summary>The plain look of a button: a rounded plate with its caption in a "Label".</summary>
+    public Label PlainControl(Node node, SlotBox box, string caption, Color fill, Color ink, bool captionIsPlainOnly = true)
+    {
+        Plain(node.Place(box), fill);
+        var known = node.Find("Label") is not null;
+        var label = Caption(node, "Label", new SlotBox(3, 0, box.Width - 6, box.Height), caption, size: 12, ink, Alignment.MiddleCenter);
+        if (!known && captionIsPlainOnly)
+        {
+            PlainOnly(label.Node);
+        }
+
+        return label;
+    }
 
     /// <summary>The look of a text that lies on the art: one size, and a line as long as it needs.</summary>
     public LabelStyle LiveStyle(int size, Alignment? alignment = null) =>
@@ -81,10 +183,36 @@ sealed class CompetitiveSkin(Font font) : IDisposable
     {
         var style = LiveStyle(hintSize, alignment) with { Color = CompetitiveColors.Placeholder };
         input.Node.Place(slot);
-        input.TextLabel?.Alignment = style.Alignment;
+        if (input.TextLabel is { } text)
+        {
+            text.Node.Stretch(InputPadding);
+            (LiveStyle(InputSize, style.Alignment) with { Confined = true }).ApplyTo(text);
+        }
+
         if (input.Placeholder is Label placeholder)
         {
+            placeholder.Node.Stretch(InputPadding);
             style.ApplyTo(placeholder);
+            placeholder.SetText(hint);
+        }
+    }
+
+    /// <summary>The plain look of a field: a dark plate, with what is typed, or else the hint, lying before the reader.</summary>
+    public void PlainField(TextField input, SlotBox box, string hint, int size)
+    {
+        Plain(input.Node.Place(box), CompetitiveColors.Night, CompetitiveColors.Gold);
+        var inner = new Insets(Left: 9, Bottom: 1, Right: 9, Top: 1);
+        var style = new LabelStyle(font, size, CompetitiveColors.Cream, Locales.Leading(Locale)) { ShrinksTo = Math.Min(size, 9) };
+        if (input.TextLabel is { } text)
+        {
+            text.Node.Stretch(inner);
+            (style with { ShrinksTo = null }).ApplyTo(text);
+        }
+
+        if (input.Placeholder is Label placeholder)
+        {
+            placeholder.Node.Stretch(inner);
+            (style with { Color = CompetitiveColors.Muted }).ApplyTo(placeholder);
             placeholder.SetText(hint);
         }
     }
@@ -99,16 +227,24 @@ sealed class CompetitiveSkin(Font font) : IDisposable
         return node.AddButton(action);
     }
 
+    /// <summary>A packaged picture in a box of its own, keeping its proportions.</summary>
+    public void Icon(Node parent, string name, string path, SlotBox box)
+    {
+        var node = parent.Find(name) ?? PlainOnly(parent.Child(name));
+        (node.Place(box).Get<Picture>() ?? node.AddIcon(null)).Sprite = Packaged(path);
+    }
+
     /// <summary>A player's portrait with rounded corners.</summary>
     public void Avatar(Node parent, SlotBox slot, int index)
     {
-        var path = $"App/Source/avatar-{index}";
-        var portrait = assets.FindSource(path) ?? throw new InvalidOperationException($"Original competitive asset missing: {path}");
+        var portrait = Packaged($"App/Source/avatar-{index}");
         var frame = parent.Child("Avatar", slot);
         frame.AddSurface(Rounded, Color.White);
         frame.Add(new ShapeMask { ShowsGraphic = false });
         frame.Child("Portrait").AddIcon(portrait);
     }
+
+    Sprite Packaged(string path) => assets.FindSource(path) ?? throw new InvalidOperationException($"Original competitive asset missing: {path}");
 
     public void Dispose()
     {

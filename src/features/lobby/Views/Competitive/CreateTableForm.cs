@@ -77,13 +77,47 @@ sealed class CreateTableForm
         skin.InputSource(title, layout["Title"], skin.T(CompetitiveTexts.TitlePlaceholder));
         skin.Skin(stake.Node, "stake-input", layout["StakeInput"]);
         skin.InputSource(stake, layout["StakeInput"], FirstFee, alignment: Alignment.MiddleCenter);
-        minus.Place(layout["Minus"]);
-        plus.Place(layout["Plus"]);
+        CompetitiveSkin.Hit(minus, layout["Minus"]);
+        CompetitiveSkin.Hit(plus, layout["Plus"]);
         skin.Skin(submit.Node, "submit", layout["Submit"]);
         Panel.Size = new Vector2(layout.Width, layout.Height + HintRoom);
         UpdatePrize();
         UpdateCreatePermission();
         StyleChoices();
+    }
+
+    /// <summary>The form without its pictures: a plain panel for each choice, with its label, and the chosen one lit.</summary>
+    public void StylePlain()
+    {
+        var (cream, gold, muted, night) = (CompetitiveColors.Cream, CompetitiveColors.Gold, CompetitiveColors.Muted, CompetitiveColors.Night);
+        var notice = skin.PlainChild(Panel, "VipNotice", new SlotBox(0, 13, 385, 71));
+        skin.Plain(notice, CompetitiveColors.Charcoal, gold);
+        skin.Icon(notice, "VipBadge", "App/vip", new SlotBox(9, 9, 52, 52));
+        skin.Caption(notice, "Title", new SlotBox(70, 11, 300, 22), skin.T(CompetitiveTexts.VipTitle), size: 15, CompetitiveColors.LightGold, Leading);
+        skin.Caption(notice, "Hint", new SlotBox(70, 35, 300, 21), skin.T(CompetitiveTexts.VipHint), size: 10, muted, Leading);
+
+        var titleGroup = groups[0].Place(new SlotBox(0, 96, 385, 60));
+        skin.PlainCaption(titleGroup, "Label", new SlotBox(4, 0, 377, 19), skin.T(CompetitiveTexts.TitleLabel), size: 11, cream);
+        skin.PlainField(title, new SlotBox(0, 22, 385, 38), skin.T(CompetitiveTexts.TitlePlaceholder), size: 14);
+
+        skin.PlainPlate(stakeGroup.Place(new SlotBox(0, 171, 385, 106)), night, gold);
+        skin.PlainCaption(stakeGroup, "Label", new SlotBox(13, 8, 360, 22), skin.T(CompetitiveTexts.EntryLabel), size: 12, cream);
+        skin.PlainControl(minus, new SlotBox(13, 38, 50, 42), "−", CompetitiveColors.Red, cream);
+        skin.PlainField(stake, new SlotBox(69, 38, 247, 42), FirstFee, size: 16);
+        skin.PlainControl(plus, new SlotBox(322, 38, 50, 42), "+", CompetitiveColors.Red, cream);
+
+        var handsGroup = groups[2].Place(new SlotBox(0, 290, 385, 75));
+        skin.PlainPlate(handsGroup, night, gold);
+        skin.PlainCaption(handsGroup, "Label", new SlotBox(166, 7, 206, 20), skin.T(CompetitiveTexts.HandsLabel), size: 11, cream);
+        var visibilityGroup = groups[3].Place(new SlotBox(0, 378, 385, 86));
+        skin.PlainPlate(visibilityGroup, night, gold);
+        skin.PlainCaption(visibilityGroup, "Label", new SlotBox(10, 6, 365, 19), skin.T(CompetitiveTexts.VisibilityLabel), size: 11, cream);
+        StylePlainChoices();
+
+        skin.PlainControl(submit.Node, new SlotBox(0, 479, 385, 52), skin.T(CompetitiveTexts.SubmitCaption), gold, CompetitiveColors.Wine);
+        Panel.Size = new Vector2(385, 610);
+        UpdatePrize();
+        UpdateCreatePermission();
     }
 
     public void UpdateCreatePermission()
@@ -97,8 +131,18 @@ sealed class CreateTableForm
             Color = inputRejected ? CompetitiveColors.Low : CompetitiveColors.Cream,
             Confined = true,
         };
-        CompetitiveSkin.Live(Panel, "CreationHint", new SlotBox(5, Layout.Height + 8, Layout.Width - 10, 40), skin.T(hint), style);
+        if (skin.IsPlain)
+        {
+            var ink = inputRejected ? CompetitiveColors.Low : CompetitiveColors.Muted;
+            skin.Caption(Panel, "CreationHint", new SlotBox(7, 537, 371, 46), skin.T(hint), size: 10, ink, Alignment.TopCenter);
+        }
+        else
+        {
+            CompetitiveSkin.Live(Panel, "CreationHint", new SlotBox(5, Layout.Height + 8, Layout.Width - 10, 40), skin.T(hint), style);
+        }
     }
+
+    Alignment Leading => Locales.Leading(skin.Locale);
 
     static Node Painted(Node parent, string name) => parent.Child(name).AddPicture(null).Node;
 
@@ -106,8 +150,31 @@ sealed class CreateTableForm
 
     static string OnOrOff(bool chosen) => chosen ? "on" : "off";
 
+    void StylePlainChoices()
+    {
+        foreach (var (index, (count, node)) in handButtons.Index())
+        {
+            var (fill, ink) = count == hands ? (CompetitiveColors.Gold, CompetitiveColors.Wine) : (CompetitiveColors.Charcoal, CompetitiveColors.Cream);
+            var caption = $"{skin.Number(count)} {skin.T(CompetitiveTexts.HandsWord)}";
+            skin.PlainControl(node, new SlotBox(12 + (119 * index), 33, 111, 34), caption, fill, ink);
+        }
+
+        foreach (var (index, (choice, node)) in visibilityButtons.Index())
+        {
+            var (fill, ink) = choice == visibility ? (CompetitiveColors.Red, CompetitiveColors.Cream) : (CompetitiveColors.Charcoal, CompetitiveColors.Muted);
+            var caption = skin.T(choice == Public ? CompetitiveTexts.PublicChoice : CompetitiveTexts.PrivateChoice);
+            skin.PlainControl(node, new SlotBox(8 + (188 * index), 29, 181, 48), caption, fill, ink);
+        }
+    }
+
     void StyleChoices()
     {
+        if (skin.IsPlain)
+        {
+            StylePlainChoices();
+            return;
+        }
+
         foreach (var (count, node) in handButtons)
         {
             skin.Skin(node, $"hand-{count}-{OnOrOff(count == hands)}", Layout[$"Hand{count}"]);
@@ -122,7 +189,14 @@ sealed class CreateTableForm
     void UpdatePrize()
     {
         var line = skin.T(CompetitiveTexts.PrizePrefix) + skin.Number((long)(Fee ?? 0) * SeatMap.Count);
-        skin.Live(stakeGroup, "Prize", Layout["Prize"].Moved(0, -3) with { Height = 20 }, line, size: 9);
+        if (skin.IsPlain)
+        {
+            skin.Caption(stakeGroup, "Prize", new SlotBox(13, 84, 360, 18), line, size: 10, CompetitiveColors.LightGold, Leading);
+        }
+        else
+        {
+            skin.Live(stakeGroup, "Prize", Layout["Prize"].Moved(0, -3) with { Height = 20 }, line, size: 9);
+        }
     }
 
     void OnInputChanged()
@@ -132,12 +206,13 @@ sealed class CreateTableForm
         UpdateCreatePermission();
     }
 
-    /// <summary>A typed fee is stepped as it stands, without rounding: 550 becomes 650.</summary>
+    /// <summary>A typed fee is stepped as it stands, sign and surrounding spaces read, without rounding: 550 becomes 650.</summary>
     void StepStake(int change)
     {
-        var stepped = (long)(Fee ?? CompetitiveTableInput.LowestFee) + change;
-        var fee = Math.Clamp(stepped, CompetitiveTableInput.LowestFee, CompetitiveTableInput.HighestFee);
-        stake.Text = fee.ToString(CultureInfo.InvariantCulture);
+        var typed = int.TryParse(stake.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var fee) ? fee : CompetitiveTableInput.LowestFee;
+        var stepped = (long)typed + change;
+        var next = Math.Clamp(stepped, CompetitiveTableInput.LowestFee, CompetitiveTableInput.HighestFee);
+        stake.Text = next.ToString(CultureInfo.InvariantCulture);
         sheet.Notify("competitive-stake");
     }
 

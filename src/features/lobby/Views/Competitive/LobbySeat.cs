@@ -10,6 +10,12 @@ delegate void EmitMember(NativeCompetitiveMember target, string action, int valu
 /// <summary>One seat of the lobby: empty, or a player with the owner's controls beside them.</summary>
 sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, CompetitiveSkin skin, EmitMember emit)
 {
+    /// <summary>Where each seat of the plain lobby lies: the first team's two in the upper box, the second's in the lower.</summary>
+    static readonly (Color Fill, float Y)[] PlainPlaces =
+    [
+        (CompetitiveColors.Night, 202), (CompetitiveColors.Wine, 387), (CompetitiveColors.Night, 274), (CompetitiveColors.Wine, 459),
+    ];
+
     readonly Node node = panel.Child($"Seat-{seat}");
     readonly List<Control> controls = [];
     Look? shown;
@@ -18,7 +24,7 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
     public void StyleSeat(NativeCompetitiveActive table, SlotSection state)
     {
         skin.Skin(node, "seat", state[$"Seat{seat}"]);
-        var look = new Look(table.MemberAt(seat), table.OwnerId, status.ViewerId, table.IsWaiting, skin.Layout);
+        var look = new Look(table.MemberAt(seat), table.OwnerId, status.ViewerId, table.IsWaiting, skin.Layout, skin.Locale);
         if (look == shown)
         {
             return;
@@ -41,6 +47,43 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
         }
     }
 
+    /// <summary>The seat without its pictures: a plain panel in its team's box, with no controls on it.</summary>
+    public void StylePlain(NativeCompetitiveActive table)
+    {
+        var (fill, y) = PlainPlaces[seat];
+        skin.Plain(node.Place(new SlotBox(9, y, 367, 66)), fill, CompetitiveColors.Gold);
+        node.BringToFront();
+        var look = new Look(table.MemberAt(seat), table.OwnerId, status.ViewerId, table.IsWaiting, Layout: null, skin.Locale);
+        if (look == shown)
+        {
+            return;
+        }
+
+        shown = look;
+        controls.Clear();
+        NativeCommunityArt.Clear(node);
+        var (cream, muted) = (CompetitiveColors.Cream, CompetitiveColors.Muted);
+        if (look.Member is not { } member)
+        {
+            skin.Caption(node, "EmptyIcon", new SlotBox(10, 5, 48, 54), "+", size: 29, muted, Alignment.MiddleCenter);
+            skin.Caption(node, "EmptyName", new SlotBox(65, 13, 290, 21), skin.T(CompetitiveTexts.EmptySeat), size: 12, cream, Leading);
+            skin.Caption(node, "Waiting", new SlotBox(65, 35, 290, 19), skin.T(CompetitiveTexts.PlainWaiting), size: 9, muted, Leading);
+            return;
+        }
+
+        var role = RoleOf(member, table.OwnerId);
+        var (readiness, ink) = (member.Online, member.HasEnoughCoins) switch
+        {
+            (false, _) => (CompetitiveTexts.Offline, CompetitiveColors.Low),
+            (true, false) => (CompetitiveTexts.PlainLowBalance, CompetitiveColors.Low),
+            (true, true) => (CompetitiveTexts.PlainSeatReady, CompetitiveColors.Green),
+        };
+        skin.Avatar(node, new SlotBox(8, 7, 49, 49), member.AvatarIndex);
+        skin.Caption(node, "Name", new SlotBox(65, 6, 291, 22), member.DisplayName, size: 13, cream, Leading);
+        skin.Caption(node, "Role", new SlotBox(65, 27, 290, 15), skin.T(role), size: 9, muted, Leading);
+        skin.Caption(node, "Ready", new SlotBox(65, 42, 290, 18), skin.T(readiness), size: 9, ink, Leading);
+    }
+
     public void UpdateMemberControls()
     {
         foreach (var control in controls)
@@ -58,7 +101,7 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
 
     void ShowMember(NativeCompetitiveMember member, SlotSection slots, bool isHost)
     {
-        var role = member.UserId == status.ViewerId ? CompetitiveTexts.You : isHost ? CompetitiveTexts.Host : CompetitiveTexts.Player;
+        var role = RoleOf(member, isHost ? member.UserId : "");
         var (readiness, color) = member.HasEnoughCoins
             ? (CompetitiveTexts.Ready, CompetitiveColors.Ready)
             : (CompetitiveTexts.LowBalance, CompetitiveColors.Low);
@@ -110,8 +153,14 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
         return picker;
     }
 
+    Alignment Leading => Locales.Leading(skin.Locale);
+
+    Phrase RoleOf(NativeCompetitiveMember member, string ownerId) =>
+        member.UserId == status.ViewerId ? CompetitiveTexts.You : member.UserId == ownerId ? CompetitiveTexts.Host : CompetitiveTexts.Player;
+
     string SeatOption(int number) => OnlinePersianText.Shape(skin.T(CompetitiveTexts.SeatPrefix) + skin.Number(number));
 
     /// <summary>Everything that the seat's children depend on.</summary>
-    sealed record Look(NativeCompetitiveMember? Member, string OwnerId, string ViewerId, bool IsWaiting, SlotSection Layout);
+    /// <remarks>The plain seat has no layout.</remarks>
+    sealed record Look(NativeCompetitiveMember? Member, string OwnerId, string ViewerId, bool IsWaiting, SlotSection? Layout, string Locale);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelk.OnlineTable;
 using Zelk.Platform;
@@ -18,6 +19,9 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
     const int RegularFrom = 386;
     const float HeightWithoutCatalog = 330;
     const double ClockSeconds = 0.1;
+
+    /// <summary>The plain sheet is drawn at the wider width, and scaled like the pictures.</summary>
+    const int PlainWidth = LayoutWidths.Regular;
 
     readonly CompetitiveStatus status = new();
     Parts? parts;
@@ -241,15 +245,33 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
         }
     }
 
-    /// <summary>Lays everything out for the present catalog, tab, language and width.</summary>
+    /// <summary>
+    /// Lays everything out for the present catalog, tab, language and width. Where a picture or a slot document is missing
+    /// or damaged, the whole sheet is drawn plain instead, with the words that the pictures would carry.
+    /// </summary>
     void ApplySource()
     {
-        if (parts is not var (skin, frame, list, form, lobby, _))
+        if (parts is not { } built)
         {
             return;
         }
 
-        skin.Use(locale, referenceWidth);
+        built.Skin.Use(locale, referenceWidth);
+        try
+        {
+            StyleWithArt(built);
+        }
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException or JsonException)
+        {
+            Engine.Log.Warning($"The private tables are drawn without their pictures: {error.Message}");
+            StylePlain(built);
+        }
+    }
+
+    void StyleWithArt(Parts built)
+    {
+        var (skin, frame, list, form, lobby, _) = built;
+        skin.ShowPlain(false);
         var tabs = selected == PublicTab ? "tabs-public" : status.IsOwner ? "tabs-mine" : "tabs-create";
         frame.Style(status.Active is null ? "header" : "header-active", tabs);
         form.StyleCreate();
@@ -259,6 +281,27 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
             lobby.StyleLobby(table);
         }
 
+        ShowPanel(built, referenceWidth);
+    }
+
+    void StylePlain(Parts built)
+    {
+        var (skin, frame, list, form, lobby, _) = built;
+        skin.ShowPlain(true);
+        frame.StylePlain(publicSelected: selected == PublicTab, seated: status.Active is not null);
+        form.StylePlain();
+        list.StylePlain();
+        if (status.Active is { } table)
+        {
+            lobby.StylePlain(table);
+        }
+
+        ShowPanel(built, PlainWidth);
+    }
+
+    void ShowPanel(Parts built, int pageWidth)
+    {
+        var (_, frame, list, form, lobby, _) = built;
         var shown = status.Catalog is null ? null : selected == PublicTab ? list.Panel : status.Active is null ? form.Panel : lobby.Panel;
         foreach (var panel in (ReadOnlySpan<Node>)[list.Panel, form.Panel, lobby.Panel])
         {
@@ -266,7 +309,7 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
             panel.Active = panel == shown;
         }
 
-        frame.SizePage(referenceWidth, shown?.Size.Y ?? HeightWithoutCatalog);
+        frame.SizePage(pageWidth, shown?.Size.Y ?? HeightWithoutCatalog);
     }
 
     void CloseFromUi()

@@ -13,6 +13,8 @@ sealed class SeatLobby
     const int SeatsInTeam = 2;
     const float LockedStartAlpha = 0.48f;
     const string UnknownCountdown = "—";
+    const float PlainWidth = 385;
+    const float PlainHeight = 802;
 
     readonly CompetitiveStatus status;
     readonly CompetitiveSkin skin;
@@ -63,6 +65,60 @@ sealed class SeatLobby
         UpdateLobbyActions();
     }
 
+    /// <summary>The lobby without its pictures: plain panels for the heading, the figures, the two teams and the seats.</summary>
+    public void StylePlain(NativeCompetitiveActive table)
+    {
+        var (cream, gold, muted, lightGold) = (CompetitiveColors.Cream, CompetitiveColors.Gold, CompetitiveColors.Muted, CompetitiveColors.LightGold);
+        var heading = PlainGroup("LobbyHeading", new SlotBox(0, 10, 385, 62), CompetitiveColors.Night);
+        skin.PlainCaption(heading, "CodeCaption", new SlotBox(12, 6, 128, 17), skin.T(CompetitiveTexts.CodeCaption), size: 9, muted, Alignment.MiddleLeft);
+        skin.Caption(heading, "Code", new SlotBox(12, 24, 156, 29), $"#{skin.Number(table.TableNumber)}", size: 20, lightGold, Alignment.MiddleLeft);
+        var progress = table.CanStart(status.ViewerId) ? skin.T(CompetitiveTexts.PlainReady) : Progress(table);
+        skin.Caption(heading, "State", new SlotBox(165, 17, 205, 32), progress, size: 11, cream, Alignment.MiddleRight);
+
+        var metrics = (Panel.Find("Metrics") ?? Panel.Child("Metrics")).Place(new SlotBox(0, 83, 385, 70));
+        Phrase[] names = [CompetitiveTexts.EntryMetric, CompetitiveTexts.PrizeMetric, CompetitiveTexts.HandsMetric];
+        foreach (var (index, value) in Figures(table).Index())
+        {
+            var metric = (metrics.Find($"Metric-{index}") ?? metrics.Child($"Metric-{index}")).Place(new SlotBox(130 * index, 0, 125, 70));
+            skin.PlainPlate(metric, CompetitiveColors.Charcoal, gold);
+            skin.PlainCaption(metric, "Label", new SlotBox(30, 8, 89, 20), skin.T(names[index]), size: 9, muted);
+            skin.Caption(metric, "Value", new SlotBox(28, 31, 91, 26), skin.Number(value), size: 15, lightGold, Locales.Leading(skin.Locale));
+            if (index == 0)
+            {
+                skin.Icon(metric, "Coin", "Table/OnlineReference/coin-icon", new SlotBox(6, 18, 24, 24));
+            }
+        }
+
+        foreach (var team in Enumerable.Range(0, Teams))
+        {
+            var box = PlainGroup($"Team-{team + 1}", new SlotBox(0, 168 + (185 * team), 385, 174), team == 0 ? CompetitiveColors.Charcoal : CompetitiveColors.WineTop);
+            var title = skin.T(team == 0 ? CompetitiveTexts.TeamOne : CompetitiveTexts.TeamTwo);
+            skin.PlainCaption(box, "Title", new SlotBox(106, 1, 173, 30), title, size: 14, lightGold, Alignment.MiddleCenter);
+            skin.Caption(box, "Count", new SlotBox(306, 3, 65, 25), Seated(table, team), size: 10, lightGold, Alignment.MiddleRight);
+        }
+
+        Array.ForEach(seats, seat => seat.StylePlain(table));
+        countdown.Active = false;
+        var note = string.IsNullOrWhiteSpace(table.StatusMessage)
+            ? skin.T(!table.IsWaiting ? CompetitiveTexts.CountdownNote : status.IsOwner ? CompetitiveTexts.PlainOwnerNote : CompetitiveTexts.GuestNote)
+            : table.StatusMessage;
+        skin.Caption(Panel, "LobbyNote", new SlotBox(9, 545, 367, 58), note, size: 11, cream, Alignment.MiddleCenter);
+
+        var exitCaption = skin.T(status.IsOwner ? CompetitiveTexts.DeleteTable : CompetitiveTexts.LeaveTable);
+        skin.PlainControl(exit.Node, new SlotBox(6, 629, 177, 49), exitCaption, CompetitiveColors.Red, cream);
+        start.Node.Active = status.IsOwner;
+        var startCaption = skin.T(StartsNow(table) ? CompetitiveTexts.StartGame : CompetitiveTexts.PlainWaitingForFour);
+        skin.PlainControl(start.Node, new SlotBox(202, 629, 177, 49), startCaption, CompetitiveColors.Green, cream, captionIsPlainOnly: false);
+        start.Tints = ControlTints.Default;
+
+        skin.Plain(exitConfirm.Place(new SlotBox(0, 689, 385, 94)), CompetitiveColors.Night, gold);
+        skin.PlainCaption(exitConfirm, "Prompt", new SlotBox(8, 6, 369, 28), skin.T(CompetitiveTexts.DeletePrompt), size: 12, cream, Alignment.MiddleCenter);
+        skin.PlainControl(cancelButton, new SlotBox(8, 43, 176, 43), skin.T(CompetitiveTexts.DeleteCancel), CompetitiveColors.Charcoal, cream);
+        skin.PlainControl(deleteButton, new SlotBox(201, 43, 176, 43), skin.T(CompetitiveTexts.DeleteConfirm), CompetitiveColors.Red, cream);
+        Panel.Size = new Vector2(PlainWidth, PlainHeight);
+        UpdateLobbyActions();
+    }
+
     public void UpdateLobbyActions()
     {
         start.Interactable = status.OpenLobby?.CanStart(status.ViewerId) == true;
@@ -106,30 +162,44 @@ sealed class SeatLobby
 
     Node Group(string name, SlotSection state) => (Panel.Find(name) ?? Panel.Child(name)).Place(state.At(0, 0));
 
+    Node PlainGroup(string name, SlotBox box, Color fill)
+    {
+        var group = (Panel.Find(name) ?? Panel.Child(name)).Place(box);
+        skin.PlainPlate(group, fill, CompetitiveColors.Gold);
+        return group;
+    }
+
+    static long[] Figures(NativeCompetitiveActive table) => [table.EntryFee, table.WinnerPrize, table.TargetHands];
+
+    /// <summary>Once the countdown runs, the game has been started: the locked button says so rather than wait for players.</summary>
+    static bool StartsNow(NativeCompetitiveActive table) => !table.IsWaiting || table.CanStart(table.OwnerId);
+
+    string Progress(NativeCompetitiveActive table) => skin.Number(table.Members.Count) + skin.T(CompetitiveTexts.OfFourPlayers);
+
+    string Seated(NativeCompetitiveActive table, int team) => skin.OutOf(table.Members.Count(member => member.Team == team), SeatsInTeam);
+
     void StyleHeading(NativeCompetitiveActive table, SlotSection state)
     {
         var heading = Group("LobbyHeading", state);
         var (codeX, stateX) = Locales.IsPersian(skin.Locale) ? (state.Width - 185, 12f) : (12f, state.Width - 182);
-        var progress = table.IsReady
-            ? skin.T(CompetitiveTexts.ReadyToStart)
-            : skin.Number(table.Members.Count) + skin.T(CompetitiveTexts.OfFourPlayers);
+        var progress = table.IsReady ? skin.T(CompetitiveTexts.ReadyToStart) : Progress(table);
         skin.Live(heading, "Code", new SlotBox(codeX, state["Code"].Y - 3, 173, 40), $"#{skin.Number(table.TableNumber)}", size: 23);
         skin.Live(heading, "State", new SlotBox(stateX, state["State"].Y - 2, 170, 30), progress, size: 11);
     }
 
     void StyleFigures(NativeCompetitiveActive table, SlotSection state)
     {
-        long[] metrics = [table.EntryFee, table.WinnerPrize, table.TargetHands];
-        foreach (var (index, value) in metrics.Index())
+        var metrics = Group("Metrics", state);
+        foreach (var (index, value) in Figures(table).Index())
         {
-            skin.Live(Group("Metrics", state), $"Metric-{index}", state[$"Metric{index}"], skin.Number(value), size: 14);
+            var metric = (metrics.Find($"Metric-{index}") ?? metrics.Child($"Metric-{index}")).Place(state.At(0, 0));
+            skin.Live(metric, "Value", state[$"Metric{index}"], skin.Number(value), size: 14);
         }
 
         foreach (var team in Enumerable.Range(0, Teams))
         {
             var box = state[$"Count{team + 1}"].Moved(-4, -2) with { Width = 38, Height = 24 };
-            var seated = skin.OutOf(table.Members.Count(member => member.Team == team), SeatsInTeam);
-            skin.Live(Group($"Team-{team + 1}", state), "Count", box, seated, size: 11, Alignment.MiddleCenter);
+            skin.Live(Group($"Team-{team + 1}", state), "Count", box, Seated(table, team), size: 11, Alignment.MiddleCenter);
         }
     }
 
@@ -171,7 +241,7 @@ sealed class SeatLobby
 
         var slot = state["Start"];
         var canStart = table.CanStart(status.ViewerId);
-        var caption = skin.T(canStart || !table.IsWaiting ? CompetitiveTexts.StartGame : CompetitiveTexts.WaitingForFour);
+        var caption = skin.T(StartsNow(table) ? CompetitiveTexts.StartGame : CompetitiveTexts.WaitingForFour);
         var style = skin.LiveStyle(size: 12, Alignment.MiddleCenter) with { Color = CompetitiveColors.StartCaption, Confined = true };
         skin.Skin(start.Node, "start-chrome", slot.Moved(0, drop)).Color = Color.White.WithAlpha(canStart ? 1 : LockedStartAlpha);
         CompetitiveSkin.Live(start.Node, "Label", new SlotBox(4, 0, slot.Width - 8, slot.Height), caption, style);
@@ -184,10 +254,11 @@ sealed class SeatLobby
     {
         if (exitConfirm.Active && state.Find("Confirm") is { } slot)
         {
-            exitConfirm.Place(slot.Moved(0, drop)).BringToFront();
+            CompetitiveSkin.Hit(exitConfirm, slot.Moved(0, drop));
+            exitConfirm.BringToFront();
             skin.Decoration(exitConfirm, "SourceArt", "confirmation", slot.RelativeTo(slot));
-            cancelButton.Place(state["Cancel"].RelativeTo(slot));
-            deleteButton.Place(state["Delete"].RelativeTo(slot));
+            CompetitiveSkin.Hit(cancelButton, state["Cancel"].RelativeTo(slot));
+            CompetitiveSkin.Hit(deleteButton, state["Delete"].RelativeTo(slot));
         }
     }
 
