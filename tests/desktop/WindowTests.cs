@@ -18,9 +18,15 @@ public sealed class WindowTests
         Assert.Equal(SKRectI.Create(window), WindowGeometry.Stage(window));
     }
 
-    [Fact]
-    public void A_wide_window_shows_a_centred_column_of_the_reference_shape() =>
-        Assert.Equal(SKRectI.Create(300, 0, 411, 869), WindowGeometry.Stage(new SKSizeI(1011, 869)));
+    [Theory]
+    [InlineData(1011, 869, 300, 411)]
+    [InlineData(360, 640, 32, 295)]
+    [InlineData(411, 700, 44, 323)]
+    [InlineData(360, 780, 0, 360)]
+    [InlineData(340, 600, 32, 276)]
+    [InlineData(400, 846, 0, 400)]
+    public void A_squat_window_shows_a_centred_column_as_slim_as_the_pages_at_its_width(int width, int height, int left, int column) =>
+        Assert.Equal(SKRectI.Create(left, 0, column, height), WindowGeometry.Stage(new SKSizeI(width, height)));
 
     [Fact]
     public void The_limiter_makes_up_for_a_late_frame_but_not_for_a_stall()

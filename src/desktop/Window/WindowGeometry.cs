@@ -11,24 +11,41 @@ public static class WindowGeometry
     /// <summary>The share of the desktop's height that the window takes; the rest is for its title bar.</summary>
     const float DesktopShare = 0.92f;
 
-    /// <summary>The shape of the squattest phones. A window of that shape or a slimmer one is filled.</summary>
-    const float WidestAspect = 9f / 16;
+    /// <summary>The narrow pages are laid out 360 wide and 780 high, and chosen below this width.</summary>
+    const float NarrowWidth = 360;
+    const float NarrowHeight = 780;
+    const float RegularFromWidth = 376;
 
     public static SKSizeI Smallest { get; } = new(200, 420);
 
-    /// <summary>The window of the reference shape that fits a desktop.</summary>
+    /// <summary>The window of the reference shape that fits a desktop, or of the narrow pages' shape where it is as narrow as they.</summary>
     public static SKSizeI Fit(SKSizeI desktop)
     {
-        var scale = Math.Min(desktop.Height * DesktopShare / ReferenceHeight, desktop.Width / ReferenceWidth);
-        return new SKSizeI((int)(ReferenceWidth * scale), (int)(ReferenceHeight * scale));
+        var regular = Shaped(desktop, ReferenceWidth, ReferenceHeight);
+        return regular.Width >= RegularFromWidth ? regular : Shaped(desktop, NarrowWidth, NarrowHeight);
+
+        static SKSizeI Shaped(SKSizeI desktop, float width, float height)
+        {
+            var scale = Math.Min(desktop.Height * DesktopShare / height, desktop.Width / width);
+            return new SKSizeI((int)(width * scale), (int)(height * scale));
+        }
     }
 
-    /// <summary>The part of a window that the game fills: all of a portrait window, a centred column of a wide one.</summary>
+    /// <summary>
+    /// The part of a window that the game fills: all of a window that is as slim as the pages laid out at its width, else a
+    /// centred column of their shape, so that no page runs past the window's foot.
+    /// </summary>
     public static SKRectI Stage(SKSizeI window)
     {
-        var width = window.Width <= window.Height * WidestAspect
-            ? window.Width
-            : (int)MathF.Ceiling(window.Height * ReferenceWidth / ReferenceHeight);
+        var width = window.Width >= RegularFromWidth ? Column(window, ReferenceWidth, ReferenceHeight) : window.Width;
+        if (width < RegularFromWidth)
+        {
+            width = Column(window with { Width = width }, NarrowWidth, NarrowHeight);
+        }
+
         return SKRectI.Create((window.Width - width) / 2, 0, width, window.Height);
     }
+
+    static int Column(SKSizeI window, float width, float height) =>
+        window.Width <= MathF.Ceiling(window.Height * width / height) ? window.Width : (int)(window.Height * width / height);
 }
