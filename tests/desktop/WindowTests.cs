@@ -25,8 +25,10 @@ public sealed class WindowTests
     [InlineData(360, 780, 0, 360)]
     [InlineData(340, 600, 32, 276)]
     [InlineData(400, 846, 0, 400)]
-    public void A_squat_window_shows_a_centred_column_as_slim_as_the_pages_at_its_width(int width, int height, int left, int column) =>
-        Assert.Equal(SKRectI.Create(left, 0, column, height), WindowGeometry.Stage(new SKSizeI(width, height)));
+    [InlineData(720, 1280, 65, 590, 2)]
+    public void A_squat_window_shows_a_centred_column_as_slim_as_the_pages_at_its_width(
+        int width, int height, int left, int column, float density = 1) =>
+        Assert.Equal(SKRectI.Create(left, 0, column, height), WindowGeometry.Stage(new SKSizeI(width, height), density));
 
     [Fact]
     public void The_limiter_makes_up_for_a_late_frame_but_not_for_a_stall()

@@ -67,7 +67,8 @@ sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
-        stage = WindowGeometry.Stage(pixels);
+        var density = SDL_GetWindowDisplayScale(Handle);
+        stage = WindowGeometry.Stage(pixels, density > 0 ? density : 1);
         pixelsPerPoint = SDL_GetWindowPixelDensity(Handle);
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
         if (mode is not null && mode->refresh_rate > 0)
@@ -75,7 +76,7 @@ sealed unsafe class GameWindow : IDisposable
             display.RefreshRate = mode->refresh_rate;
         }
 
-        display.Resize(new Vector2(stage.Width, stage.Height), SDL_GetWindowDisplayScale(Handle));
+        display.Resize(new Vector2(stage.Width, stage.Height), density);
     }
 
     /// <summary>From the window's points, y down, to the engine's screen space.</summary>

@@ -35,10 +35,13 @@ public static class WindowGeometry
     /// The part of a window that the game fills: all of a window that is as slim as the pages laid out at its width, else a
     /// centred column of their shape, so that no page runs past the window's foot.
     /// </summary>
-    public static SKRectI Stage(SKSizeI window)
+    /// <param name="window">The window's size in pixels.</param>
+    /// <param name="density">Pixels per unit of the layouts.</param>
+    public static SKRectI Stage(SKSizeI window, float density = 1)
     {
-        var width = window.Width >= RegularFromWidth ? Column(window, ReferenceWidth, ReferenceHeight) : window.Width;
-        if (width < RegularFromWidth)
+        var regularFrom = RegularFromWidth * density;
+        var width = window.Width >= regularFrom ? Column(window, ReferenceWidth, ReferenceHeight) : window.Width;
+        if (width < regularFrom)
         {
             width = Column(window with { Width = width }, NarrowWidth, NarrowHeight);
         }
