@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Zelk.Dev;
 
@@ -7,7 +8,7 @@ static class GalleryCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write <screen>.<locale>.<width>.png" };
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write <screen>.<locale>.<width>.png, or <width>x<height> for a short window" };
         var filter = Catalog.Filter("Pieces of <scene>.<locale>.<width>, such as \"store\" or \"store.fa.360\"");
         var command = new Command("gallery", "Draw every screen in every language and width.") { folder, filter };
         command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetRequiredValue(filter)));
@@ -17,7 +18,7 @@ static class GalleryCommand
     static int Run(DirectoryInfo folder, string filter)
     {
         var walks = Catalog.Of<GalleryScene>()
-            .SelectMany(scene => scene.Locales.SelectMany(locale => scene.Widths.Select(width => new SceneWalk(scene, locale, width))))
+            .SelectMany(scene => scene.Locales.SelectMany(locale => Screens(scene).Select(screen => new SceneWalk(scene, locale, screen))))
             .Where(walk => Catalog.Matches(walk.Name, filter))
             .ToList();
         if (walks.Count == 0)
@@ -37,13 +38,16 @@ static class GalleryCommand
         return problems.Count == 0 ? 0 : 1;
     }
 
-    sealed record SceneWalk(GalleryScene Scene, string Locale, int Width)
+    static IEnumerable<(int Width, Window? Window)> Screens(GalleryScene scene) =>
+        scene.Widths.Select(width => (width, (Window?)null)).Concat(scene.ShortWindows.Select(window => (window.Width, (Window?)window)));
+
+    sealed record SceneWalk(GalleryScene Scene, string Locale, (int Width, Window? Window) Screen)
     {
-        public string Name => $"{Scene.GetType().Name}.{Locale}.{Width}";
+        public string Name => $"{Scene.GetType().Name}.{Locale}.{Screen.Window?.ToString() ?? Screen.Width.ToString(CultureInfo.InvariantCulture)}";
 
         public Shoot Run(DirectoryInfo folder)
         {
-            using var shoot = new Shoot(folder, Locale, Width);
+            using var shoot = new Shoot(folder, Locale, Screen.Width, Screen.Window);
             try
             {
                 Scene.Walk(shoot);

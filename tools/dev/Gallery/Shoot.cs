@@ -1,10 +1,14 @@
+using System.Globalization;
 using System.Numerics;
+using SkiaSharp;
+using Zelk.Desktop;
 using Zelk.Platform;
 
 namespace Zelk.Dev;
 
 /// <summary>One walk of a scene, in one locale and at one width: it takes the pictures and notes what was wrong in them.</summary>
-public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDisposable
+/// <param name="window">A short window, of which the screen is the column that the game fills; none for a phone's screen.</param>
+public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window? window = null) : IDisposable
 {
     const int NarrowWidth = 360;
     const int NarrowHeight = 780;
@@ -16,12 +20,13 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
     /// <summary>"fa", "en" or "ru".</summary>
     public string Locale => locale;
 
+    /// <summary>The width of the phone's screen, or of the short window.</summary>
     public int Width => width;
 
     /// <summary>The screen that a host must have to be photographed.</summary>
     public HeadlessOptions Screen { get; } = new()
     {
-        Size = new Vector2(width, width == NarrowWidth ? NarrowHeight : Display.ReferenceSize.Y),
+        Size = window is null ? new Vector2(width, width == NarrowWidth ? NarrowHeight : Display.ReferenceSize.Y) : Column(window),
         Density = PixelsPerUnit,
     };
 
@@ -39,7 +44,7 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
     /// <summary>Writes what the host shows now to "screen.locale.width.png".</summary>
     public void Take(HeadlessHost host, string screen)
     {
-        host.SavePicture(Path.Combine(folder.FullName, $"{screen}.{locale}.{width}.png"));
+        host.SavePicture(Path.Combine(folder.FullName, $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}.png"));
         Pictures++;
         problems.UnionWith(host.Errors.Select(entry => entry.ToString()));
         problems.UnionWith(host.Engine.MissingGlyphs.Select(codePoint => $"No font has U+{codePoint:X4}."));
@@ -49,4 +54,10 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width) : IDis
     public void Report(string problem) => problems.Add(problem);
 
     public void Dispose() => ownHosts.ForEach(host => host.Dispose());
+
+    static Vector2 Column(Window window)
+    {
+        var stage = WindowGeometry.Stage(new SKSizeI(window.Width, window.Height));
+        return new Vector2(stage.Width, stage.Height);
+    }
 }

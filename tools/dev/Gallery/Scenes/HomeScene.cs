@@ -6,6 +6,8 @@ namespace Zelk.Dev;
 /// <summary>Home and the rooms of a seasoned player, and Home again while a game waits to be resumed.</summary>
 sealed class HomeScene : GalleryScene
 {
+    public override IReadOnlyList<Window> ShortWindows => Window.Short;
+
     public override void Walk(Shoot shoot)
     {
         using var world = new World();

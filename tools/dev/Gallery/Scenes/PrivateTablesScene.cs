@@ -13,6 +13,8 @@ sealed class PrivateTablesScene : GalleryScene
     static readonly Phrase Title = new("شب‌نشینی یلدا", "Friday night rivals", "Вечер пятницы");
     static readonly Phrase Name = new("مریم", "Maryam", "Марьям");
 
+    public override IReadOnlyList<Window> ShortWindows => Window.Short;
+
     public override void Walk(Shoot shoot)
     {
         using var world = new World();

@@ -6,6 +6,8 @@ namespace Zelk.Dev;
 /// <summary>A fresh install, from the choice of language to the profile form after the first game.</summary>
 sealed class WelcomeScene : GalleryScene
 {
+    public override IReadOnlyList<Window> ShortWindows => Window.Short;
+
     public override void Walk(Shoot shoot)
     {
         using var world = new World();
