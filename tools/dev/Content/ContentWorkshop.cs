@@ -67,21 +67,9 @@ public static class ContentWorkshop
         return key.ExportParameters(includePrivateParameters: true);
     }
 
-    // The package is too large to keep in memory, so its copy is a file that has lost its name and goes with the process.
-    static ResourceArchive CopyWithOwnTrust()
-    {
-        var path = Path.GetTempFileName();
-        File.Copy(Path.Combine(AppContext.BaseDirectory, ResourceArchive.PackagedFileName), path, overwrite: true);
-        using (var package = ZipFile.Open(path, ZipArchiveMode.Update))
+    static ResourceArchive CopyWithOwnTrust() =>
+        PackageCopy.With(new Dictionary<string, byte[]>
         {
-            var name = ResourceArchive.NameOf(TextResource.Kind, NativeContentPolicy.TrustResource);
-            package.GetEntry(name)?.Delete();
-            using var entry = package.CreateEntry(name).Open();
-            entry.Write(Encoding.UTF8.GetBytes(Trust));
-        }
-
-        var copy = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-        File.Delete(path);
-        return new ResourceArchive(copy);
-    }
+            [ResourceArchive.NameOf(TextResource.Kind, NativeContentPolicy.TrustResource)] = Encoding.UTF8.GetBytes(Trust),
+        });
 }
