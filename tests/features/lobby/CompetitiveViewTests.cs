@@ -200,6 +200,7 @@ public sealed class CompetitiveViewTests : IDisposable
             [Text("LobbyHeading/CodeCaption"), Text("Team-2/Title"), Text("Seat-1/Ready"), Text("Seat-3/Waiting"), Text("Start/Label")]);
         Host.Tap("Exit");
         Assert.Equal(["Удалить стол для всех игроков?", "Да, удалить"], [Text("ExitConfirm/Prompt"), Text("ExitConfirm/Confirm/Label")]);
+        Assert.True(Host.Find("ExitConfirm")?.BoundsIn(stage.Canvas).Bottom >= stage.Canvas.Rect.Bottom, "The question is below the fold.");
         Host.Tap("ExitConfirm/Confirm");
 
         Bind(Of(Seated(members: 3)));

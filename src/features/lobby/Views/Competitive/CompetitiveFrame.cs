@@ -51,6 +51,8 @@ sealed class CompetitiveFrame
 
     public void ScrollToTop() => area.ScrollToTop();
 
+    public void Reveal(Node node) => area.Reveal(node);
+
     public void Style(string headerKey, string tabsKey)
     {
         var slots = skin.Layout.Section("base");

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelk.OnlineTable;
+using Zelk.Platform;
 
 namespace Zelk.Features.Lobby;
 
@@ -11,6 +12,9 @@ interface ICompetitiveRequests
 
     /// <summary>Lays the whole sheet out again.</summary>
     void ApplySource();
+
+    /// <summary>Scrolls just far enough for a node of the page to be seen.</summary>
+    void Reveal(Node node);
 
     void Join(string number);
 

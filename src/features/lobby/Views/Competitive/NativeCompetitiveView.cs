@@ -202,6 +202,8 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
 
     void ICompetitiveRequests.ApplySource() => ApplySource();
 
+    void ICompetitiveRequests.Reveal(Node node) => Built.Frame.Reveal(node);
+
     void ICompetitiveRequests.Join(string number) => JoinRequested?.Invoke(number);
 
     void ICompetitiveRequests.Create(CompetitiveTableInput.CreateOptions options) => CreateRequested?.Invoke(options);

@@ -262,10 +262,15 @@ sealed class SeatLobby
         }
     }
 
+    /// <summary>The question may lie below the fold, as it does on the plain sheet: it is scrolled into view.</summary>
     void AskToDelete(bool asking)
     {
         exitConfirm.Active = asking;
         sheet.ApplySource();
+        if (asking)
+        {
+            sheet.Reveal(exitConfirm);
+        }
     }
 
     void ConfirmExit()
