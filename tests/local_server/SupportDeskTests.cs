@@ -62,6 +62,7 @@ public sealed class SupportDeskTests : IDisposable
         player.Post(Route, new { category = "bug", message = "hello" }).Refused(400, "INVALID_REQUEST");
         player.Post(Route, Form("category", "praise")).Refused(400, "INVALID_REQUEST");
         player.Post(Route, Form("category", "bug", new string('x', 2001))).Refused(400, "INVALID_MESSAGE");
+        player.Post(Route, Form("category", "bug", "\u0001\u0002\u0003 \u0085\u009B")).Refused(400, "INVALID_MESSAGE");
 
         Assert.Empty(player.Get(Route).Ok().Items("tickets"));
     }

@@ -34,8 +34,9 @@ public sealed class PersianTextTests
 
     [Theory]
     [InlineData("12:30 abc def", "12:30 abc def")]
-    [InlineData("a  b", "b  a")]
-    [InlineData("a:b", "b:a")]
+    [InlineData("a  b", "a  b")]
+    [InlineData("a:b", "a:b")]
+    [InlineData("a (b) c", "a (b) c")]
     [InlineData("(x1)", "(x1)")]
     [InlineData("«x1»", "«x1»")]
     [InlineData("-۱٬۲۳۴", "-۱٬۲۳۴")]
@@ -45,9 +46,41 @@ public sealed class PersianTextTests
     public void Words_and_numbers_after_a_Persian_letter_keep_their_order(string rest, string visual) =>
         Assert.Equal($"{visual} {IsolatedBeh}", OnlinePersianText.Shape($"{Beh} {rest}"));
 
+    // Each expected line is what the reference bidirectional algorithm (with Arabic shaping) makes of the logical one.
+    [Theory]
+    [InlineData("هدیه برای O'Neil", "O'Neil ﯼﺍﺮﺑ ﻪﯾﺪﻫ")]
+    [InlineData("دوست: test@example.com", "test@example.com :ﺖﺳﻭﺩ")]
+    [InlineData("https://example.com را باز کن", "ﻦﮐ ﺯﺎﺑ ﺍﺭ https://example.com")]
+    [InlineData("بازیکن Reza: hello world پیوست", "ﺖﺳﻮﯿﭘ Reza: hello world ﻦﮑﯾﺯﺎﺑ")]
+    [InlineData("گروه ABC · XYZ آماده است", "ﺖﺳﺍ ﻩﺩﺎﻣﺁ ABC · XYZ ﻩﻭﺮﮔ")]
+    [InlineData("Zelk Ludra · TEST محلی", "ﯽﻠﺤﻣ Zelk Ludra · TEST")]
+    [InlineData("کد ZK_42-AB فعال شد", "ﺪﺷ ﻝﺎﻌﻓ ZK_42-AB ﺪﮐ")]
+    [InlineData("فایل C:\\Users\\reza\\notes.txt پیدا نشد", "ﺪﺸﻧ ﺍﺪﯿﭘ C:\\Users\\reza\\notes.txt ﻞﯾﺎﻓ")]
+    [InlineData("اتحاد Tom & Jerry ساخته شد", "ﺪﺷ ﻪﺘﺧﺎﺳ Tom & Jerry ﺩﺎﺤﺗﺍ")]
+    [InlineData("درود Mr. Smith خوش آمدید", "ﺪﯾﺪﻣﺁ ﺵﻮﺧ Mr. Smith ﺩﻭﺭﺩ")]
+    [InlineData("بازی (Reza vs Ali) تمام شد", "ﺪﺷ ﻡﺎﻤﺗ (Reza vs Ali) ﯼﺯﺎﺑ")]
+    [InlineData("بازیکن «Sara» آمد", "ﺪﻣﺁ «Sara» ﻦﮑﯾﺯﺎﺑ")]
+    [InlineData("نشانی user_name+zelk@mail.example.org ثبت شد", "ﺪﺷ ﺖﺒﺛ user_name+zelk@mail.example.org ﯽﻧﺎﺸﻧ")]
+    [InlineData("نسخه v1.2.3-beta آماده است", "ﺖﺳﺍ ﻩﺩﺎﻣﺁ v1.2.3-beta ﻪﺨﺴﻧ")]
+    [InlineData("امتیاز Reza 12 و Ali 7", "Ali 7 ﻭ Reza 12 ﺯﺎﯿﺘﻣﺍ")]
+    [InlineData("ساعت 12:30 تا 13:45 باز است", "ﺖﺳﺍ ﺯﺎﺑ 13:45 ﺎﺗ 12:30 ﺖﻋﺎﺳ")]
+    [InlineData("پیام: hello, world!", "!hello, world :ﻡﺎﯿﭘ")]
+    [InlineData("درود Reza!", "!Reza ﺩﻭﺭﺩ")]
+    [InlineData("دو  فاصله a  b", "a  b ﻪﻠﺻﺎﻓ  ﻭﺩ")]
+    [InlineData("ایمیل a@b.co یا c@d.io", "c@d.io ﺎﯾ a@b.co ﻞﯿﻤﯾﺍ")]
+    [InlineData("۳۰۰ + ۱ روز", "ﺯﻭﺭ ۱ + ۳۰۰")]
+    [InlineData("تا ۱۴۰۵، ۰۹:۰۰", "۰۹:۰۰ ،۱۴۰۵ ﺎﺗ")]
+    [InlineData("فقط PNG، JPG یا WEBP", "WEBP ﺎﯾ PNG، JPG ﻂﻘﻓ")]
+    [InlineData("بازیکن Reza 12: abc", "Reza 12: abc ﻦﮑﯾﺯﺎﺑ")]
+    [InlineData("نتیجه abc : -5", "abc : -5 ﻪﺠﯿﺘﻧ")]
+    [InlineData("پرسید Reza؟ Ali گفت", "ﺖﻔﮔ Ali ؟Reza ﺪﯿﺳﺮﭘ")]
+    public void Mixed_lines_read_as_the_bidirectional_algorithm_reads_them(string logical, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
     [Theory]
     [InlineData(Beh + ". 12 abc", "12 abc ." + IsolatedBeh)]
     [InlineData(Beh + " Mr. X", "Mr. X " + IsolatedBeh)]
+    [InlineData(Beh + ".abc", "abc." + IsolatedBeh)]
     public void A_full_stop_stays_with_the_word_that_it_ends(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
 

@@ -69,6 +69,24 @@ public static partial class LabJson
         return options;
     }
 
+    /// <summary>Whether the text is whole UTF-16, which the wire carries unchanged: a lone surrogate would arrive as U+FFFD.</summary>
+    public static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+            {
+                index++;
+            }
+            else if (char.IsSurrogate(text[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // Half a surrogate pair passes the parser but throws whenever the text is read, so it becomes U+FFFD up front.
     static string WithoutLoneSurrogates(string json) => json.Contains(@"\ud", StringComparison.OrdinalIgnoreCase)
         ? Escape().Replace(json, escape => escape.Groups["lone"].Success ? @"\ufffd" : escape.Value)

@@ -21,6 +21,9 @@ sealed class Residents(Backend backend) : Feature(backend)
 
     public static int AvatarOf(int resident) => resident % PairedAvatars;
 
+    /// <summary>The next of these avatars that shows a man where this one does, or a woman.</summary>
+    public static int NextAvatarLike(int avatar) => (avatar + 2) % PairedAvatars;
+
     public override void Populate()
     {
         for (var index = 0; index < Names.Count; index++)

@@ -133,9 +133,11 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
     {
         // The bots arrive one by one over the wait; the last comes with the match itself.
         var found = Math.Max(group.Count, 1 + (int)((Seating.Count - 1) * (waited / Timings.Search)));
-        var players = Lineup(group).Take(found).Select(place =>
+        var lineup = Lineup(group);
+        var faces = PlayerFace.AtTable([.. lineup.OrderBy(place => place.Seat).Select(place => place.Player.PlayerId)], caller.Locale, Accounts);
+        var players = lineup.Take(found).Select(place =>
         {
-            var face = PlayerFace.Of(place.Player.PlayerId, caller.Locale, Accounts);
+            var face = faces[place.Seat]!;
             var team = Seating.TeamOf(place.Seat);
             return new { id = place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team, isBot = !place.Player.IsPerson };
         });

@@ -12,7 +12,9 @@ sealed class TableView(Backend backend, PrivateTable table, Account viewer)
         ? table.SeatOf(viewer.Id) is not null
         : table.MatchId is not null && backend.Get<Matches>().ActiveMatchId(viewer.Id) == table.MatchId;
 
-    PlayerFace Owner => FaceOf(table.OwnerId);
+    PlayerFace Owner => table.SeatOf(table.OwnerId) is { } seat ? Faces[seat]! : FaceOf(table.OwnerId);
+
+    PlayerFace?[] Faces => field ??= PlayerFace.AtTable([.. table.Seats.Select(player => player?.PlayerId)], viewer.Locale, backend.Accounts);
 
     string Title => table.Title ?? string.Format(CultureInfo.InvariantCulture, DefaultTitle.In(viewer.Locale), Owner.Name);
 
@@ -51,7 +53,7 @@ sealed class TableView(Backend backend, PrivateTable table, Account viewer)
     object Member(Seat player, int seat)
     {
         var tables = backend.Get<PrivateTables>();
-        var face = FaceOf(player.PlayerId);
+        var face = Faces[seat]!;
         return new
         {
             userId = player.PlayerId,

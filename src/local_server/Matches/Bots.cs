@@ -17,6 +17,29 @@ sealed record PlayerFace(string Name, int AvatarIndex, int Level, long Coins)
 
         return accounts.Find(playerId) is { } account ? new(account.DisplayName, account.AvatarIndex, account.Level, account.Coins) : Gone;
     }
+
+    /// <summary>
+    /// The faces at one table, seat by seat (none for an empty seat). People wear their own, and so does every bot whose
+    /// face nobody else there wears; the others, in seat order, put on another of the same kind that is still free.
+    /// </summary>
+    public static PlayerFace?[] AtTable(IReadOnlyList<string?> playerIds, string viewerLocale, AccountBook accounts)
+    {
+        var faces = playerIds.Select(id => id is null ? null : Of(id, viewerLocale, accounts)).ToArray();
+        var bots = Enumerable.Range(0, faces.Length).Where(seat => faces[seat] is not null && Bots.IsBot(playerIds[seat]!)).ToList();
+        var worn = Enumerable.Range(0, faces.Length).Except(bots).Where(seat => faces[seat] is not null).Select(seat => faces[seat]!.AvatarIndex).ToHashSet();
+        foreach (var seat in bots.Where(seat => !worn.Add(faces[seat]!.AvatarIndex)).ToList())
+        {
+            var avatar = faces[seat]!.AvatarIndex;
+            while (!worn.Add(avatar))
+            {
+                avatar = Residents.NextAvatarLike(avatar);
+            }
+
+            faces[seat] = faces[seat]! with { AvatarIndex = avatar };
+        }
+
+        return faces;
+    }
 }
 
 /// <summary>The computer players. A bot has no account: its id says who it is, and its name is in the viewer's script.</summary>

@@ -17,23 +17,25 @@ sealed class Snapshot(Backend backend, Match match, int viewerSeat)
         socialRevisions = new { chat = backend.Get<TableChat>().Revision(match.Id), gifts = backend.Get<TableGifts>().Revision(match.Id) },
     };
 
-    public IEnumerable<object> Players() => match.Seats.Select((player, seat) =>
+    public IEnumerable<object> Players()
     {
-        var face = PlayerFace.Of(player.PlayerId, viewer.Locale, backend.Accounts);
-        return new
-        {
-            id = player.PlayerId,
-            face.Name,
-            face.AvatarIndex,
-            face.Level,
-            coinBalance = face.Coins,
-            seat,
-            team = Seating.TeamOf(seat),
-            isBot = !player.IsPerson,
-            player.Forfeited,
-            cardCount = Hand.CardsOf(seat).Count,
-        };
-    });
+        var faces = PlayerFace.AtTable([.. match.Seats.Select(player => player.PlayerId)], viewer.Locale, backend.Accounts);
+        return match.Seats.Select((player, seat) => Player(player, seat, faces[seat]!));
+    }
+
+    object Player(Seat player, int seat, PlayerFace face) => new
+    {
+        id = player.PlayerId,
+        face.Name,
+        face.AvatarIndex,
+        face.Level,
+        coinBalance = face.Coins,
+        seat,
+        team = Seating.TeamOf(seat),
+        isBot = !player.IsPerson,
+        player.Forfeited,
+        cardCount = Hand.CardsOf(seat).Count,
+    };
 
     static object Describe(Card card) => new { id = CardNames.Of(card), suit = CardNames.Of(card.Suit), rank = CardNames.RankOf(card) };
 

@@ -24,7 +24,9 @@ sealed record SupportLetter(string? TicketId, string? Category, string Message, 
             throw Refuse.Invalid();
         }
 
-        if (TextOf("message") is not { Length: <= LongestMessage } message || message.Trim().Length < ShortestMessage)
+        if (TextOf("message") is not { Length: <= LongestMessage } message
+            || message.Trim().Length < ShortestMessage
+            || !message.Any(IsPrintable))
         {
             throw Refuse.Invalid("INVALID_MESSAGE");
         }
@@ -39,6 +41,8 @@ sealed record SupportLetter(string? TicketId, string? Category, string Message, 
             var bytes => Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : throw Refuse.Invalid(),
         };
     }
+
+    static bool IsPrintable(char unit) => !char.IsWhiteSpace(unit) && !char.IsControl(unit);
 
     /// <summary>The picture is served again under the type that it came with, so its first bytes must bear that type out.</summary>
     static bool IsPicture(Part image) => image.Bytes.Length <= MaxImageBytes && (image.Type, image.Bytes) is

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zelk.Connection;
 
 namespace Zelk.OnlineTable;
 
@@ -36,7 +37,9 @@ public static class CompetitiveTableInput
         options = default;
         var trimmed = title?.Trim() ?? "";
         var soundFee = entryFee is >= LowestFee and <= HighestFee && entryFee % FeeStep == 0;
-        var soundTitle = trimmed.Length <= LongestTitle && !trimmed.Any(letter => letter is '<' or '>' || char.IsControl(letter));
+        var soundTitle = trimmed.Length <= LongestTitle
+            && !trimmed.Any(letter => letter is '<' or '>' || char.IsControl(letter))
+            && LabJson.IsWellFormed(trimmed);
         if (visibility is not ("public" or "private") || !soundFee || !soundTitle || !IsTargetHands(targetHands))
         {
             return false;

@@ -12,6 +12,7 @@ public static class OnlinePersianText
     const char NonJoiner = '\u200C';
     const char PersianZero = '\u06F0';
     const char ThousandsSeparator = '\u066C';
+    const char ArabicComma = '\u060C';
 
     /// <summary>
     /// The visual form of a text, line by line. One Persian letter makes its whole line right-to-left; Latin and Cyrillic
@@ -108,6 +109,11 @@ public static class OnlinePersianText
         _ => element,
     };
 
+    /// <summary>
+    /// Puts each left-to-right stretch back into reading order. Spaces and punctuation between two left-to-right words
+    /// belong to their stretch, so that an address, a name with an apostrophe or a group of words reads whole; a number
+    /// counts as such a word only after a Latin word, so that "300 + 1" in a Persian line still reads from the right.
+    /// </summary>
     static void RestoreLeftToRightRuns(List<VisualCluster> clusters)
     {
         for (var first = 0; first < clusters.Count; first++)
@@ -118,35 +124,109 @@ public static class OnlinePersianText
             }
 
             var last = first;
-            while (LtrAt(clusters, last + 1) || SpaceInsideRunAt(clusters, last + 1))
+            while (true)
             {
-                last++;
+                if (LtrAt(clusters, last + 1) || SpaceInsideRunAt(clusters, last + 1))
+                {
+                    last++;
+                    continue;
+                }
+
+                var next = last + 1;
+                while (next < clusters.Count && IsNeutral(clusters, next))
+                {
+                    next++;
+                }
+
+                if (!LtrAt(clusters, next) || !WordAt(clusters, last, -1, first) || !WordAt(clusters, next, +1, clusters.Count - 1))
+                {
+                    break;
+                }
+
+                last = next;
             }
 
             clusters.Reverse(first, last - first + 1);
             for (var i = first; i <= last; i++)
             {
-                clusters[i] = clusters[i] with { RightToLeft = false };
+                // A bracket inside the stretch reads left to right again, so it takes back its own shape.
+                clusters[i] = clusters[i] with { Glyphs = Mirrored(clusters[i].Glyphs), RightToLeft = false };
             }
 
             first = last;
         }
     }
 
-    /// <summary>A single space joins two runs, except after the full stop of a Persian word, which must stay with that word.</summary>
+    /// <summary>A single space joins two runs, numbers among them.</summary>
     static bool SpaceInsideRunAt(List<VisualCluster> clusters, int index) =>
-        LtrAt(clusters, index + 1) && clusters[index].Glyphs == " " && !EndsPersianWord(clusters, index + 1);
+        LtrAt(clusters, index + 1) && clusters[index].Glyphs == " ";
 
+    /// <summary>
+    /// Whether the nearest letter or digit from <paramref name="index"/> towards <paramref name="bound"/>, past the
+    /// number punctuation in between, is a Latin letter or a number that follows one. Higher indices are earlier text.
+    /// </summary>
+    static bool WordAt(List<VisualCluster> clusters, int index, int step, int bound)
+    {
+        for (var i = index; step > 0 ? i <= bound : i >= bound; i += step)
+        {
+            var c = clusters[i].Glyphs[0];
+            if (char.IsLetter(c))
+            {
+                return IsEuropeanLetter(c);
+            }
+
+            if (char.IsDigit(c))
+            {
+                return FollowsLatinWord(clusters, i);
+            }
+
+            if (!LtrAt(clusters, i))
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the nearest letter before this place in the text is a Latin one.</summary>
+    static bool FollowsLatinWord(List<VisualCluster> clusters, int index)
+    {
+        for (var i = index + 1; i < clusters.Count; i++)
+        {
+            if (char.IsLetter(clusters[i].Glyphs[0]))
+            {
+                return IsEuropeanLetter(clusters[i].Glyphs[0]);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Spaces, punctuation and symbols, which take the direction of what stands around them. Of the Arabic script's own
+    /// marks only the comma does; its semicolon and question mark read right to left.
+    /// </summary>
+    static bool IsNeutral(List<VisualCluster> clusters, int index) =>
+        !LtrAt(clusters, index)
+        && clusters[index].Glyphs[0] is < '\u0600' or > '\u06FF' or ArabicComma
+        && CharUnicodeInfo.GetUnicodeCategory(clusters[index].Glyphs, 0) is UnicodeCategory.SpaceSeparator
+            or UnicodeCategory.ConnectorPunctuation or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation
+            or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation
+            or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation or UnicodeCategory.MathSymbol
+            or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol;
+
+    /// <summary>The full stop or comma that ends a Persian word stays with that word.</summary>
     static bool EndsPersianWord(List<VisualCluster> clusters, int index) =>
         clusters[index].Glyphs is "." or ","
         && index + 1 < clusters.Count
         && char.IsLetter(clusters[index + 1].Glyphs[0])
-        && !LtrAt(clusters, index + 1);
+        && !Ltr(clusters[index + 1].Glyphs[0]);
 
     /// <summary>A colon between two digits counts as part of the number, so that a clock time stays whole.</summary>
     static bool LtrAt(List<VisualCluster> clusters, int index) =>
         index < clusters.Count
-        && (Ltr(clusters[index].Glyphs[0])
+        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index))
             || (clusters[index].Glyphs == ":" && DigitAt(clusters, index - 1) && DigitAt(clusters, index + 1)));
 
     static bool DigitAt(List<VisualCluster> clusters, int index) =>

@@ -29,6 +29,9 @@ public sealed class ChatRuleTests
         Assert.Equal(3, NativeChatSendAction.SecondsUntilSend(before, SentAt.AddSeconds(2)));
         Assert.False(NativeChatSendAction.CanSend(before, "me", "hi", vipActive: true, SentAt.AddSeconds(4.9)));
         Assert.Equal("hello world", NativeChatSendAction.NormalizeText("  hello\n\n  world\t"));
+        Assert.Equal("[31mred bold", NativeChatSendAction.NormalizeText("\u001B[31mred\u0007 \bbold\u009B\u0000"));
+        Assert.False(NativeChatSendAction.CanSend(before, "me", "\u001B\u0007\u0008\u0085\u009B", vipActive: true, SentAt.AddSeconds(5)));
+        Assert.True(NativeChatSendAction.CanSend(before, "me", new string('\u0007', 20) + new string('x', 180), vipActive: true, SentAt.AddSeconds(5)));
         Assert.True(before is not null && after is not null && action is not null);
         Assert.False(NativeChatSendAction.IsConfirmed(before, action, receiptId: null));
         Assert.True(NativeChatSendAction.IsConfirmed(after, action, receiptId: null));

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Zelk.Connection;
 
 namespace Zelk.App.State;
 
@@ -31,7 +32,7 @@ public static partial class NativeAccountInput
     public static JsonObject Profile(string? name, int age, int avatar, string? locale)
     {
         var displayName = Spaces().Replace((name ?? "").Trim(), " ");
-        Require(displayName.Length is >= 1 and <= LongestName, AppErrors.InvalidDisplayName);
+        Require(displayName.Length is >= 1 and <= LongestName && LabJson.IsWellFormed(displayName), AppErrors.InvalidDisplayName);
         Require(age is >= YoungestAge and <= OldestAge, AppErrors.InvalidAge);
         Require(avatar is >= 0 and <= LastFreeAvatar, AppErrors.InvalidAvatar);
         Require(NativeAppState.ValidLocale(locale), AppErrors.InvalidLocale);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Zelk.Connection;
 
 namespace Zelk.Features.Community;
 
@@ -45,7 +46,7 @@ public sealed partial class NativeAllianceAction
         try
         {
             // A lone surrogate passes through normalisation untouched, yet it is no text that the server can store.
-            return WellFormed(value ?? "") ? (value ?? "").Normalize(NormalizationForm.FormC) : "\0";
+            return LabJson.IsWellFormed(value) ? (value ?? "").Normalize(NormalizationForm.FormC) : "\0";
         }
         catch (ArgumentException)
         {
@@ -174,23 +175,6 @@ public sealed partial class NativeAllianceAction
         }
 
         return allowed;
-    }
-
-    static bool WellFormed(string text)
-    {
-        for (var index = 0; index < text.Length; index++)
-        {
-            if (char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
-            {
-                index++;
-            }
-            else if (char.IsSurrogate(text[index]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     static bool Hidden(char c) =>

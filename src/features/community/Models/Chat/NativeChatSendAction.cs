@@ -28,9 +28,18 @@ public sealed class NativeChatSendAction
 
     public JsonObject Body => new() { ["message"] = Message };
 
-    /// <summary>The text on one line: trimmed, with one space for every run of white space.</summary>
+    /// <summary>
+    /// The text on one line: trimmed, with one space for every run of white space, and without the control characters
+    /// that the server refuses, which a paste may bring.
+    /// </summary>
     public static string NormalizeText(string? raw) =>
-        string.Join(' ', (raw ?? "").Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+        string.Join(' ', Printable(raw).Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>The text without control characters other than white space (line breaks and tabs).</summary>
+    static string Printable(string? raw) =>
+        raw is null || !raw.Any(IsDropped) ? raw ?? "" : string.Concat(raw.Where(unit => !IsDropped(unit)));
+
+    static bool IsDropped(char unit) => char.IsControl(unit) && !char.IsWhiteSpace(unit);
 
     /// <summary>What is left of the pause after the viewer's newest message, by the device's clock.</summary>
     public static double SecondsUntilSend(NativeChatCatalog? catalog, DateTimeOffset nowUtc)
@@ -52,7 +61,8 @@ public sealed class NativeChatSendAction
         catalog is not null
         && catalog.ViewerId == viewerId
         && vipActive
-        && rawText.AsSpan().Trim().Length is > 0 and <= NativeChatEntry.MaxLength
+        && Printable(rawText).AsSpan().Trim() is { Length: > 0 and <= NativeChatEntry.MaxLength } text
+        && LabJson.IsWellFormed(text)
         && SecondsUntilSend(catalog, nowUtc) <= 0;
 
     public static NativeChatSendAction? TryCreate(

@@ -45,7 +45,8 @@ public sealed record NativeSupportAction
         NativeSupportCatalog? catalog, string? selectedTicketId, string? category, string? rawMessage)
     {
         if (string.IsNullOrWhiteSpace(catalog?.ViewerId)
-            || Normalized(rawMessage) is not { Length: >= SupportForm.MinMessageLength and <= SupportForm.MaxMessageLength } message)
+            || Normalized(rawMessage) is not { Length: >= SupportForm.MinMessageLength and <= SupportForm.MaxMessageLength } message
+            || !LabJson.IsWellFormed(message))
         {
             return null;
         }
