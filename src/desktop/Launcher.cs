@@ -20,24 +20,24 @@ public static class Launcher
 
     static void Play(LaunchOptions options)
     {
+        StartTrace.Mark("launch");
+        NativeHeap.ShareHeaps();
         var profile = options.Connection.Profile;
         var disk = new FolderDisk(DataFolders.Profile(options.DataFolder, profile));
         using var profileLock = FolderLock.TryTake(disk.Root)
             ?? throw new LaunchException($"The profile \"{profile}\" is open in another window; choose another with --profile.");
         using var resources = OpenResources();
-        using var server = options.Client.Offline
-            ? null
-            : ServerConnection.Open(options.Connection, DataFolders.Server(options.DataFolder));
+        using var server = options.Client.Offline ? null : StartingServer.Begin(options.Connection, DataFolders.Server(options.DataFolder));
         using var host = new DesktopHost(resources, options.WindowSize);
+        StartTrace.Mark("window open");
         host.Engine.Services.Add<IDisk>(disk).Add(new Preferences(disk));
-        if (server is not null)
-        {
-            host.Engine.Services.Add(server.Network).Add(server.Address);
-        }
-
+        server?.Lend(host.Engine.Services);
         Client.Equip(host.Engine, options.Client with { ChoosePicture = host.ChoosePicture });
         Client.Start(host.Engine, options.Client);
-        host.Run();
+        StartTrace.Mark("client started");
+
+        // A server that cannot be reached ends the program with its reason, as it would have before the window opened.
+        host.Run(afterFirstFrame: () => _ = server?.Opened);
     }
 
     static void CreateDataFolder(string path)

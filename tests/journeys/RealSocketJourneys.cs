@@ -91,6 +91,34 @@ public sealed class RealSocketJourneys : IDisposable
         Assert.Null(FolderLock.TryTake(folder));
     }
 
+    [Fact]
+    public void A_server_started_beside_the_window_is_waited_for_on_first_use_and_its_failure_is_kept_for_the_launch()
+    {
+        var services = new Services();
+        using (var starting = StartingServer.Begin(options, folder))
+        {
+            starting.Lend(services);
+            Assert.StartsWith("https://", services.Get<ServerAddress>().Origin, StringComparison.Ordinal);
+            Assert.Same(starting.Opened.Network, services.Get<INetwork>());
+            Assert.Null(FolderLock.TryTake(folder));
+        }
+
+        using (var free = FolderLock.TryTake(folder))
+        {
+            Assert.NotNull(free);
+        }
+
+        using var squatter = new TcpListener(IPAddress.Loopback, options.Port);
+        squatter.Start();
+        using var refused = StartingServer.Begin(options, folder);
+        refused.Lend(services);
+
+        Assert.Throws<LaunchException>(() => services.Get<INetwork>());
+        Assert.Equal(
+            $"Port {options.Port} is in use by another program; choose another with --port.",
+            Assert.Throws<LaunchException>(() => refused.Opened).Message);
+    }
+
     static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);

@@ -16,12 +16,14 @@ public sealed class DesktopHost : IDisposable
 
     readonly GameWindow window;
     readonly SoundDevice sound;
+    bool drawn;
 
     /// <exception cref="LaunchException">No window can be opened.</exception>
     public DesktopHost(ResourceArchive resources, SKSizeI? size)
     {
         NativeHeap.ReturnLargeBlocks();
         window = new GameWindow(size);
+        StartTrace.Mark("window and drawing surface made");
         Engine = new Engine(new EngineSetup(resources, entry => Console.Error.WriteLine(entry)));
         Engine.Resources.TexturesEvicted += window.ReleaseUnused;
         Engine.Services.Add<IClipboard>(new SystemClipboard());
@@ -44,11 +46,12 @@ public sealed class DesktopHost : IDisposable
     public Task<string?> ChoosePicture() => SystemFileDialog.ChoosePicture(window);
 
     /// <summary>Runs frames until the window is closed or the client quits, then ends the client in good order.</summary>
-    public void Run()
+    /// <param name="afterFirstFrame">Runs outside the frames once the first one is on screen; what it throws ends the run.</param>
+    public void Run(Action? afterFirstFrame = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        RunUntilQuit();
+        RunUntilQuit(afterFirstFrame);
 
         // A phone pauses an app before it ends it. The client then says goodbye to its table, which takes a moment to leave.
         Engine.SetPaused(true);
@@ -71,7 +74,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Quit();
     }
 
-    void RunUntilQuit()
+    void RunUntilQuit(Action? afterFirstFrame)
     {
         var events = new WindowEvents(window, Engine);
         var textEntry = new TextEntry(window, Engine.Typing);
@@ -86,6 +89,12 @@ public sealed class DesktopHost : IDisposable
             }
 
             RunFrame();
+            if (afterFirstFrame is not null && drawn)
+            {
+                afterFirstFrame();
+                afterFirstFrame = null;
+            }
+
             textEntry.Follow();
             var rate = Engine.Display.TargetFrameRate;
             SDL.SDL3.SDL_DelayNS((ulong)limiter.RestAfterFrame(clock.Elapsed, rate > 0 ? rate : FrameRateWhenUnset).TotalNanoseconds);
@@ -98,6 +107,12 @@ public sealed class DesktopHost : IDisposable
         if (Engine.NeedsDraw)
         {
             window.Show(Engine);
+            if (!drawn)
+            {
+                StartTrace.Mark("first frame drawn");
+            }
+
+            drawn = true;
         }
 
         Engine.EndFrame();

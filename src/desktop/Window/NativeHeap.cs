@@ -10,6 +10,8 @@ static partial class NativeHeap
 {
     const string Library = "libc.so.6";
     const int MmapThresholdOption = -3;
+    const int ArenaLimitOption = -8;
+    const int Arenas = 2;
     const int LargeBlockBytes = 128 << 10;
 
     /// <summary>
@@ -18,6 +20,13 @@ static partial class NativeHeap
     /// that never shrinks below its highest live block.
     /// </summary>
     public static void ReturnLargeBlocks() => Try(static () => _ = SetOption(MmapThresholdOption, LargeBlockBytes));
+
+    /// <summary>
+    /// Lets the threads share two heaps. Left alone, the allocator gives most threads that allocate a heap of their own, up to
+    /// eight for each processor, and each keeps the pages of its highest use: the drawing driver's, the server's and the pool's
+    /// threads together held a tenth of the process's memory. Only threads started afterwards are affected.
+    /// </summary>
+    public static void ShareHeaps() => Try(static () => _ = SetOption(ArenaLimitOption, Arenas));
 
     /// <summary>Gives back the free pages within the heap. Any thread may call this.</summary>
     public static void Trim() => Try(static () => _ = TrimHeap(0));

@@ -39,7 +39,9 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
     async Resumable Run()
     {
         var screen = builtScreen = new StartupScreen(Node, continueCurrent: () => update?.ContinueCurrent());
+        StartTrace.Mark("start-up screen built");
         await SettleContent(screen);
+        StartTrace.Mark("content settled");
         if (screen.ShowsStatus)
         {
             screen.SetStatus(StartupTexts.Entering);
@@ -51,8 +53,10 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
             return;
         }
 
+        StartTrace.Mark("app built");
         NativeResources.Freeze();
         await Wait.Until(() => app.IsDestroyed || !root.IsConnecting);
+        StartTrace.Mark("connected");
         screen.Hide();
         await CommitAfterFrames();
         Node.Destroy();

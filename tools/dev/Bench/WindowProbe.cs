@@ -16,8 +16,14 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
     public const string Enrol = "enrol";
     public const string Start = "start";
     public const string Tour = "tour";
+    public const string Bare = "bare";
 
     const double IdleSeconds = 5;
+    const double SampleSeconds = 0.5;
+
+    long heapMost;
+    long committedMost;
+    double nextSample;
 
     NativeAppState State => app.State;
 
@@ -31,8 +37,10 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         var program = new Argument<string[]>("options");
         var command = new Command(CommandName) { errand, program };
         command.Hidden = true;
-        command.SetAction(line => CommandLine.Run(
-            line.GetRequiredValue(program), options => Launch(options, line.GetRequiredValue(errand)), Console.Out, Console.Error));
+        command.SetAction(line => line.GetRequiredValue(errand) == Bare
+            ? BareWindow.Run(WindowBenchmark.Width, WindowBenchmark.Height)
+            : CommandLine.Run(
+                line.GetRequiredValue(program), options => Launch(options, line.GetRequiredValue(errand)), Console.Out, Console.Error));
         return command;
     }
 
@@ -61,6 +69,8 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         Launcher.Launch(options with { Client = options.Client with { AttachRoot = AttachRoot } });
     }
 
+    static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
+
     static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value}"));
 
     async Resumable SignUp()
@@ -79,6 +89,7 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
     {
         await Wait.Until(() => State is { Route: NativeAppRoute.Home, IsSettled: true });
         await Wait.EndOfFrame();
+        StartTrace.Mark("home drawn");
         Report("start.home_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
     }
 
@@ -98,7 +109,21 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
         await Wait.Seconds(IdleSeconds);
         Report("idle.cpu_percent", 100 * (Environment.CpuUsage.TotalTime - used).TotalSeconds / IdleSeconds);
         await PlayGame();
-        Report("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+        Report("memory.peak_mb", Megabytes(Process.GetCurrentProcess().PeakWorkingSet64));
+        Report("memory.managed_heap_mb", Megabytes(heapMost));
+        Report("memory.managed_committed_mb", Megabytes(committedMost));
+    }
+
+    // The most that the managed heap held, after any collection, and the most memory the collector kept for it.
+    protected override void OnUpdate()
+    {
+        if (Engine.Clock.RealTime >= nextSample)
+        {
+            nextSample = Engine.Clock.RealTime + SampleSeconds;
+            var collector = GC.GetGCMemoryInfo();
+            heapMost = Math.Max(heapMost, collector.HeapSizeBytes);
+            committedMost = Math.Max(committedMost, collector.TotalCommittedBytes);
+        }
     }
 
     async Resumable GoHome()

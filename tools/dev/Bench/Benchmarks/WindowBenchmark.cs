@@ -8,6 +8,9 @@ namespace Zelk.Dev;
 /// <summary>The real program in its window, local server included. It needs a display, and plays a game in real time.</summary>
 sealed class WindowBenchmark : Benchmark
 {
+    public const int Width = 411;
+    public const int Height = 869;
+
     const int Starts = 5;
 
     public override IEnumerable<Figure> Measure()
@@ -15,14 +18,26 @@ sealed class WindowBenchmark : Benchmark
         var data = Directory.CreateTempSubdirectory("zelk-bench-");
         try
         {
-            string[] options = ["--data-dir", data.FullName, "--size", "411x869", "--port", $"{FreePort()}"];
+            string[] options = ["--data-dir", data.FullName, "--size", $"{Width}x{Height}", "--port", $"{FreePort()}"];
             Probe(WindowProbe.Enrol, options);
-            var starts = Enumerable.Range(0, Starts).Select(_ => Probe(WindowProbe.Start, options)["start.home_seconds"]);
+
+            // Taken in turns, so that a machine that grows busier slows both alike.
+            List<double> starts = [], bare = [];
+            for (var start = 0; start < Starts; start++)
+            {
+                bare.Add(Probe(WindowProbe.Bare, [])["start.bare_seconds"]);
+                starts.Add(Probe(WindowProbe.Start, options)["start.home_seconds"]);
+            }
+
             yield return new Figure("start.home_seconds", Median(starts), "s", AtMost: 2);
+            yield return new Figure("start.bare_seconds", Median(bare), "s");
+            yield return new Figure("start.home_ratio", Median(starts) / Median(bare), "times", AtMost: 2);
 
             var tour = Probe(WindowProbe.Tour, options);
             yield return new Figure("idle.cpu_percent", tour["idle.cpu_percent"], "percent", AtMost: 5);
             yield return new Figure("memory.peak_mb", tour["memory.peak_mb"], "MB", AtMost: 400);
+            yield return new Figure("memory.managed_heap_mb", tour["memory.managed_heap_mb"], "MB");
+            yield return new Figure("memory.managed_committed_mb", tour["memory.managed_committed_mb"], "MB");
         }
         finally
         {

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+
+namespace Zelk.Platform;
+
+/// <summary>
+/// Marks along the way from the process's start to its first screen, written to the error stream with the milliseconds since the
+/// process started, only when ZELK_TRACE_START is set. They tell where a slow start spends its time.
+/// </summary>
+public static class StartTrace
+{
+    const string Switch = "ZELK_TRACE_START";
+
+    static readonly bool On = Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
+
+    public static void Mark(string step)
+    {
+        if (On)
+        {
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var compiled = JitInfo.GetCompiledMethodCount();
+            var compiling = JitInfo.GetCompilationTime().TotalMilliseconds;
+            Console.Error.WriteLine(string.Create(
+                CultureInfo.InvariantCulture, $"start {since.TotalMilliseconds:0} {step} (compiled {compiled} methods in {compiling:0} ms)"));
+        }
+    }
+}
