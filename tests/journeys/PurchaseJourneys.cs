@@ -5,6 +5,7 @@ using Zelk.Dev;
 using Zelk.Features.Commerce;
 using Zelk.LocalServer;
 using Zelk.Platform;
+using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;
 
@@ -50,6 +51,24 @@ public sealed class PurchaseJourneys : IDisposable
         Assert.Equal(world.Account(player).VipStartedAt?.AddDays(37), player.State.Account?.VipExpiresAt);
         Assert.Equal(4, player.Network.Sent("GET", "/api/bootstrap").Count);
         AssertSettled(deliveries: 4);
+    }
+
+    [Theory]
+    [InlineData("coins-2500", "StoreShell", "Coins")]
+    [InlineData("vip-30", "VipShell", "RemainingDays")]
+    public void The_sheet_that_sold_stays_open_with_the_status_and_the_new_balance(string product, string sheet, string header)
+    {
+        player.Pay(product).Wait(seconds: 1);
+
+        Assert.Equal("Purchase verified and delivered.", Note);
+        Assert.True(player.Sees(sheet));
+        Assert.Equal(Expected(product), player.Host.Find($"{sheet}/{header}")?.Get<Label>()?.Text);
+        player.LeaveStore().Tap("quick-shop").WaitUntilSettled();
+        AssertSettled(deliveries: 1);
+
+        string Expected(string bought) => bought.StartsWith("vip", StringComparison.Ordinal)
+            ? "30 days left"
+            : LocalNumber.Grouped("en", world.Economy.StartingCoins + 2500);
     }
 
     [Fact]
@@ -99,6 +118,7 @@ public sealed class PurchaseJourneys : IDisposable
             }
 
             AssertSettled(deliveries: write);
+            player.LeaveStore();
         }
     }
 
@@ -126,6 +146,7 @@ public sealed class PurchaseJourneys : IDisposable
             world.StartServer();
             PayAndWait();
             AssertSettled(deliveries: round + 1);
+            player.LeaveStore();
         }
     }
 

@@ -29,8 +29,25 @@ public static class PlayerInStore
             return player.Tap(productId);
         }
 
-        /// <summary>From Home, buys a product and waits until the app has settled again.</summary>
-        public Player Buy(string productId) =>
+        /// <summary>From Home, buys a product and waits until the app has settled again, with the price preview still open.</summary>
+        public Player Pay(string productId) =>
             player.Preview(productId).Tap("Payment").WaitFor("PretendStore").Tap("PretendStore/Buy").WaitUntilSettled();
+
+        /// <summary>From Home, buys a product, and goes back Home once the app has settled again.</summary>
+        public Player Buy(string productId)
+        {
+            return player.Pay(productId).LeaveStore();
+        }
+
+        /// <summary>Closes the price preview and the sheet under it, where they are open.</summary>
+        public Player LeaveStore()
+        {
+            for (var press = 0; press < 2 && (player.Sees("StoreShell") || player.Sees("VipShell")); press++)
+            {
+                player.Press(Key.Back);
+            }
+
+            return player;
+        }
     }
 }

@@ -1,24 +1,35 @@
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Features.Commerce;
+using Zelk.Platform;
 
 namespace Zelk.App.Root;
 
-/// <summary>The root's side of purchases: it joins the sheets that sell to the payment service, and shows each delivery.</summary>
+/// <summary>
+/// The root's side of purchases: it joins the sheets that sell to the payment service, and shows each delivery. The account is
+/// read again after a delivery, and the sheet that sold it stays open through that read, so that the player sees the status.
+/// </summary>
 public sealed class PaymentsSection
 {
     public const string PaymentCatalogPath = $"/api/lab/payments/catalog?channel={NativeAndroidBilling.Channel}";
 
     readonly ShellContext shell;
     readonly NativeAndroidBilling billing;
+    int refreshes;
 
     public PaymentsSection(ShellContext shell)
     {
         this.shell = shell;
         billing = shell.Node.Add<NativeAndroidBilling>();
         Service = shell.Node.Add(new NativePaymentService(shell.Transport, billing, () => shell.State.UserId));
-        Service.Delivered += shell.RefreshAccount;
+        Service.Delivered += () => shell.Run(RefreshAfterDelivery);
     }
+
+    /// <summary>The account has been read again after a delivery; the sheets take the new balance and snapshot as theirs.</summary>
+    public event Action? AccountRefreshed;
+
+    /// <summary>Whether the account is being read again after a delivery. A sheet that sells is kept open meanwhile.</summary>
+    public bool Refreshing => refreshes > 0;
 
     public NativePaymentService Service { get; }
 
@@ -40,4 +51,19 @@ public sealed class PaymentsSection
         && shell.Transport is { Ready: true, HasSession: true }
         && NativePaymentFlow.Envelope(data, shell.Transport.InstanceId)
         && data.FindArray("products") is not null;
+
+    async Resumable RefreshAfterDelivery()
+    {
+        refreshes++;
+        try
+        {
+            await shell.Account.Refresh();
+        }
+        finally
+        {
+            refreshes--;
+        }
+
+        AccountRefreshed?.Invoke();
+    }
 }

@@ -27,6 +27,20 @@ sealed class SheetSession(NativeAppState state)
         return Renew();
     }
 
+    /// <summary>
+    /// Takes the present snapshot as the sheet's own, after a read of the account that the sheet itself asked for. It changes
+    /// nothing unless the same player is settled on the same page.
+    /// </summary>
+    public bool Follow()
+    {
+        if (User is not null && NativeStoreOpenPolicy.CanApply(state, User, state.SnapshotRevision, Route))
+        {
+            Snapshot = state.SnapshotRevision;
+        }
+
+        return Holds;
+    }
+
     /// <summary>Makes every request in flight stale, and gives the new version.</summary>
     public int Renew() => ++Version;
 

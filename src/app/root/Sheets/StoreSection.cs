@@ -24,6 +24,7 @@ public sealed class StoreSection : ISheet
         View.ButtonActivated += shell.Click;
         View.DailyRewardRequested += openRewards;
         payments.Serve(View);
+        payments.AccountRefreshed += TakeRefreshedAccount;
     }
 
     public NativeStoreView View { get; }
@@ -56,7 +57,7 @@ public sealed class StoreSection : ISheet
     public void CloseIfStale()
     {
         load.CancelIfStale();
-        if (IsOpen && !shown.Holds)
+        if (IsOpen && !shown.Holds && !payments.Refreshing)
         {
             View.Hide();
         }
@@ -84,5 +85,14 @@ public sealed class StoreSection : ISheet
         View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
         View.Bind(catalog, shell.Locale);
         show();
+    }
+
+    /// <summary>A purchase made here has been delivered: the sheet stays, with what the account now holds.</summary>
+    void TakeRefreshedAccount()
+    {
+        if (IsOpen && shown.Follow())
+        {
+            View.ShowBalances(shell.State.Coins, shell.State.Account?.Tickets ?? 0);
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed class VipSection : ISheet
         View.ButtonActivated += shell.Click;
         View.Closed += shown.Close;
         payments.Serve(View);
+        payments.AccountRefreshed += TakeRefreshedAccount;
     }
 
     public NativeVipView View { get; }
@@ -49,7 +50,7 @@ public sealed class VipSection : ISheet
     public void CloseIfStale()
     {
         load.CancelIfStale();
-        if (IsOpen && !shown.Holds)
+        if (IsOpen && !shown.Holds && !payments.Refreshing)
         {
             View.AbortSession();
         }
@@ -78,5 +79,14 @@ public sealed class VipSection : ISheet
         View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
         View.Bind(catalog, shell.Locale, shell.Clock.UtcNow);
         View.Show();
+    }
+
+    /// <summary>A purchase made here has been delivered: the sheet stays, with what the account now holds.</summary>
+    void TakeRefreshedAccount()
+    {
+        if (IsOpen && shown.Follow())
+        {
+            View.ShowMembership(shell.State.Account?.VipExpiresAt, shell.Clock.UtcNow);
+        }
     }
 }

@@ -78,10 +78,17 @@ public abstract class CommerceView(string cuePrefix) : Component
         return Parts = new SheetParts(shell, frame, preview, new CommerceArt(font));
     }
 
-    /// <summary>Empties the page, and selects the art of the present language and width for the next.</summary>
-    private protected void ClearPage(SheetParts parts)
+    /// <summary>
+    /// Empties the page, and selects the art of the present language and width for the next. The price preview closes with
+    /// it, unless the page is only brought up to date beneath it.
+    /// </summary>
+    private protected void ClearPage(SheetParts parts, bool keepPreview = false)
     {
-        parts.Preview.Hide();
+        if (!keepPreview)
+        {
+            parts.Preview.Hide();
+        }
+
         NativeCommunityArt.Clear(parts.Frame.Body);
         parts.Art.Use(Locale, ReferenceWidth);
     }

@@ -60,6 +60,17 @@ public sealed class NativeStoreView() : CommerceView("store")
         }
     }
 
+    /// <summary>Shows the player's balances after a purchase, keeping the page, the open price preview and its status.</summary>
+    public void ShowBalances(long coins, long tickets)
+    {
+        if (catalog is not null && wallet is not null)
+        {
+            catalog = catalog with { Coins = coins, Tickets = tickets };
+            wallet.Bind(coins, Locale);
+            shop?.ShowBalances(coins, tickets);
+        }
+    }
+
     public void ShowShop() => Show(inWallet: false);
 
     public void ShowWallet() => Show(inWallet: true);

@@ -40,6 +40,17 @@ public sealed class NativeVipView() : CommerceView("vip")
         }
     }
 
+    /// <summary>Shows the membership after a purchase, beneath the open price preview and its status.</summary>
+    public void ShowMembership(DateTimeOffset? expiresAt, DateTimeOffset utcNow)
+    {
+        if (Parts is not null && catalog is not null && page is not null)
+        {
+            (catalog, displayAt) = (catalog with { VipExpiresAt = expiresAt ?? catalog.VipExpiresAt }, utcNow);
+            ClearPage(Parts, keepPreview: true);
+            page.Render(catalog, displayAt, PaymentConfigured);
+        }
+    }
+
     /// <summary>Hides the sheet and forgets its catalog, without raising <see cref="CommerceView.Closed"/>.</summary>
     public void AbortSession()
     {

@@ -19,7 +19,17 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
     static readonly string[] PinnedNodes =
         ["Header", "Close", "ResourceSummary", "Coins", "Tickets", "Categories", "CoinsTab", "TicketsTab"];
 
+    Balance? coins;
+    Balance? tickets;
+
     Node Body => frame.Body;
+
+    /// <summary>Writes new balances into the header of the page that is built, and leaves the rest of it as it is.</summary>
+    public void ShowBalances(long coinBalance, long ticketBalance)
+    {
+        coins?.Show(coinBalance, art);
+        tickets?.Show(ticketBalance, art);
+    }
 
     public void Render(NativeStoreCatalog catalog, string category, bool dailyEntry, bool purchasesEnabled)
     {
@@ -51,26 +61,19 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
         art.Source.Art(Body, "Header", "shop-header", state["Header"]);
         NativeCommunityArt.Hit(Body, "Close", state["Close"], actions.Close);
         art.Source.Art(Body, "ResourceSummary", "shop-summary", summary);
-        AddBalance("Coins", catalog.Coins, state["Coins"] with { X = summary.Right - 176, Width = 66 });
-        AddBalance("Tickets", catalog.Tickets, state["Tickets"] with { X = summary.Right - 45, Width = 38 });
+        coins = AddBalance("Coins", catalog.Coins, state["Coins"] with { X = summary.Right - 176, Width = 66 });
+        tickets = AddBalance("Tickets", catalog.Tickets, state["Tickets"] with { X = summary.Right - 45, Width = 38 });
         art.Source.Art(Body, "Categories", $"shop-tabs-{category}", state["Tabs"]);
         NativeCommunityArt.Hit(Body, "CoinsTab", state["CoinTab"], () => actions.SwitchCategory(ProductTypes.Coins));
         NativeCommunityArt.Hit(Body, "TicketsTab", state["TicketTab"], () => actions.SwitchCategory(ProductTypes.Tickets));
     }
 
-    /// <summary>A balance is never wrapped or cut: it shrinks as far as it must.</summary>
-    void AddBalance(string name, long amount, SlotBox slot)
+    Balance AddBalance(string name, long amount, SlotBox slot)
     {
-        var label = art.Text(Body, name, art.Number(amount), slot, Cream);
-        NativeRtlParagraph.Restyle(label, balance =>
-        {
-            balance.BestFit = false;
-            balance.Wraps = false;
-            while (balance.FontSize > 1 && balance.PreferredWidth > slot.Width - 2)
-            {
-                balance.FontSize--;
-            }
-        });
+        var label = art.Text(Body, name, "", slot, Cream);
+        var balance = new Balance(label, slot.Width, label.FontSize);
+        balance.Show(amount, art);
+        return balance;
     }
 
     void AddDailyEntry(SlotSection? daily)
@@ -116,4 +119,23 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
 
     void AddLabel(Node parent, string name, string text, SlotBox box, Color color) =>
         parent.Child(name, box).AddLabel(Style(art.Font, (int)box.FontSize.GetValueOrDefault(), color), text);
+
+    /// <summary>A balance is never wrapped or cut: it shrinks as far as it must.</summary>
+    sealed record Balance(Label Label, float Width, int FontSize)
+    {
+        public void Show(long amount, CommerceArt art)
+        {
+            Label.SetText(art.Number(amount));
+            NativeRtlParagraph.Restyle(Label, balance =>
+            {
+                balance.BestFit = false;
+                balance.Wraps = false;
+                balance.FontSize = FontSize;
+                while (balance.FontSize > 1 && balance.PreferredWidth > Width - 2)
+                {
+                    balance.FontSize--;
+                }
+            });
+        }
+    }
 }
