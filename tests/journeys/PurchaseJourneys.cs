@@ -71,6 +71,17 @@ public sealed class PurchaseJourneys : IDisposable
             : LocalNumber.Grouped("en", world.Economy.StartingCoins + 2500);
     }
 
+    [Theory]
+    [InlineData("coins-1000", "1,000 coins", "19,000 toman")]
+    [InlineData("vip-7", "Courtier", "39,000 toman")]
+    public void The_pretend_store_names_the_product_and_its_price_as_the_catalog_does(string product, string title, string price)
+    {
+        player.Preview(product).Tap("Payment").WaitFor("PretendStore");
+
+        Assert.Equal(title, player.Host.Find("PretendStore/Product")?.Get<Label>()?.Text);
+        Assert.Equal(price, player.Host.Find("PretendStore/Price")?.Get<Label>()?.Text);
+    }
+
     [Fact]
     public void A_kill_at_any_write_delivers_once()
     {

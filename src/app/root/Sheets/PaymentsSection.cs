@@ -15,6 +15,7 @@ public sealed class PaymentsSection
 
     readonly ShellContext shell;
     readonly NativeAndroidBilling billing;
+    readonly List<CommerceView> sheets = [];
     int refreshes;
 
     public PaymentsSection(ShellContext shell)
@@ -38,9 +39,14 @@ public sealed class PaymentsSection
 
     public void TickRecovery(bool safe) => Service.TickRecovery(safe);
 
+    /// <summary>What one of the sheets that sell offers under this product id, as it was read with its catalog.</summary>
+    public CommerceOffer? Offer(string? productId) =>
+        productId is null ? null : sheets.Select(sheet => sheet.OfferOf(productId)).FirstOrDefault(offer => offer is not null);
+
     /// <summary>Lets a sheet start purchases and hear how they go.</summary>
     internal void Serve(CommerceView sheet)
     {
+        sheets.Add(sheet);
         sheet.PurchaseRequested += Service.Submit;
         Service.Status += (status, retry) => sheet.PaymentStatus(CommerceTexts.PaymentStatus(status).In(shell.State.Locale), retry);
     }

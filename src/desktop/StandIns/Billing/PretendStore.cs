@@ -32,9 +32,11 @@ public sealed class PretendStore(Engine engine, OwnedPurchases owned) : ILabBill
                 Answer(() => Success(owned.Remove(input.FindText("purchaseToken")) ? "consumed" : "alreadyConsumed", true));
                 break;
             case BillingWords.Purchase:
+                var root = engine.Find<NativeAppRoot>();
                 PretendStoreDialog.Open(
                     input.FindText("sku"),
-                    engine.Find<NativeAppRoot>()?.Locale,
+                    root?.Sheets.Payments.Offer(input.FindText("sku")),
+                    root?.Locale,
                     bought: () => Answer(() => Success("purchase", Sell(input))),
                     cancelled: () => Answer(() => Status(BillingWords.Cancelled)));
                 break;

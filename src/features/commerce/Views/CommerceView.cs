@@ -52,6 +52,9 @@ public abstract class CommerceView(string cuePrefix) : Component
         }
     }
 
+    /// <summary>The name and price, on the present channel, of a product of the bound catalog; none if it holds no such product.</summary>
+    public abstract CommerceOffer? OfferOf(string productId);
+
     public void PaymentStatus(string message, bool retry) => Parts?.Preview.SetPurchaseStatus(message, retry);
 
     protected override void OnDestroyed()
@@ -126,3 +129,7 @@ public abstract class CommerceView(string cuePrefix) : Component
 
     private protected sealed record SheetParts(Node Shell, NativeCommerceSheet Frame, NativeStorePreview Preview, CommerceArt Art);
 }
+
+/// <summary>What a sheet sells under one product id.</summary>
+/// <param name="Price">In toman; none when it has no price on the present channel.</param>
+public sealed record CommerceOffer(string Title, long? Price);

@@ -71,6 +71,11 @@ public sealed class NativeStoreView() : CommerceView("store")
         }
     }
 
+    public override CommerceOffer? OfferOf(string productId) =>
+        catalog?.Products.FirstOrDefault(product => product.Id == productId) is { } found
+            ? new CommerceOffer(found.Title, found.PriceFor(PaymentChannel))
+            : null;
+
     public void ShowShop() => Show(inWallet: false);
 
     public void ShowWallet() => Show(inWallet: true);

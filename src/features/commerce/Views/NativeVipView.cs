@@ -32,6 +32,9 @@ public sealed class NativeVipView() : CommerceView("vip")
         Rebuild();
     }
 
+    public override CommerceOffer? OfferOf(string productId) =>
+        catalog?.Plans.FirstOrDefault(plan => plan.Id == productId) is { } found ? new CommerceOffer(found.Title, found.HasPrice ? found.PriceAmount : null) : null;
+
     public void Show()
     {
         if (catalog is not null)

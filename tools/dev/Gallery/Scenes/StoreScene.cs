@@ -38,7 +38,8 @@ sealed class StoreScene : GalleryScene
         player.Network.DropNextReply("POST", "/api/payments/myket/verify");
         player.Tap("Payment").WaitFor("PretendStore").Tap("PretendStore/Buy").WaitUntilSettled();
         shoot.Take(player.Host, "store-price-unverified");
-        player.Tap("Payment").WaitUntilSettled();
+        shoot.Take(player.Tap("Payment").WaitUntilSettled().Host, "store-price-delivered");
+        player.LeaveStore();
 
         player.Disk.FailWrite(pathPart: "vaults/payment");
         shoot.Take(player.Preview("coins-100000").Tap("Payment").WaitUntilSettled().Host, "store-price-no-journal");

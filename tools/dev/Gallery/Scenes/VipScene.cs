@@ -13,7 +13,8 @@ sealed class VipScene : GalleryScene
         var player = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale);
         Show("vip-inactive");
         shoot.Take(player.Preview("vip-30").Host, "vip-price");
-        player.Press(Key.Back).Press(Key.Back).Buy("vip-30");
+        shoot.Take(player.Press(Key.Back).Press(Key.Back).Pay("vip-30").Host, "vip-price-delivered");
+        player.LeaveStore();
         Show("vip-active");
 
         player.Network.EditNextReply("GET", "/api/store", reply =>
