@@ -17,6 +17,9 @@ public sealed record ClientOptions
 
     public bool ReducedMotion { get; init; }
 
+    /// <summary>Lets the stand-ins for the phone's classes fail on demand, for trying what the game does then.</summary>
+    public bool StandInFaults { get; init; }
+
     /// <summary>What the server's minimum version is compared with.</summary>
     public int VersionCode { get; init; } = InstalledVersionCode;
 
@@ -60,7 +63,7 @@ public static class Client
             .Add<ILabAndroidControl>(new DesktopControl(disk, options))
             .Add<INativeTableActivity>(new DesktopTableActivity(engine, options.HandoffRecord))
             .Add<ILabSupportImagePicker>(new FileImagePicker(engine, options.ChoosePicture))
-            .Add<IRewardedVideoHost>(new DesktopVideos(disk))
+            .Add<IRewardedVideoHost>(new DesktopVideos(disk, options.StandInFaults))
             .Add<ILabSessionVault>(new SealedSessionVault(disk))
             .Add<ILabPaymentVault>(new FileVault(disk, "vaults/payment"))
             .Add<ILabBillingBridge>(new PretendStore(engine, new OwnedPurchases(disk)))

@@ -28,6 +28,11 @@ public sealed class CommandLine
 
     readonly Option<bool> reducedMotion = new("--reduced-motion") { Description = "Show the end of each animation at once" };
 
+    readonly Option<bool> standInFaults = new("--stand-in-faults")
+    {
+        Description = "For development: give the pretend video a button that makes it fail",
+    };
+
     readonly Option<bool> offline = new("--offline")
     {
         Description = "Play hands against three bots, with no server (keys: R replay, A automatic play, F frame rate)",
@@ -57,7 +62,7 @@ public sealed class CommandLine
     {
     }
 
-    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, offline, tableEntry, openScreen, versionCode, .. connection.Options];
+    IEnumerable<Option> Options => [dataFolder, size, reducedMotion, standInFaults, offline, tableEntry, openScreen, versionCode, .. connection.Options];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
     public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
@@ -123,6 +128,7 @@ public sealed class CommandLine
         Client: new ClientOptions
         {
             ReducedMotion = parsed.GetValue(reducedMotion),
+            StandInFaults = parsed.GetValue(standInFaults),
             Offline = parsed.GetValue(offline),
             TableEntry = parsed.GetResult(tableEntry) is not null,
             HandoffRecord = ReadRecord(parsed.GetValue(tableEntry)),

@@ -12,8 +12,12 @@ public sealed class CommandLineTests
     [Fact]
     public void The_options_reach_the_launch()
     {
-        Assert.Equal(0, Run("--data-dir here --size 360x780 --reduced-motion"));
-        Assert.Equal(("here", new SKSizeI(360, 780), true), (launched?.DataFolder, launched?.WindowSize, launched?.Client.ReducedMotion));
+        Assert.Equal(0, Run("--data-dir here --size 360x780 --reduced-motion --stand-in-faults"));
+        Assert.Equal(
+            ("here", new SKSizeI(360, 780), true, true),
+            (launched?.DataFolder, launched?.WindowSize, launched?.Client.ReducedMotion, launched?.Client.StandInFaults));
+        Assert.Equal(0, Run("--data-dir here"));
+        Assert.False(launched?.Client.StandInFaults);
     }
 
     [Theory]
@@ -41,6 +45,7 @@ public sealed class CommandLineTests
         Assert.Equal(0, Run("--help"));
         Assert.Null(launched);
         Assert.Contains("--reduced-motion", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--stand-in-faults", output.ToString(), StringComparison.Ordinal);
     }
 
     int Run(string line) => CommandLine.Run(line.Split(' '), options => launched = options, output, errors);

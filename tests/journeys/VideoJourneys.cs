@@ -1,5 +1,6 @@
 using Zelk.App.State;
 using Zelk.Connection;
+using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
@@ -22,6 +23,7 @@ public sealed class VideoJourneys : IDisposable
     {
         var player = world.SignedInPlayer().OpenRewards("wheel").Spin().StartVideo(Button).Wait(2);
         Assert.True(player.Engine.Audio.Paused);
+        Assert.False(player.Sees("FailVideo"));
 
         player.Press(Key.Back).WaitUntilSettled();
         Assert.False(player.Engine.Audio.Paused || player.CanPress("Spin"));
@@ -96,7 +98,8 @@ public sealed class VideoJourneys : IDisposable
     [Fact]
     public void A_failed_video_shuts_out_the_others_only_while_the_server_holds_it_open()
     {
-        var player = AfterFreeCoins().StartVideo(Button).Tap("FailVideo").WaitUntilSettled().Tap("Tabs/wheel").Spin();
+        var faulty = new Device { Client = new ClientOptions { StandInFaults = true } };
+        var player = AfterFreeCoins(faulty).StartVideo(Button).Tap("FailVideo").WaitUntilSettled().Tap("Tabs/wheel").Spin();
         Assert.False(player.Tap(Button).WaitUntilSettled().Sees("PretendVideo"));
 
         world.Clock.Skip(world.Timings.VideoPending);
@@ -118,7 +121,7 @@ public sealed class VideoJourneys : IDisposable
 
     static IEnumerable<string?> Commands(Player player) => player.Network.Sent("POST", Videos).Select(sent => sent.Json.FindText("action"));
 
-    Player AfterFreeCoins() => world.SignedInPlayer().OpenRewards().ClaimDaily();
+    Player AfterFreeCoins(Device? device = null) => world.SignedInPlayer(device).OpenRewards().ClaimDaily();
 
     int Payments(Player player, string reason) =>
         world.Server.Transact(backend => backend.Wallet.Entries(player.UserId).Count(entry => entry.Reason == reason));

@@ -6,18 +6,20 @@ using Zelk.Platform;
 namespace Zelk.Desktop;
 
 /// <summary>Stands in for the phone's rewarded videos: a <see cref="PretendVideo"/>, and one receipt on disk for each user and server.</summary>
-public sealed class DesktopVideos(IDisk disk) : IRewardedVideoHost
+/// <param name="faults">Whether a video offers a way to make it fail.</param>
+public sealed class DesktopVideos(IDisk disk, bool faults = false) : IRewardedVideoHost
 {
     public string PackageId => NativeSessionVault.Package;
 
-    public ILabRewardedVideo Create(Action<string> onSdkResult) => new Projector(new FileVault(disk, "vaults/video"), onSdkResult);
+    public ILabRewardedVideo Create(Action<string> onSdkResult) => new Projector(new FileVault(disk, "vaults/video"), faults, onSdkResult);
 
-    sealed class Projector(FileVault receipts, Action<string> onSdkResult) : ILabRewardedVideo
+    sealed class Projector(FileVault receipts, bool faults, Action<string> onSdkResult) : ILabRewardedVideo
     {
         PretendVideo? showing;
 
         public void Show(string user, string instance, string purpose, string id) => showing = PretendVideo.Open(
             earn: () => TryKeep(Owner(user, instance), Receipt(purpose, id)),
+            faults,
             ended: status => onSdkResult(LabJson.Write(new JsonObject { ["id"] = id, ["status"] = status })));
 
         public string? Recover(string user, string instance) => receipts.Read(Owner(user, instance));

@@ -27,12 +27,12 @@ public sealed class PretendVideo : Component
     readonly Node[] cards;
     readonly Node bar;
     readonly Label caption;
-    readonly Button fail;
+    readonly Button? fail;
     float played;
     int secondsShown;
     string outcome = VideoOutcomes.Closed;
 
-    PretendVideo(StandInDialog dialog, string? locale, Func<string> earn, Action<string> ended)
+    PretendVideo(StandInDialog dialog, string? locale, Func<string> earn, bool faults, Action<string> ended)
     {
         this.locale = locale;
         this.earn = earn;
@@ -43,19 +43,24 @@ public sealed class PretendVideo : Component
         bar = track.Child("Progress", 0, 0, 0, BarHeight).AddFill(Progress).Node;
         caption = dialog.Body.Child("Countdown", 0, ScreenHeight + 28, StandInDialog.BodyWidth, 28)
             .AddLabel(new LabelStyle(dialog.Assets.Font, Size: 16, StandInDialog.Ink));
-        fail = dialog.AddButton("FailVideo", PretendVideoTexts.Fail.In(locale), primary: false, () => ended(VideoOutcomes.Error));
+        if (faults)
+        {
+            fail = dialog.AddButton("FailVideo", PretendVideoTexts.Fail.In(locale), primary: false, () => ended(VideoOutcomes.Error));
+        }
+
         dialog.AddButton("CloseVideo", PretendVideoTexts.Close.In(locale), primary: true, () => ended(outcome));
     }
 
     /// <param name="earn">Runs when the video has played to its end, and gives the outcome to report.</param>
+    /// <param name="faults">Whether it offers a way to make it fail, as a real one may.</param>
     /// <param name="ended">Gets the outcome when the player leaves the video.</param>
-    public static PretendVideo Open(Func<string> earn, Action<string> ended)
+    public static PretendVideo Open(Func<string> earn, bool faults, Action<string> ended)
     {
         var locale = Engine.Current.Find<NativeAppRoot>()?.Locale;
         var (title, notice) = (PretendVideoTexts.Title.In(locale), PretendVideoTexts.Notice.In(locale));
         PretendVideo? video = null;
         var dialog = StandInDialog.Open("PretendVideo", title, notice, ScreenHeight + 56, () => ended(video?.outcome ?? VideoOutcomes.Closed));
-        return video = dialog.Node.Add(new PretendVideo(dialog, locale, earn, ended));
+        return video = dialog.Node.Add(new PretendVideo(dialog, locale, earn, faults, ended));
     }
 
     protected override void OnUpdate()
@@ -96,7 +101,7 @@ public sealed class PretendVideo : Component
     {
         Enabled = false;
         outcome = earn();
-        fail.Interactable = false;
+        fail?.Interactable = false;
         caption.SetText(outcome == VideoOutcomes.Rewarded ? PretendVideoTexts.Earned.In(locale) : "");
     }
 }

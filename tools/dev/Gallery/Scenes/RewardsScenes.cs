@@ -1,3 +1,4 @@
+using Zelk.Desktop;
 using Zelk.Platform;
 
 namespace Zelk.Dev;
@@ -8,7 +9,7 @@ sealed class RewardsScene : GalleryScene
     public override void Walk(Shoot shoot)
     {
         using var world = new World();
-        var player = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale);
+        var player = world.SignedInPlayer(new Device { Host = shoot.Screen, Client = new ClientOptions { StandInFaults = true } }, shoot.Locale);
         Daily(shoot, player);
         Wheel(shoot, player);
         Code(shoot, player);
@@ -52,7 +53,7 @@ sealed class LoginGiftScene : GalleryScene
     public override void Walk(Shoot shoot)
     {
         using var world = new World();
-        var player = world.SignedInPlayer(new Device { Host = shoot.Screen, GetsLoginGift = true }, shoot.Locale);
+        var player = world.SignedInPlayer(new Device { Host = shoot.Screen, GetsLoginGift = true, Client = new ClientOptions { StandInFaults = true } }, shoot.Locale);
         shoot.Take(player.WaitFor("Day1").Wait(0.8).Host, "login-gift");
         shoot.Take(player.StartVideo("DoubleGift").Tap("FailVideo").WaitUntilSettled().Host, "login-gift-failed");
         for (var day = 1; day < 7; day++)
