@@ -98,7 +98,7 @@ public sealed class DamagedReplyJourneys : IDisposable
     {
         using (Spoil(player, "POST", "/api/payments/myket/verify", "consume", damage))
         {
-            player.Buy("coins-1000");
+            player.Pay("coins-1000");
             Assert.Equal("Receipt saved; retry verification.", player.Host.Find("PricePreview/Note")?.Get<Label>()?.Text);
             Assert.Equal(1, player.UnconsumedReceipts);
         }

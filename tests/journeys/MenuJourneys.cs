@@ -191,7 +191,7 @@ public sealed class MenuJourneys
         player.AssertReads("Role 0", firstRole);
         player.AssertReads("Role 1", secondRole);
         player.AssertReads("Role 2", "Ready to play");
-        player.AssertReads("State", "2 human player(s) · 2 bot(s)");
+        player.AssertReads("State", "2 human players · 2 bots");
         Assert.Equal(seat.Position + new Vector2(seat.Size.X - 12, 6), player.Shown("Host crown").Position);
         Assert.Contains("chosen", player.PictureOf("hands-5"), StringComparison.Ordinal);
         Assert.DoesNotContain("chosen", player.PictureOf("hands-3"), StringComparison.Ordinal);

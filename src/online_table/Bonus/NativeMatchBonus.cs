@@ -7,7 +7,7 @@ namespace Zelk.OnlineTable;
 /// <summary>What the server credited for a video watched before the match: double coins for a win, cashback for a loss.</summary>
 public sealed record NativeMatchBonus(long TotalCoins, long TotalXp, bool Won)
 {
-    static readonly Phrase CashbackCaption = new("بازگشت سکه با ویدیو: {0}", "Video cashback: {0} coins", "Возврат за видео: {0}");
+    static readonly Phrase CashbackCaption = new("بازگشت سکه با ویدیو: {0}", "Video cashback: {0} {0:coin|coins}", "Возврат за видео: {0}");
 
     static readonly Phrase WinCaption = new(
         "پاداش ویدیو: سکه دوبرابر · {0} XP", "Video bonus: double coins · {0} XP", "Бонус видео: двойные монеты · {0} XP");
@@ -23,7 +23,8 @@ public sealed record NativeMatchBonus(long TotalCoins, long TotalXp, bool Won)
     public string Caption(string locale)
     {
         var language = Locales.OrEnglish(locale);
-        return (Won ? WinCaption : CashbackCaption).Format(language, LocalNumber.Grouped(language, Won ? TotalXp : TotalCoins));
+        var amount = Won ? TotalXp : TotalCoins;
+        return (Won ? WinCaption : CashbackCaption).Format(language, new Count(amount, LocalNumber.Grouped(language, amount)));
     }
 
     static NativeMatchBonus ReadReply(StrictObject reply)

@@ -1,5 +1,6 @@
 using Zelk.OnlineTable;
 using Zelk.Platform;
+using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTableView;
 
@@ -12,7 +13,7 @@ sealed class LaunchWaitingPanel(HudPainter painter)
     static readonly HudTextStyle SecondsStyle = new(22, Color.Bytes(255, 224, 106));
     static readonly HudTextStyle PolicyStyle = new(9, Color.Bytes(208, 234, 220)) { Wraps = true };
 
-    readonly Remembered<(string Locale, string Entered, string Required), string> joined = new(count =>
+    readonly Remembered<(string Locale, string Entered, Count Required), string> joined = new(count =>
         HudTexts.PlayersJoined.Format(count.Locale, count.Entered, count.Required));
 
     public void Render(HudFrame frame)
@@ -23,7 +24,7 @@ sealed class LaunchWaitingPanel(HudPainter painter)
         }
 
         var anchors = painter.Artwork.Anchors.LaunchWaiting;
-        var entered = joined.For((painter.Locale, painter.Number(launch.EnteredSeats.Length), painter.Number(launch.RequiredSeats.Length)));
+        var entered = joined.For((painter.Locale, painter.Number(launch.EnteredSeats.Length), Required(launch.RequiredSeats.Length)));
         var seconds = OnlineRenderPolicy.LaunchSeconds(frame.Presentation.PhaseEndsAtMs, frame.Now);
         var policy = launch.Policy == LaunchPolicies.FillBots ? HudTexts.BotsFillSeats : HudTexts.TableIsRefunded;
         painter.Draw("Online launch waiting", "launch-waiting-chrome", Order);
@@ -31,4 +32,6 @@ sealed class LaunchWaitingPanel(HudPainter painter)
         painter.Label("Online launch seconds", painter.Number(seconds), anchors.Seconds, SecondsStyle);
         painter.Label("Online launch policy", painter.Text(policy), anchors.Policy, PolicyStyle);
     }
+
+    Count Required(int seats) => new(seats, painter.Number(seats));
 }

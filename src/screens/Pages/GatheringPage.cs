@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
@@ -91,7 +92,7 @@ sealed class GatheringPage
         var humans = data.FindArray("members")?.Count ?? 0;
         BindControls(isHost: owner == self, isWaiting, data.FindInteger("targetHands"));
         lobby.SetText("State", isWaiting
-            ? MenuTexts.HeadCount.Format(Locales.OrEnglish(kit.Locale), humans, DefaultAvatars.Length - humans)
+            ? MenuTexts.HeadCount.Format(Locales.OrEnglish(kit.Locale), Counted(humans), Counted(DefaultAvatars.Length - humans))
             : kit.Text(busy ? "busy" : "gathering-starting"));
     }
 
@@ -129,4 +130,6 @@ sealed class GatheringPage
 
         protected override void OnApplied(PageLayout layout) => PinHeader(HeaderHeight * layout.Scale, "Heading", "back", "gathering-copy");
     }
+
+    static Count Counted(int value) => new(value, value.ToString(CultureInfo.InvariantCulture));
 }

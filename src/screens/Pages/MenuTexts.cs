@@ -64,11 +64,13 @@ static class MenuTexts
 
     public static readonly Phrase Prize = new("جایزه تیم برنده", "Winning team prize", "Приз команде");
     public static readonly Phrase Entry = new("ورودی", "Entry", "Вход");
-    public static readonly Phrase Hands = new("دست", "hands", "раундов");
+    public static readonly CountedWord Hands = new("دست", "hand|hands", "раунд|раунда|раундов");
 
     public static readonly Phrase EmptySeat = new("آماده بازی", "Ready to play", "Готов к игре");
     public static readonly Phrase You = new("شما", "You", "Вы");
     public static readonly Phrase Friend = new("دوست", "Friend", "Друг");
     public static readonly Phrase HeadCount = new(
-        "{0} بازیکن واقعی · {1} ربات", "{0} human player(s) · {1} bot(s)", "{0} игроков · {1} ботов");
+        "{0} بازیکن واقعی · {1} ربات",
+        "{0} human {0:player|players} · {1} {1:bot|bots}",
+        "{0} {0:игрок|игрока|игроков} · {1} {1:бот|бота|ботов}");
 }

@@ -32,14 +32,15 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
     static readonly Color CaptionColor = new(1, 0.95f, 0.75f);
     static readonly Color RimColor = new(0.69f, 0.7f, 0.6f, 0.65f);
 
-    public void Decorate()
+    /// <param name="handsCaption">The word under the number of hands.</param>
+    public void Decorate(string handsCaption)
     {
         WriteHeading();
         RoomPanel("Prize panel", Share(0.11f, 0.45f, 0.265f, 0.3f));
         RoomPanel("Entry panel", Share(0.39f, 0.45f, 0.25f, 0.3f));
         RoomPanel("XP panel", Share(0.11f, 0.765f, 0.265f, 0.175f));
         RoomPanel("Trophy panel", Share(0.39f, 0.765f, 0.25f, 0.175f));
-        WriteCaptions();
+        WriteCaptions(handsCaption);
         PlaceValues();
         RoomChevron();
     }
@@ -56,7 +57,7 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
             .CastShadow(Color.Black.WithAlpha(0.65f), down: 1.4f);
     }
 
-    void WriteCaptions()
+    void WriteCaptions(string handsCaption)
     {
         RoomLabel("Prize caption", MenuTexts.Prize.In(kit.Locale), Share(0.118f, 0.468f, 0.249f, 0.1f), size: 9, CaptionColor);
         RoomLabel("Entry caption", MenuTexts.Entry.In(kit.Locale), Share(0.398f, 0.468f, 0.234f, 0.1f), size: 9, CaptionColor);
@@ -68,7 +69,7 @@ sealed class RoomCard(MenuKit kit, SourcePage page, RoomLook room, Node art)
         RoomLabel("Trophy plus", "+", Share(0.48f, 0.765f, 0.035f, 0.18f), size: 20, Cream);
         RoomLabel(
             "Hands caption",
-            MenuTexts.Hands.In(kit.Locale),
+            handsCaption,
             Share(0.845f, room.HandsCaptionY, 0.105f, 0.13f),
             size: 9,
             new Color(0.02f, 0.065f, 0.12f));

@@ -14,6 +14,8 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
     const float CardAspect = 2.48f;
     const float CardGap = 10;
 
+    readonly long?[] hands = new long?[RoomLook.All.Length];
+
     protected override bool HasFixedPart => true;
 
     /// <summary>A room whose terms are missing or impossible shows dashes and cannot be entered.</summary>
@@ -29,7 +31,8 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
         {
             var terms = Strict.Read(snapshot.FindArray("roomEconomy")?.ElementAtOrDefault(room.Index), Terms.Read);
             Get<Button>(CardPrefix + room.Index).Interactable = terms is not null;
-            ShowValue("hands-", room, terms?.TargetHands);
+            ShowValue("hands-", room, hands[room.Index] = terms?.TargetHands);
+            Artwork(CardPrefix + room.Index).Node.Find("Hands caption")?.Get<Label>()?.SetText(HandsCaption(room));
             ShowValue("entry-", room, terms?.EntryFee);
             ShowValue("prize-", room, terms?.WinnerPrize);
             ShowValue("xp-", room, terms?.Experience);
@@ -45,6 +48,9 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
         PlayerHeader.Arrange(this);
         ApplyRoomArtwork();
     }
+
+    /// <summary>The word under the number of hands, in the form that the number takes.</summary>
+    string HandsCaption(RoomLook room) => MenuTexts.Hands.In(Kit.Locale, hands[room.Index] ?? 0);
 
     void ShowValue(string prefix, RoomLook room, long? value) =>
         SetText(prefix + room.Index, value is { } number ? Kit.AppNumber(number) : MenuTexts.NoValue);
@@ -65,7 +71,8 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
         foreach (var room in RoomLook.All)
         {
             this[CardPrefix + room.Index].Place(card.Moved(0, (card.Height + CardGap) * room.Index));
-            new RoomCard(Kit, this, room, Artwork(CardPrefix + room.Index).Node.Place(card with { X = 0, Y = 0 })).Decorate();
+            var art = Artwork(CardPrefix + room.Index).Node.Place(card with { X = 0, Y = 0 });
+            new RoomCard(Kit, this, room, art).Decorate(HandsCaption(room));
         }
     }
 

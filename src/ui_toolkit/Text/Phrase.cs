@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zelk.UiToolkit;
 
 /// <summary>One text in the app's three languages, in logical order: it is shaped only when it is put on a label.</summary>
@@ -13,7 +11,10 @@ public sealed record Phrase(string Fa, string En, string Ru)
         _ => Fa,
     };
 
-    /// <summary>The text for a locale with its {0}, {1}… filled in. Write numbers with <see cref="LocalNumber"/> first.</summary>
+    /// <summary>
+    /// The text for a locale with its {0}, {1}… filled in. Write numbers with <see cref="LocalNumber"/> first; a number that a
+    /// word of the text agrees with is given as a <see cref="Count"/>.
+    /// </summary>
     public string Format(string? locale, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, In(locale), values);
+        string.Format(new CountFormatter(locale), In(locale), values);
 }

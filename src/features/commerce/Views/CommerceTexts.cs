@@ -23,7 +23,7 @@ public static class CommerceTexts
         "No money or coins are charged. No order is created.",
         "Деньги и монеты не списываются. Заказ не создаётся.");
 
-    public static readonly Phrase DaysLeft = new("{0} روز باقی", "{0} days left", "{0} дн. осталось");
+    public static readonly Phrase DaysLeft = new("{0} روز باقی", "{0} {0:day|days} left", "{0} дн. осталось");
     public static readonly Phrase Inactive = new("غیرفعال", "INACTIVE", "НЕАКТИВНА");
     public static readonly Phrase ValidUntil = new("اعتبار تا {0}", "Valid until {0}", "Действует до {0}");
     public static readonly Phrase Expired = new(
@@ -34,8 +34,8 @@ public static class CommerceTexts
         "با انتخاب یک پلن، همه امکانات VIP برای حسابت فعال می‌شود.",
         "Choose a plan to unlock every VIP feature on your account.",
         "Выберите план, чтобы открыть все VIP-функции аккаунта.");
-    public static readonly Phrase Months = new("ماهه", "MONTH", "МЕС.");
-    public static readonly Phrase Days = new("روزه", "DAYS", "ДНЕЙ");
+    public static readonly CountedWord Months = new("ماهه", "MONTH|MONTHS", "МЕС.");
+    public static readonly CountedWord Days = new("روزه", "DAY|DAYS", "ДЕНЬ|ДНЯ|ДНЕЙ");
     public static readonly Phrase AddTime = new("افزودن به اعتبار فعلی", "Add to current time", "Добавить к текущему сроку");
     public static readonly Phrase Activate = new("فعال‌سازی VIP", "Activate VIP", "Активировать VIP");
     public static readonly Phrase NoPlans = new(

@@ -55,7 +55,8 @@ sealed class VipPage(NativeCommerceSheet frame, CommerceArt art, Action close, A
         var leading = Locales.Leading(art.Locale);
         if (catalog.VipExpiresAt is { } expiresAt && catalog.VipActiveAt(now))
         {
-            var daysLeft = CommerceTexts.DaysLeft.Format(art.Locale, art.Number(catalog.RemainingDaysAt(now)));
+            var days = catalog.RemainingDaysAt(now);
+            var daysLeft = CommerceTexts.DaysLeft.Format(art.Locale, new Count(days, art.Number(days)));
             var until = CommerceTexts.ValidUntil.Format(art.Locale, VipWording.Expiry(expiresAt, art.Locale, Body.Engine.Clock.TimeZone));
             art.Text(Body, "RemainingDays", daysLeft, pill, Color.Hex(0xCAFFD7));
             art.Text(Body, "Expiry", until, hint with { FontSize = 10 }, Color.Hex(0xFFF1AD), leading);
@@ -122,7 +123,7 @@ sealed class VipPage(NativeCommerceSheet frame, CommerceArt art, Action close, A
     {
         var (count, word) = VipWording.Duration(plan);
         var number = TightLabel(node, "Duration", art.Number(count), card["Duration"]);
-        var unit = TightLabel(node, "Unit", word.In(art.Locale), card["Unit"]);
+        var unit = TightLabel(node, "Unit", word.In(art.Locale, count), card["Unit"]);
         var (left, right) = art.IsPersian ? (unit, number) : (number, unit);
         var margin = (card.Width - left.Size.X - DurationGap - right.Size.X) / 2;
         left.Position = left.Position with { X = margin };

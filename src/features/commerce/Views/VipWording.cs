@@ -11,7 +11,7 @@ public static class VipWording
     const decimal UnitsPerTon = 1_000_000_000;
 
     /// <summary>From a month on, whole months, with half a month rounded up.</summary>
-    public static (int Count, Phrase Unit) Duration(NativeVipPlan plan) => plan.VipDays >= DaysPerMonth
+    public static (int Count, CountedWord Unit) Duration(NativeVipPlan plan) => plan.VipDays >= DaysPerMonth
         ? ((int)Math.Round(plan.VipDays / (double)DaysPerMonth, MidpointRounding.AwayFromZero), CommerceTexts.Months)
         : (plan.VipDays, CommerceTexts.Days);
 

@@ -58,16 +58,20 @@ static class SocialTexts
 
     public static readonly Phrase InviteHint = new(
         "لینک یا کد را بفرست؛ وقتی دوستت ثبت‌نام کند و اولین بازی‌اش را کامل کند، {0} سکه و {1} روز VIP می‌گیری.",
-        "Share your link or code. When your friend registers and finishes their first game, you get {0} coins and {1} days of VIP.",
-        "Отправьте ссылку или код. После регистрации и первой игры друга вы получите {0} монет и {1} дня VIP.");
+        "Share your link or code. When your friend registers and finishes their first game, you get {0} {0:coin|coins} and {1} {1:day|days} of VIP.",
+        "Отправьте ссылку или код. После регистрации и первой игры друга вы получите {0} {0:монету|монеты|монет} и {1} {1:день|дня|дней} VIP.");
 
     public static readonly Phrase VipRule = new(
         "VIP دعوت روی هم جمع نمی‌شود؛ اگر کمتر از {0} روز مانده باشد، دوباره تا {0} روز تنظیم می‌شود.",
-        "Referral VIP does not stack. If less than {0} days remain, it resets to {0} days.",
-        "VIP за приглашения не суммируется: срок обновляется до {0} дней.");
+        "Referral VIP does not stack. If less than {0} {0:day remains|days remain}, it resets to {0} {0:day|days}.",
+        "VIP за приглашения не суммируется: срок обновляется до {0} {0:дня|дней|дней}.");
 
-    public static readonly Phrase Progress = new("{0} از {1} دعوت موفق", "{0} of {1} rewarded invites", "{0} из {1} успешных приглашений");
-    public static readonly Phrase PendingRequests = new("{0} درخواست در انتظار پاسخ", "{0} pending request(s)", "{0} запрос(ов) ожидают");
+    public static readonly Phrase Progress = new(
+        "{0} از {1} دعوت موفق",
+        "{0} of {1} rewarded {1:invite|invites}",
+        "{0} из {1} {1:успешного приглашения|успешных приглашений|успешных приглашений}");
+    public static readonly Phrase PendingRequests = new(
+        "{0} درخواست در انتظار پاسخ", "{0} pending {0:request|requests}", "{0} {0:запрос ожидает|запроса ожидают|запросов ожидают}");
 
     /// <summary>How a player is found: by their handle if they have one, else by their code.</summary>
     public static string TagOf(NativeFriendPlayer player) =>

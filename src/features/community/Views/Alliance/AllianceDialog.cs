@@ -58,8 +58,9 @@ sealed class AllianceDialog(NativeAllianceView view, AllianceKit kit, AllianceFr
         var items = Begin(245);
         var caption = NativeAllianceView.Caption(action.Kind, kit.Locale);
         kit.Label(items, "Title", caption, 12, 15, 319, 42, 19, AllianceKit.LightGold);
+        var cost = view.Current?.CreationTicketCost ?? 0;
         var message = action.Kind == AllianceActions.Create
-            ? kit.T(AllianceTexts.CreateCostsBefore) + kit.Number(view.Current?.CreationTicketCost ?? 0) + kit.T(AllianceTexts.CreateCostsAfter)
+            ? kit.T(AllianceTexts.CreateCostsBefore) + kit.Number(cost) + kit.T(AllianceTexts.CreateCostsAfter, cost)
             : kit.T(AllianceTexts.ChangeConfirmation);
         kit.Label(items, "Message", message, 18, 66, 307, 90, 14, AllianceKit.Cream);
         Add(items, "Cancel", AllianceTexts.Cancel, 14, 177, 130, 48, AllianceKit.Blue, AllianceKit.Cream, Cancel);

@@ -156,8 +156,9 @@ sealed class AllianceForm
         open.Caption.SetText(kit.T(AllianceTexts.OpenJoin));
         approval.Caption.SetText(kit.T(AllianceTexts.ApprovalJoin));
         var catalog = view.Current;
-        costLabel.SetText(kit.T(AllianceTexts.CostBefore) + kit.Number(catalog?.CreationTicketCost ?? 0) + kit.T(AllianceTexts.CostAfter));
-        unavailable.SetText(kit.T(AllianceTexts.BalanceBefore) + kit.Number(catalog?.Tickets ?? 0) + kit.T(AllianceTexts.BalanceMiddle)
+        var (cost, tickets) = (catalog?.CreationTicketCost ?? 0, catalog?.Tickets ?? 0);
+        costLabel.SetText(kit.T(AllianceTexts.CostBefore) + kit.Number(cost) + kit.T(AllianceTexts.CostAfter, cost));
+        unavailable.SetText(kit.T(AllianceTexts.BalanceBefore) + kit.Number(tickets) + kit.T(AllianceTexts.BalanceMiddle, tickets)
             + kit.Number(catalog?.MaxMembers ?? 0) + "\n" + kit.T(AllianceTexts.TagNote));
     }
 

@@ -53,6 +53,9 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public string T(Phrase phrase) => phrase.In(Locale);
 
+    /// <summary>The words after a number, in the form that the number takes.</summary>
+    public string T(CountedWord words, long count) => words.In(Locale, count);
+
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
     public Sprite Rounded => assets.Rounded();

@@ -46,7 +46,10 @@ static class AllianceTexts
     public static readonly Phrase DemoteCaption = new("حذف مقام معاون", "Remove officer role", "Снять офицера");
     public static readonly Phrase ConfirmCaption = new("تأیید", "Confirm", "Подтвердить");
     public static readonly Phrase CreateCostsBefore = new("هزینه ساخت: ", "Creation costs ", "Стоимость: ");
-    public static readonly Phrase CreateCostsAfter = new(" بلیط. ادامه می‌دهید؟", " tickets. Continue?", " билетов. Продолжить?");
+    public static readonly CountedWord CreateCostsAfter = new(
+        " بلیط. ادامه می‌دهید؟",
+        " ticket. Continue?| tickets. Continue?",
+        " билет. Продолжить?| билета. Продолжить?| билетов. Продолжить?");
     public static readonly Phrase ChangeConfirmation = new(
         "این تغییر برای اتحاد ثبت می‌شود. مطمئنی؟",
         "This changes your alliance. Are you sure?",
@@ -116,8 +119,8 @@ static class AllianceTexts
         "Ranked by this week's cups",
         "Рейтинг по кубкам недели");
     public static readonly Phrase EmptyBoard = new("رتبه‌بندی دریافت نشده است", "Leaderboard not loaded", "Рейтинг не загружен");
-    public static readonly Phrase CoinsUnit = new("سکه", "coins", "монет");
-    public static readonly Phrase CupsUnit = new("کاپ", "cups", "кубков");
+    public static readonly CountedWord CoinsUnit = new("سکه", "coin|coins", "монета|монеты|монет");
+    public static readonly CountedWord CupsUnit = new("کاپ", "cup|cups", "кубок|кубка|кубков");
     public static readonly Phrase HeroTitle = new("اتحاد خودت را بساز", "Build your alliance", "Создайте свой союз");
     public static readonly Phrase HeroText = new(
         "یک پرچم انتخاب کن و نام اتحاد را در تاریخ زلک ونتو ثبت کن.",
@@ -138,11 +141,14 @@ static class AllianceTexts
     public static readonly Phrase OpenJoin = new("آزاد", "Open", "Открыто");
     public static readonly Phrase ApprovalJoin = new("با تأیید مدیر", "Approval", "По заявке");
     public static readonly Phrase CostBefore = new("هزینه ساخت: ", "Creation cost: ", "Стоимость: ");
-    public static readonly Phrase CostAfter = new(" بلیط", " tickets", " билетов");
+    public static readonly CountedWord CostAfter = new(" بلیط", " ticket| tickets", " билет| билета| билетов");
     public static readonly Phrase CreateSubmit = new("ساخت اتحاد", "Create alliance", "Создать союз");
     public static readonly Phrase SaveSubmit = new("ذخیره تغییرات", "Save changes", "Сохранить");
     public static readonly Phrase BalanceBefore = new("موجودی: ", "Balance: ", "Баланс: ");
-    public static readonly Phrase BalanceMiddle = new(" بلیط • ظرفیت: ", " tickets • Capacity: ", " билетов • Вместимость: ");
+    public static readonly CountedWord BalanceMiddle = new(
+        " بلیط • ظرفیت: ",
+        " ticket • Capacity: | tickets • Capacity: ",
+        " билет • Вместимость: | билета • Вместимость: | билетов • Вместимость: ");
     public static readonly Phrase TagNote = new(
         "تگ اتحاد خودکار ساخته می‌شود",
         "Your alliance tag is generated automatically",

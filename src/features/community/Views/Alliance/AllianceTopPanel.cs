@@ -79,8 +79,9 @@ sealed class AllianceTopPanel
         kit.Label(row, "Tag", "#" + entry.Tag, 107, 34, 169, 18, 9, AllianceKit.Gold, Alignment.MiddleRight);
         kit.Label(row, "Members", $"{kit.Number(entry.MemberCount)}/{kit.Number(entry.MaxMembers)}", 107, 53, 169, 15, 9, AllianceKit.Muted,
             Alignment.MiddleRight);
-        kit.Label(row, "Score", kit.Number(byCoins ? entry.CoinPower : entry.WeeklyCup), 277, 13, 84, 31, 13, AllianceKit.LightGold);
-        kit.Label(row, "Unit", kit.T(byCoins ? AllianceTexts.CoinsUnit : AllianceTexts.CupsUnit), 277, 47, 84, 19, 9, AllianceKit.Muted);
+        var score = byCoins ? entry.CoinPower : entry.WeeklyCup;
+        kit.Label(row, "Score", kit.Number(score), 277, 13, 84, 31, 13, AllianceKit.LightGold);
+        kit.Label(row, "Unit", kit.T(byCoins ? AllianceTexts.CoinsUnit : AllianceTexts.CupsUnit, score), 277, 47, 84, 19, 9, AllianceKit.Muted);
         return row;
     }
 }

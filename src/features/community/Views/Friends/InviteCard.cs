@@ -90,16 +90,16 @@ sealed class InviteCard
     {
         var locale = kit.Locale;
         var (reward, days) = card is null
-            ? (SocialTexts.NoNumber, SocialTexts.NoNumber)
-            : (kit.Number(card.ReferrerReward), kit.Number(card.VipDays));
-        coins.SetText(reward);
-        vipDays.SetText(days);
+            ? (new Count(0, SocialTexts.NoNumber), new Count(0, SocialTexts.NoNumber))
+            : (kit.Count(card.ReferrerReward), kit.Count(card.VipDays));
+        coins.SetText(reward.Written);
+        vipDays.SetText(days.Written);
         hint.SetText(card is not null ? SocialTexts.InviteHint.Format(locale, reward, days)
             : kit.Session.InviteFailed ? "" : SocialTexts.LoadingInvite.In(locale));
         rule.SetText(card is null ? "" : SocialTexts.VipRule.Format(locale, days));
         code.SetText(card?.Code ?? SocialTexts.NoCode);
         link.SetText(card is null ? "" : SocialTexts.LinkOf(card));
-        progress.SetText(card is null ? "" : SocialTexts.Progress.Format(locale, kit.Number(card.Rewarded), kit.Number(card.MaxRewards)));
+        progress.SetText(card is null ? "" : SocialTexts.Progress.Format(locale, kit.Number(card.Rewarded), kit.Count(card.MaxRewards)));
         copyCode.Interactable = copyLink.Interactable = card is not null;
         status.Node.Active = card is null;
         status.SetText((kit.Session.InviteFailed ? SocialTexts.InviteFailed : SocialTexts.Loading).In(locale));
@@ -112,7 +112,7 @@ sealed class InviteCard
         var (groundTop, pageHeight) = (layout.Height - Blend, rowsEnd + TailHeight);
         ground.PlaceFromTopLeft(0, groundTop, layout.Width, pageHeight - groundTop);
         pending.Node.Place(Line(rowsEnd, PendingHeight));
-        pending.SetText(sent > 0 ? SocialTexts.PendingRequests.Format(kit.Locale, kit.Number(sent)) : "");
+        pending.SetText(sent > 0 ? SocialTexts.PendingRequests.Format(kit.Locale, kit.Count(sent)) : "");
         notice.Node.Place(Line(rowsEnd + PendingHeight, NoticeHeight)).Active = session.Notice is not null;
         notice.SetText(session.Notice?.In(kit.Locale));
         sheet.Size(kit.Width, layout.Width, pageHeight, reset: false);

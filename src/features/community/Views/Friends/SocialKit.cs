@@ -38,6 +38,9 @@ sealed class SocialKit(NativeSocialView view, Font font) : IDisposable
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
+    /// <summary>A number that a word agrees with.</summary>
+    public Count Count(long value) => new(value, Number(value));
+
     public LabelStyle Style(int size, Color color, Alignment alignment = Alignment.MiddleCenter) => new(font, size, color, alignment);
 
     /// <summary>A label in a slot, at the slot's font size.</summary>

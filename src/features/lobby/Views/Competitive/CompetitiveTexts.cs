@@ -20,7 +20,9 @@ static class CompetitiveTexts
     public static readonly Phrase NoMatch = new("میزی با این مشخصات پیدا نشد", "No matching table was found", "Стол не найден");
     public static readonly Phrase OwnerPrefix = new("مدیر: ", "Host: ", "Хозяин: ");
     public static readonly Phrase Terms = new(
-        "{0} ورودی · {1} جایزه\n{2} دست", "{0} entry · {1} prize\n{2} hands", "{0} вход · {1} приз\n{2} партий");
+        "{0} ورودی · {1} جایزه\n{2} دست",
+        "{0} entry · {1} prize\n{2} {2:hand|hands}",
+        "{0} вход · {1} приз\n{2} {2:партия|партии|партий}");
 
     public static readonly Phrase TitlePlaceholder = new("نام میز را بنویس", "Name your table", "Название стола");
     public static readonly Phrase PrizePrefix = new("جایزه تیم برنده: ", "Winning team prize: ", "Приз команды: ");

@@ -161,7 +161,7 @@ sealed class PublicTableList
     Alignment Leading => Locales.Leading(skin.Locale);
 
     string TermsOf(NativeCompetitivePublicTable table) => CompetitiveTexts.Terms.Format(
-        skin.Locale, skin.Number(table.EntryFee), skin.Number(table.WinnerPrize), skin.Number(table.TargetHands));
+        skin.Locale, skin.Number(table.EntryFee), skin.Number(table.WinnerPrize), new Count(table.TargetHands, skin.Number(table.TargetHands)));
 
     void EmitJoin(string typed)
     {

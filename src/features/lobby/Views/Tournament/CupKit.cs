@@ -29,6 +29,9 @@ sealed class CupKit(Font font) : IDisposable
     /// <summary>A number with the word for what it counts.</summary>
     public string Amount(long value, Phrase unit) => $"{Number(value)} {T(unit)}";
 
+    /// <inheritdoc cref="Amount(long, Phrase)"/>
+    public string Amount(long value, CountedWord unit) => $"{Number(value)} {unit.In(Locale, value)}";
+
     /// <summary>Makes the node a rounded plate, lit from above.</summary>
     public Node Surface(Node node, Color fill, Color? border = null)
     {

@@ -9,7 +9,7 @@ static class CupTexts
 
     public static readonly Phrase Heading = new("جام زلک ونتو", "Vanto Cup", "Ванто кубок");
     public static readonly Phrase Toman = new("تومان", "toman", "туман");
-    public static readonly Phrase Coins = new("سکه", "coins", "монет");
+    public static readonly CountedWord Coins = new("سکه", "coin|coins", "монета|монеты|монет");
     public static readonly Phrase StartsIn = new("تا شروع جام", "Tournament starts in", "До начала");
     public static readonly Phrase EndsIn = new("تا پایان جام", "Tournament ends in", "До окончания");
     public static readonly Phrase Finished = new("مسابقه پایان یافته", "Tournament finished", "Турнир завершён");
@@ -48,8 +48,8 @@ static class CupTexts
         "Лучшие игроки появятся здесь после начала Кубка.");
     public static readonly Phrase BoardNoMatch = new(
         "هنوز بازی رقابتی ثبت نشده است.", "No ranked match has been recorded yet.", "Рейтинговых матчей пока нет.");
-    public static readonly Phrase Wins = new("برد", "wins", "побед");
-    public static readonly Phrase Games = new("بازی", "games", "игр");
+    public static readonly CountedWord Wins = new("برد", "win|wins", "победа|победы|побед");
+    public static readonly CountedWord Games = new("بازی", "game|games", "игра|игры|игр");
 
     public static readonly Phrase AwardPrefix = new("تبریک! رتبه ", "Congratulations! Rank #", "Поздравляем! Место #");
     public static readonly Phrase AwardSubmitted = new(

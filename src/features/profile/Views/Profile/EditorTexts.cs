@@ -32,7 +32,7 @@ static class EditorTexts
     public static readonly Phrase Selected = new("انتخاب شده", "Selected", "Выбран");
     public static readonly Phrase Free = new("رایگان", "Free", "Бесплатно");
     public static readonly Phrase Select = new("انتخاب", "Select", "Выбрать");
-    public static readonly Phrase Coins = new("سکه", "coins", "монет");
+    public static readonly CountedWord Coins = new("سکه", "coin|coins", "монета|монеты|монет");
 
     public static readonly Phrase PurchaseDescription = new(
         "این مبلغ از سکه‌های بازی کم می‌شود و آواتار برای همیشه مال توست.",

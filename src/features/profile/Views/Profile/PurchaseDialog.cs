@@ -39,7 +39,8 @@ sealed class PurchaseDialog
         (offered, canPay) = (avatar, affordable);
         art.Sprite = kit.Portrait(avatar);
         name.SetText(NativePremiumAvatars.Name(avatar, kit.Locale));
-        price.SetText($"{kit.Number(NativePremiumAvatars.Price(avatar))} {EditorTexts.Coins.In(kit.Locale)}");
+        var cost = NativePremiumAvatars.Price(avatar);
+        price.SetText($"{kit.Number(cost)} {EditorTexts.Coins.In(kit.Locale, cost)}");
         kit.LayoutCurrency(price, coin, PriceBox, iconSize: 28, fontSize: 17);
         kit.Write(description, EditorTexts.PurchaseDescription);
         SetBusy(false);

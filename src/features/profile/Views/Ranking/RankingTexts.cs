@@ -23,6 +23,6 @@ static class RankingTexts
         "No players in the list yet.",
         "В списке пока нет игроков.");
 
-    public static readonly Phrase Wins = new("برد", "wins", "побед");
-    public static readonly Phrase Games = new("بازی", "games", "игр");
+    public static readonly CountedWord Wins = new("برد", "win|wins", "победа|победы|побед");
+    public static readonly CountedWord Games = new("بازی", "game|games", "игра|игры|игр");
 }

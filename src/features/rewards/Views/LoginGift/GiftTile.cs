@@ -126,7 +126,7 @@ sealed class GiftTile
     void ShowAmounts(LoginGift gift, string locale)
     {
         var coins = LocalNumber.Plain(locale, gift.Coins);
-        var vipDays = LocalNumber.Plain(locale, gift.VipDays);
+        var vipDays = new Count(gift.VipDays, LocalNumber.Plain(locale, gift.VipDays));
         if (bundle is [var coinsLabel, var vipLabel, var ticketsLabel])
         {
             coinsLabel.SetText(coins);

@@ -10,8 +10,8 @@ static class LoginGiftTexts
     public static readonly Phrase TapToday = new("روی هدیهٔ امروز بزن و بگیر", "Tap today's gift to collect", "Нажмите подарок сегодня");
 
     public static readonly Phrase Day = new("روز {0}", "Day {0}", "День {0}");
-    public static readonly Phrase CoinsAndVip = new("{0} + {1} روز", "{0} + {1} day", "{0} + {1} дн.");
-    public static readonly Phrase VipDays = new("{0} روز", "{0} days", "{0} дн.");
+    public static readonly Phrase CoinsAndVip = new("{0} + {1} روز", "{0} + {1} {1:day|days}", "{0} + {1} дн.");
+    public static readonly Phrase VipDays = new("{0} روز", "{0} {0:day|days}", "{0} дн.");
     public static readonly Phrase Collected = new("دریافت شد", "Collected", "Получено");
     public static readonly Phrase Collect = new("دریافت هدیه", "Collect gift", "Получить");
 

@@ -105,7 +105,7 @@ sealed class DailyTab : ClaimTab
         if (justClaimed && Context.Selected == RewardsContext.DailyTab)
         {
             var (title, confirmation) = (Context[RewardsTexts.DailyReward], Context[RewardsTexts.RewardAdded]);
-            reveal.Show(title, Amount, Context[RewardsTexts.Coins], confirmation, Context.ReduceMotion);
+            reveal.Show(title, Amount, Context[RewardsTexts.Coins, Flow.Daily?.Amount ?? 0], confirmation, Context.ReduceMotion);
         }
     }
 

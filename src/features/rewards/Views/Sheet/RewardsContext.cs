@@ -40,6 +40,9 @@ sealed class RewardsContext(Clock clock, Font font)
 
     public string this[Phrase phrase] => phrase.In(Locale);
 
+    /// <summary>The words after a number, in the form that the number takes.</summary>
+    public string this[CountedWord words, long count] => words.In(Locale, count);
+
     /// <summary>One line of a fixed size.</summary>
     public LabelStyle Line(int size, Color color) => new(font, size, color) { ShrinksTo = null, Confined = false };
 

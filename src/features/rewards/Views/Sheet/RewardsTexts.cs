@@ -13,8 +13,8 @@ static class RewardsTexts
     public static readonly Phrase ConnectionFailed = new(
         "ارتباط برقرار نشد؛ وضعیت را دوباره بررسی کن.", "Connection failed. Refresh status.", "Нет связи. Обновите статус.");
 
-    public static readonly Phrase Coins = new("سکه", "coins", "монет");
-    public static readonly Phrase Tickets = new("بلیط", "tickets", "билетов");
+    public static readonly CountedWord Coins = new("سکه", "coin|coins", "монета|монеты|монет");
+    public static readonly CountedWord Tickets = new("بلیط", "ticket|tickets", "билет|билета|билетов");
     public static readonly Phrase Xp = new("XP", "XP", "XP");
 
     public static readonly Phrase DailyReward = new("جایزه روزانه", "Daily reward", "Ежедневная награда");

@@ -58,12 +58,12 @@ sealed class WheelTab : ClaimTab
 
     string PrizeAmount => Context.Number(Flow.Spin?.PrizeAmount ?? 0);
 
-    string PrizeName => Context[Flow.Spin?.PrizeKind switch
+    string PrizeName => (Flow.Spin?.PrizeKind, Flow.Spin?.PrizeAmount ?? 0) switch
     {
-        NativeSpinRewardStatus.Coins => RewardsTexts.Coins,
-        NativeSpinRewardStatus.Tickets => RewardsTexts.Tickets,
-        _ => RewardsTexts.Xp,
-    }];
+        (NativeSpinRewardStatus.Coins, var amount) => Context[RewardsTexts.Coins, amount],
+        (NativeSpinRewardStatus.Tickets, var amount) => Context[RewardsTexts.Tickets, amount],
+        _ => Context[RewardsTexts.Xp],
+    };
 
     string Caption => Status switch
     {
