@@ -34,7 +34,7 @@ static class MenuTexts
     public static readonly Phrase Settings = new("تنظیمات", "Settings", "Настройки");
     public static readonly Phrase Ranking = new("رتبه‌بندی", "Rankings", "Рейтинг");
     public static readonly Phrase Friends = new("دوستان", "Friends", "Друзья");
-    public static readonly Phrase Invite = new("دعوت دوستان", "Invite", "Позвать");
+    public static readonly Phrase Invite = new("دعوت دوستان", "Invite", "Пригласить");
     public static readonly Phrase Store = new("فروشگاه", "Store", "Магазин");
     public static readonly Phrase Vip = new("اشتراک VIP", "VIP", "VIP");
 

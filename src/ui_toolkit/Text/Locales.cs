@@ -24,6 +24,18 @@ public static class Locales
     public static string Require(string? locale, [CallerArgumentExpression(nameof(locale))] string? name = null) =>
         locale is Persian or English or Russian ? locale : throw new ArgumentException("Unsupported locale", name);
 
+    /// <summary>
+    /// Where a text goes that a Persian layout puts against its right edge: there in Persian, against the left edge in the
+    /// languages that read from the left. Every other alignment is the same in all three.
+    /// </summary>
+    public static Alignment Reading(Alignment persian, string? locale) => (IsPersian(locale), persian) switch
+    {
+        (false, Alignment.TopRight) => Alignment.TopLeft,
+        (false, Alignment.MiddleRight) => Alignment.MiddleLeft,
+        (false, Alignment.BottomRight) => Alignment.BottomLeft,
+        _ => persian,
+    };
+
     /// <summary>The side on which a line starts in that language.</summary>
     public static Alignment Leading(string? locale) => IsPersian(locale) ? Alignment.MiddleRight : Alignment.MiddleLeft;
 }

@@ -75,6 +75,24 @@ public sealed class AllianceViewTests : IDisposable
         Assert.Equal(OnlinePersianText.Shape("شیران"), Text("Filter/Input/Value"));
     }
 
+    [Theory]
+    [InlineData(Locales.Persian, Alignment.MiddleRight, Alignment.TopRight)]
+    [InlineData(Locales.English, Alignment.MiddleLeft, Alignment.TopLeft)]
+    [InlineData(Locales.Russian, Alignment.MiddleLeft, Alignment.TopLeft)]
+    public void The_form_puts_its_labels_and_typed_text_where_the_language_starts_its_lines(
+        string locale, Alignment line, Alignment block)
+    {
+        Bind(AllianceSamples.Outsider(), Locales.Persian);
+        Bind(AllianceSamples.Outsider(), locale);
+        Host.Tap("Tabs/Create");
+
+        Alignment AlignmentOf(string path) => Host.Find(path)!.Get<Label>()!.Alignment;
+        string[] labels = ["CreatePanel/Name", "CreatePanel/Joining", "CreateHero/Title", "CreateHero/Description"];
+        Assert.Equal([line, line, line, block], labels.Select(AlignmentOf));
+        Assert.Equal((line, block), (AlignmentOf("NamePreview/Input/Value"), AlignmentOf("DescriptionPreview/Input/Value")));
+        Assert.Equal(Alignment.MiddleCenter, AlignmentOf("CreatePanel/Cost/Label"));
+    }
+
     [Fact]
     public void The_selected_switch_caption_is_navy_and_the_others_cream()
     {

@@ -41,6 +41,7 @@ sealed class AllianceKit(Font font) : IDisposable
 
     readonly NativeAppAssets assets = new();
     readonly Dictionary<string, Sprite> art = [];
+    readonly List<(Label Label, Alignment Persian)> sided = [];
 
     public static Color Dimmed { get; } = new(DimmedGrey, DimmedGrey, DimmedGrey);
 
@@ -49,7 +50,15 @@ sealed class AllianceKit(Font font) : IDisposable
     public string Locale { get; private set; } = Locales.Persian;
 
     /// <summary>Keeps English and Russian; anything else reads Persian.</summary>
-    public void SetLocale(string? language) => Locale = Locales.OrPersian(language);
+    public void SetLocale(string? language)
+    {
+        Locale = Locales.OrPersian(language);
+        sided.RemoveAll(text => text.Label.Node.IsDestroyed);
+        foreach (var (label, persian) in sided)
+        {
+            Align(label, persian);
+        }
+    }
 
     public string T(Phrase phrase) => phrase.In(Locale);
 
@@ -89,10 +98,13 @@ sealed class AllianceKit(Font font) : IDisposable
     public static Node Rect(string name, Node parent, float x, float y, float width, float height) =>
         parent.Child(name, x, y, width, height);
 
-    /// <summary>A text that wraps, shrinks to fit and, in Persian, breaks into lines before it is shaped.</summary>
+    /// <summary>
+    /// A text that wraps, shrinks to fit and, in Persian, breaks into lines before it is shaped. The sheet is laid out for
+    /// Persian: what it puts against the right edge goes against the left in the languages that read from the left.
+    /// </summary>
     public Label Label(Node parent, string name, string? value, float x, float y, float width, float height, int size, Color color,
         Alignment alignment = Alignment.MiddleCenter) =>
-        parent.Child(name, x, y, width, height).AddLabel(new LabelStyle(font, size, color, alignment), value);
+        Sided(parent.Child(name, x, y, width, height).AddLabel(new LabelStyle(font, size, color, alignment), value), alignment);
 
     public AllianceControl Control(Node parent, string name, string? caption, float x, float y, float width, float height, Color fill,
         Color foreground, Action action)
@@ -118,6 +130,11 @@ sealed class AllianceKit(Font font) : IDisposable
         field.MultiLine = multiLine;
         field.CaretColor = LightGold;
         field.TextLabel?.Node.Name = "Value";
+        foreach (var label in new[] { field.TextLabel as Label, field.Placeholder as Label }.OfType<Label>())
+        {
+            Sided(label, alignment);
+        }
+
         return field;
     }
 
@@ -186,6 +203,20 @@ sealed class AllianceKit(Font font) : IDisposable
         art.Clear();
         assets.Dispose();
     }
+
+    Label Sided(Label label, Alignment persian)
+    {
+        if (Locales.Reading(persian, Locales.English) != persian)
+        {
+            sided.Add((label, persian));
+            Align(label, persian);
+        }
+
+        return label;
+    }
+
+    void Align(Label label, Alignment persian) =>
+        NativeRtlParagraph.Restyle(label, text => text.Alignment = Locales.Reading(persian, Locale));
 }
 
 /// <summary>A rounded button with a caption: its fill and caption change colour with its state.</summary>
