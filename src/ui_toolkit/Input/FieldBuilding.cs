@@ -33,6 +33,15 @@ public static class FieldBuilding
         return field;
     }
 
+    /// <summary>Aligns the typed text and the hint as <see cref="NodeBuilding.AlignFor"/> does a label.</summary>
+    public static void AlignFor(this TextField field, Alignment persian, string? locale)
+    {
+        foreach (var label in new[] { field.TextLabel as Label, field.Placeholder as Label }.OfType<Label>())
+        {
+            label.AlignFor(persian, locale);
+        }
+    }
+
     /// <summary>Changes what the field shows while it is empty.</summary>
     public static void SetHint(this TextField field, string? text) => NativeRtlParagraph.Set(field.Placeholder as Label, text);
 }

@@ -34,6 +34,10 @@ public static class NodeBuilding
     /// <summary>Shows a logical text of any language.</summary>
     public static void SetText(this Label label, string? text) => NativeRtlParagraph.Set(label, text);
 
+    /// <summary>Aligns a text that a Persian layout puts against the right edge as the language reads: see <see cref="Locales.Reading"/>.</summary>
+    public static void AlignFor(this Label label, Alignment persian, string? locale) =>
+        NativeRtlParagraph.Restyle(label, text => text.Alignment = Locales.Reading(persian, locale));
+
     /// <summary>A picture stretched over the node.</summary>
     public static Picture AddPicture(this Node node, Sprite? sprite) => node.Add(new Picture { Sprite = sprite, TakesTouches = false });
 

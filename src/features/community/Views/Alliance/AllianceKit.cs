@@ -215,8 +215,7 @@ sealed class AllianceKit(Font font) : IDisposable
         return label;
     }
 
-    void Align(Label label, Alignment persian) =>
-        NativeRtlParagraph.Restyle(label, text => text.Alignment = Locales.Reading(persian, Locale));
+    void Align(Label label, Alignment persian) => label.AlignFor(persian, Locale);
 }
 
 /// <summary>A rounded button with a caption: its fill and caption change colour with its state.</summary>

@@ -7,14 +7,15 @@ namespace Zelk.Features.Lobby;
 /// <summary>The top of the Cup's page: its title and pool, the countdown, the dates, the rule and the viewer's own standing.</summary>
 sealed class CupSummary
 {
-    const Alignment Right = Alignment.MiddleRight;
-
     static readonly Phrase[] Units = [CupTexts.Days, CupTexts.Hours, CupTexts.Minutes, CupTexts.Seconds];
 
     readonly Node page;
     readonly CupKit kit;
     readonly NativeTournamentCatalog cup;
     readonly Label[] countdownValues;
+
+    /// <summary>The side of its texts: the right in Persian, the left in the languages that read from the left.</summary>
+    Alignment Side => Locales.Reading(Alignment.MiddleRight, kit.Locale);
 
     public CupSummary(Node page, CupKit kit, NativeTournamentCatalog cup)
     {
@@ -42,9 +43,9 @@ sealed class CupSummary
         var badge = kit.Surface(hero.Child("Cup", 9, 12, 67, 67), Burgundy, PaleGold);
         var pool = $"{kit.Amount(cup.CashTotal, CupTexts.Toman)}  +  {kit.Amount(cup.CoinTotal, CupTexts.Coins)}";
         kit.Icon(badge.Child("Crown", 9, 9, 49, 49), "App/ranking");
-        kit.Label(hero.Child("Brand", 91, 8, 260, 15), CupTexts.Brand, size: 9, Gold, Right);
-        kit.Label(hero.Child("Title", 91, 24, 262, 35), cup.Title(kit.Locale), size: 18, Cream, Right);
-        kit.Label(hero.Child("Subtitle", 91, 61, 262, 27), pool, size: 10, PaleGold, Right);
+        kit.Label(hero.Child("Brand", 91, 8, 260, 15), CupTexts.Brand, size: 9, Gold, Side);
+        kit.Label(hero.Child("Title", 91, 24, 262, 35), cup.Title(kit.Locale), size: 18, Cream, Side);
+        kit.Label(hero.Child("Subtitle", 91, 61, 262, 27), pool, size: 10, PaleGold, Side);
     }
 
     Label[] AddCountdown()
@@ -64,10 +65,10 @@ sealed class CupSummary
     void AddDatesAndRule()
     {
         var dates = kit.Panel(page, "Dates", y: 198, height: 46, Blue);
-        kit.Label(dates.Child("Start", 8, 4, 350, 17), kit.T(CupTexts.StartPrefix) + CupKit.Date(cup.StartsAtUtc), size: 10, Cream, Right);
-        kit.Label(dates.Child("End", 8, 24, 350, 17), kit.T(CupTexts.EndPrefix) + CupKit.Date(cup.EndsAtUtc), size: 10, Cream, Right);
+        kit.Label(dates.Child("Start", 8, 4, 350, 17), kit.T(CupTexts.StartPrefix) + CupKit.Date(cup.StartsAtUtc), size: 10, Cream, Side);
+        kit.Label(dates.Child("End", 8, 24, 350, 17), kit.T(CupTexts.EndPrefix) + CupKit.Date(cup.EndsAtUtc), size: 10, Cream, Side);
         var rule = kit.Panel(page, "Rule", y: 254, height: 92, Blue);
-        kit.Label(rule.Child("Text", 11, 7, 344, 78), kit.T(CupTexts.Rule), size: 11, Muted, Right);
+        kit.Label(rule.Child("Text", 11, 7, 344, 78), kit.T(CupTexts.Rule), size: 11, Muted, Side);
     }
 
     void AddMyPosition()
@@ -76,8 +77,8 @@ sealed class CupSummary
             ? (kit.T(CupTexts.StandingPrefix) + kit.Number(me.Rank), CupTexts.RankedDetail)
             : (kit.T(cup.IsScheduled ? CupTexts.NotStarted : CupTexts.NotRanked), CupTexts.NotRankedDetail);
         var position = kit.Panel(page, "MyPosition", y: 357, height: 108, Green, PaleGold);
-        kit.Label(position.Child("Place", 9, 9, 264, 46), place, size: 13, Cream, Right);
-        kit.Label(position.Child("Detail", 9, 60, 263, 38), kit.T(detail), size: 9, Muted, Right);
+        kit.Label(position.Child("Place", 9, 9, 264, 46), place, size: 13, Cream, Side);
+        kit.Label(position.Child("Detail", 9, 60, 263, 38), kit.T(detail), size: 9, Muted, Side);
 
         var score = kit.Surface(position.Child("ScoreBox", 279, 10, 78, 82), Night, Gold);
         kit.Label(score.Child("Caption", 3, 8, 72, 22), kit.T(CupTexts.NetCups), size: 9, Muted);

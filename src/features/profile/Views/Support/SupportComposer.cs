@@ -77,6 +77,7 @@ sealed class SupportComposer
     {
         (catalog, repliedTo) = (tickets, answered);
         root.Active = true;
+        message.AlignFor(Alignment.TopRight, kit.Locale);
         Refresh();
     }
 

@@ -81,6 +81,7 @@ sealed class SupportThread
 
     void Draw(NativeSupportTicket ticket)
     {
+        heading.AlignFor(Alignment.MiddleRight, kit.Locale);
         heading.SetText($"{kit[NativeSupportView.Category(ticket.Category)]} · {kit[NativeSupportView.State(ticket.State)]}");
         closedNote.Active = !ticket.IsOpen;
         closedLabel.SetText(kit[SupportTexts.TicketClosed]);
@@ -101,7 +102,8 @@ sealed class SupportThread
         var (left, fill, border, sender) = message.FromStaff ? (39, Wine, Gold, SupportTexts.Title) : (2, Night, Steel, SupportTexts.You);
         var width = Math.Max(260, list.Viewport.Size.X - 48);
         var bubble = kit.Plate(list.Content.Child(name), fill, border);
-        bubble.Child("Sender", 8, 2, width - 16, 20).AddLabel(kit.Style(9, Gold, Alignment.MiddleRight), kit[sender]);
+        var sides = Locales.Reading(Alignment.MiddleRight, kit.Locale);
+        bubble.Child("Sender", 8, 2, width - 16, 20).AddLabel(kit.Style(9, Gold, sides), kit[sender]);
 
         var body = bubble.Child("Body", 9, 26, width - 18, 0);
         var bodyHeight = kit.Paragraph(body, kit.Style(13, Cream) with { Bold = false }, lineSpacing: 1.15f, spareHeight: 8, message.Body);

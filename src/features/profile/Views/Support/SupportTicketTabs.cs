@@ -75,10 +75,10 @@ sealed class SupportTicketTabs
         var fill = tab.AddSurface(kit.Assets.Rounded(), Night);
         tab.AddButton(() => chosen(ticket.Id));
         tab.AddFinish(kit.Assets.ControlFinish());
-        tab.Child("Category", 5, 1, 106, 22)
-            .AddLabel(kit.Style(10, Cream, Alignment.MiddleRight), kit[NativeSupportView.Category(ticket.Category)]);
+        var sides = Locales.Reading(Alignment.MiddleRight, kit.Locale);
+        tab.Child("Category", 5, 1, 106, 22).AddLabel(kit.Style(10, Cream, sides), kit[NativeSupportView.Category(ticket.Category)]);
         tab.Child("State", 5, 24, 106, 20)
-            .AddLabel(kit.Style(9, ticket.CanReply ? Fresh : Muted, Alignment.MiddleRight), kit[NativeSupportView.State(ticket.State)]);
+            .AddLabel(kit.Style(9, ticket.CanReply ? Fresh : Muted, sides), kit[NativeSupportView.State(ticket.State)]);
         return fill;
     }
 
