@@ -33,7 +33,9 @@ public sealed class NativeVipView() : CommerceView("vip")
     }
 
     public override CommerceOffer? OfferOf(string productId) =>
-        catalog?.Plans.FirstOrDefault(plan => plan.Id == productId) is { } found ? new CommerceOffer(found.Title, found.HasPrice ? found.PriceAmount : null) : null;
+        catalog?.Plans.FirstOrDefault(plan => plan.Id == productId) is { } found
+            ? new CommerceOffer(found.Title, found.HasPrice ? found.PriceAmount : null)
+            : null;
 
     public void Show()
     {
@@ -46,11 +48,10 @@ public sealed class NativeVipView() : CommerceView("vip")
     /// <summary>Shows the membership after a purchase, beneath the open price preview and its status.</summary>
     public void ShowMembership(DateTimeOffset? expiresAt, DateTimeOffset utcNow)
     {
-        if (Parts is not null && catalog is not null && page is not null)
+        if (catalog is not null)
         {
             (catalog, displayAt) = (catalog with { VipExpiresAt = expiresAt ?? catalog.VipExpiresAt }, utcNow);
-            ClearPage(Parts, keepPreview: true);
-            page.Render(catalog, displayAt, PaymentConfigured);
+            Render(keepPreview: true);
         }
     }
 
@@ -61,8 +62,10 @@ public sealed class NativeVipView() : CommerceView("vip")
         Conceal();
     }
 
+    private protected override void Rebuild() => Render(keepPreview: false);
+
     /// <summary>A rebuild asked for while one runs is not started again; one that fails leaves the next free to run.</summary>
-    private protected override void Rebuild()
+    void Render(bool keepPreview)
     {
         if (Parts is null || catalog is null || rendering)
         {
@@ -72,7 +75,7 @@ public sealed class NativeVipView() : CommerceView("vip")
         rendering = true;
         try
         {
-            ClearPage(Parts);
+            ClearPage(Parts, keepPreview);
             page?.Render(catalog, displayAt, PaymentConfigured);
         }
         finally
