@@ -259,6 +259,23 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.NotNull(player.Table.TableCode);
     }
 
+    [Fact]
+    public void A_lobby_reply_whose_code_can_name_no_table_is_settled_by_the_server_and_the_table_can_be_left()
+    {
+        var player = world.SignedInPlayer().OpenGathering();
+        player.CreateGathering();
+        using (var spoilt = player.Network.Next("POST", $"{Tables}/*", ReplyDamage.At("code", MemberDamage.Oversized)))
+        {
+            player.Table.UpdateGatheringHands(5);
+            player.WaitUntil(() => spoilt.Hits > 0);
+        }
+
+        Assert.True(Uuid.IsHyphenated(player.WaitUntilSettled().Table.TableCode));
+        player.Press(Key.Back).Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Home);
+        player.Await(player.Root.Account.Refresh);
+        Assert.False(player.State.Account?.HasPrivateTable);
+    }
+
     static string NumberOf(Player owner) => owner.Table.LobbyData?["tableNumber"].AsScalarText() ?? "";
 
     static int? SeatOf(Player viewer, string userId) =>

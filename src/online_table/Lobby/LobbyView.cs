@@ -6,6 +6,8 @@ namespace Zelk.OnlineTable;
 /// <summary>The members of a private-table object that the table client acts on, read once because screens ask every frame.</summary>
 sealed class LobbyView(JsonObject data)
 {
+    const int LongestCode = 160;
+
     public JsonObject Data => data;
 
     public string? Code { get; } = data.FindText("code");
@@ -24,11 +26,18 @@ sealed class LobbyView(JsonObject data)
 
     public string? TableNumber => data["tableNumber"].AsScalarText();
 
-    public bool ValidLobbyAuthority => !string.IsNullOrEmpty(Code) && LobbyStatuses.IsKnown(Status);
+    /// <summary>
+    /// The code names the table in every later request, so it must be one that a path can carry, of the form in which the admission
+    /// record names a table; a reply with any other is no word about this player's table.
+    /// </summary>
+    public bool ValidLobbyAuthority => IsCode(Code) && LobbyStatuses.IsKnown(Status);
 
     /// <summary>A table of this kind that has not started and whose owner is the viewer.</summary>
     public bool IsRunBy(string? viewer, string kind) =>
         Kind == kind && Status == LobbyStatuses.Waiting && CompetitiveTableInput.IsOwner(OwnerId, viewer);
+
+    static bool IsCode(string? code) =>
+        code is { Length: > 0 and <= LongestCode } && code.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
 
     static bool IsReady(JsonNode? member) => IsSet(member, "online") && IsSet(member, "hasEnoughCoins");
 

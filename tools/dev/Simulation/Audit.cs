@@ -29,7 +29,7 @@ sealed class Audit(Run run, Player player)
 
         foreach (var sent in player.Network.Log.Where(sent => sent.Call.Method != "GET" || sent.Reply?.Status != 200))
         {
-            run.Diary.Note($"    {sent.Call.Method} {sent.Call.Uri.AbsolutePath} {sent.Json.FindText("action")} -> {Outcome(sent.Reply)}");
+            run.Diary.Note($"    {sent.Call.Method} {Shortened(sent.Call.Uri.AbsolutePath)} {sent.Json.FindText("action")} -> {Outcome(sent.Reply)}");
         }
 
         player.Network.ClearLog();
@@ -67,6 +67,9 @@ sealed class Audit(Run run, Player player)
         player.Await(player.Root.Account.Refresh);
         return true;
     }
+
+    // A damaged reply can put a whole page of text into a path.
+    static string Shortened(string path) => path.Length <= 100 ? path : $"{path[..100]}…";
 
     static string Outcome(HttpReply? reply) =>
         reply is null ? "nothing" : $"{reply.Status} {LabJson.TryParse(reply.Text).FindText("error")}";
