@@ -216,6 +216,19 @@ public sealed class MatchJourneys : IDisposable
     }
 
     [Fact]
+    public void A_search_that_ends_while_the_account_is_read_still_leads_back_to_the_rooms()
+    {
+        var player = Newcomer().StartSearch().WaitUntilSettled();
+        player.Network.DelayNextReply("POST", "/api/games/*/connection", seconds: 1);
+        player.Network.DelayNextReply("GET", "/api/bootstrap", seconds: 3);
+
+        player.Tap("cancel").Root.RunTask(player.Root.Account.Refresh);
+
+        player.WaitUntil(() => player.Search.Status == NativeMatchStatus.Idle).WaitOn(Rooms);
+        player.Tap("room-0").WaitOn(Table);
+    }
+
+    [Fact]
     public void A_refused_retry_of_the_first_game_ends_the_attempt()
     {
         var player = Newcomer();

@@ -132,6 +132,7 @@ public sealed class NativeMatchmakingFlow
         }
 
         ReopenMatchingPage();
+        LeaveEndedSearch();
         ShowPhase();
     }
 
@@ -225,6 +226,17 @@ public sealed class NativeMatchmakingFlow
         if (running is { Attempt.Current: true } && State.Status != NativeMatchStatus.Idle && App.IsSettled && !App.Route.IsInPlay())
         {
             App.Open(NativeAppRoute.Matching);
+        }
+    }
+
+    // An attempt that ended while the app was busy could not open the rooms page, and the matching page offers nothing without a
+    // search. It gives way as soon as the app is free again.
+    void LeaveEndedSearch()
+    {
+        if (State.Status == NativeMatchStatus.Idle && App is { Busy: false, Route: NativeAppRoute.Matching } && !services.Table.Active
+            && App.Open(NativeAppRoute.Rooms) && !App.SnapshotFresh)
+        {
+            services.Tasks.RunTask(services.Account.Refresh);
         }
     }
 
