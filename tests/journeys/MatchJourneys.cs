@@ -228,6 +228,18 @@ public sealed class MatchJourneys : IDisposable
         player.Tap("room-0").WaitOn(Table);
     }
 
+    [Theory]
+    [InlineData(false, NativeMatchStatus.Countdown)]
+    [InlineData(true, NativeMatchStatus.Searching)]
+    [InlineData(true, NativeMatchStatus.Countdown)]
+    public void A_clock_set_back_during_the_search_or_the_countdown_does_not_hold_the_way_to_the_table(bool firstGame, NativeMatchStatus when)
+    {
+        var player = (firstGame ? Newcomer() : world.SignedInPlayer()).StartSearch();
+        player.WaitUntil(() => player.Search.Status == when).Host.Time.Error = TimeSpan.FromMinutes(-90);
+
+        player.WaitOn(Table);
+    }
+
     [Fact]
     public void A_refused_retry_of_the_first_game_ends_the_attempt()
     {

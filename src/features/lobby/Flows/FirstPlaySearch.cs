@@ -46,6 +46,8 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
     {
         if (state.Status == NativeMatchStatus.Searching)
         {
+            // A clock set back would hold the search where it is; it goes on from the players already shown.
+            shownSince = now < shownSince ? now - ((state.FoundPlayers - 1) * MsPerPlayer) : shownSince;
             state.AdvanceFirstPlay(attempt.Number, (int)Math.Clamp((now - shownSince) / MsPerPlayer + 1, 1, NativeMatchmakingState.Seats));
         }
         else if (state is { Status: NativeMatchStatus.Cancelling, GameId: not null }

@@ -14,11 +14,13 @@ sealed class MatchEntry(MatchAttempt attempt)
     const int Beats = 3;
 
     readonly NativeMatchmakingState state = attempt.State;
+    // On the device's clock, which the player may set back: a deadline that the clock has gone back past is due at once.
+    readonly DeviceDeadline countdownDue = new();
+    readonly DeviceDeadline nextBeat = new();
+    readonly DeviceDeadline entered = new();
     bool verifying;
     bool enteringTable;
-    double readyAt;
-    double nextBeat;
-    double enteringAt;
+    bool settling;
 
     public bool Verified { get; private set; }
 
@@ -31,11 +33,11 @@ sealed class MatchEntry(MatchAttempt attempt)
             case NativeMatchStatus.Ready when !Verified && !verifying:
                 attempt.Run(VerifyMatched);
                 break;
-            case NativeMatchStatus.Ready when Verified && now - readyAt >= ReadyPauseMs:
+            case NativeMatchStatus.Ready when Verified && countdownDue.IsDue(now):
                 state.BeginCountdown(attempt.Number);
                 Beat(Beats, now);
                 break;
-            case NativeMatchStatus.Countdown when now >= nextBeat:
+            case NativeMatchStatus.Countdown when nextBeat.IsDue(now):
                 Beat(CountdownSeconds - 1, now);
                 break;
             case NativeMatchStatus.Entering:
@@ -56,10 +58,10 @@ sealed class MatchEntry(MatchAttempt attempt)
     void Beat(int seconds, double now)
     {
         CountdownSeconds = seconds;
-        nextBeat = now + BeatMs;
+        nextBeat.DueIn(now, BeatMs);
         if (seconds == 0)
         {
-            enteringAt = 0;
+            settling = false;
             state.BeginEntering(attempt.Number);
         }
     }
@@ -73,8 +75,13 @@ sealed class MatchEntry(MatchAttempt attempt)
         }
         else if (attempt.App.Route == NativeAppRoute.Table && attempt.Table.Controller is { ConnectionReady: true })
         {
-            enteringAt = enteringAt == 0 ? now : enteringAt;
-            if (now - enteringAt >= SettleMs)
+            if (!settling)
+            {
+                settling = true;
+                entered.DueIn(now, SettleMs);
+            }
+
+            if (entered.IsDue(now))
             {
                 state.ConfirmEntered(attempt.Number);
             }
@@ -92,7 +99,7 @@ sealed class MatchEntry(MatchAttempt attempt)
 
         verifying = false;
         Verified = error is null;
-        readyAt = LocalLabTransport.NowMs;
+        countdownDue.DueIn(LocalLabTransport.NowMs, ReadyPauseMs);
         if (!Verified)
         {
             attempt.MarkUnknown(error);
