@@ -23,7 +23,7 @@ public sealed class DamagedReplyJourneys : IDisposable
         get
         {
             var cases = new TheoryData<string, MemberDamage>();
-            foreach (var reply in new[] { "account", "store", "purchase", "daily reward", "table", "chat" })
+            foreach (var reply in new[] { "account", "store", "purchase", "daily reward", "table", "turn", "chat" })
             {
                 foreach (var damage in Enum.GetValues<MemberDamage>())
                 {
@@ -55,7 +55,10 @@ public sealed class DamagedReplyJourneys : IDisposable
                 RewardClaim(player, damage);
                 break;
             case "table":
-                TableRead(player, damage);
+                TableRead(player, "game.players", damage);
+                break;
+            case "turn":
+                TableRead(player, "game.currentSeat", damage);
                 break;
             default:
                 ChatRead(player, damage);
@@ -123,11 +126,11 @@ public sealed class DamagedReplyJourneys : IDisposable
     }
 
     /// <summary>A read of the game: the last good snapshot stays, and the reads go on.</summary>
-    static void TableRead(Player player, MemberDamage damage)
+    static void TableRead(Player player, string member, MemberDamage damage)
     {
         player.StartSearch().WaitOn(NativeAppRoute.Table).Wait(1);
         var before = player.Table.Store.Current!;
-        using (var spoilt = Spoil(player, "GET", "/api/games/*", "game.players", damage))
+        using (var spoilt = Spoil(player, "GET", "/api/games/*", member, damage))
         {
             player.WaitUntil(() => spoilt.Hits > 0);
             // A member given twice is not JSON that the transport passes on; the others are snapshots that fail their check.

@@ -14,9 +14,17 @@ public static class SnapshotData
     const int MostRedeals = 2;
     const int Teams = 2;
 
-    /// <summary>The reply as records, not yet checked; null when a member cannot be converted.</summary>
+    // An absent number reads as 0, and 0 is a seat: a game that left out whose turn it is would give the turn to seat 0.
+    static readonly string[] SeatMembers = ["viewerSeat", "hakemSeat", "currentSeat"];
+
+    /// <summary>The reply as records, not yet checked; null when a member cannot be converted or a seat is left out.</summary>
     public static TableSnapshotDto? Map(JsonObject? data)
     {
+        if (data.FindObject("game") is { } game && !Array.TrueForAll(SeatMembers, game.ContainsKey))
+        {
+            return null;
+        }
+
         try
         {
             return data?.Deserialize<TableSnapshotDto>(LabJson.Serializer());
