@@ -8,6 +8,7 @@ var tools = new RootCommand("Tools for looking at Zelk and measuring it.")
     ControlsCommand.Create(),
     PackCommand.Create(),
     SimulateCommand.Create(),
+    SimulateCommand.CreateWorker(),
     WindowProbe.Create(),
 };
 return tools.Parse(args).Invoke();

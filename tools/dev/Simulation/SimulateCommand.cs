@@ -9,34 +9,57 @@ static class SimulateCommand
     {
         var first = new Argument<int>("FIRST_SEED");
         var count = new Argument<int>("COUNT");
-        var command = new Command("simulate", "Play the whole app at random while everything around it fails.") { first, count };
-        command.SetAction(line => Run(line.GetValue(first), line.GetValue(count)));
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many seeds run at once, each in a process of its own; 1 runs them one after another in this one.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var command = new Command("simulate", "Play the whole app at random while everything around it fails.") { first, count, jobs };
+        command.SetAction(line => Run(line.GetValue(first), line.GetValue(count), line.GetValue(jobs)));
         return command;
     }
 
-    static int Run(int firstSeed, int count)
+    /// <summary>The process that a parent run starts for each job.</summary>
+    public static Command CreateWorker()
     {
+        var command = new Command(SimulationWorker.Name, "Run the seeds that come in on the input, for a simulate run.") { Hidden = true };
+        command.SetAction(_ => SimulationWorker.Serve(Console.In, Console.Out));
+        return command;
+    }
+
+    static int Run(int firstSeed, int count, int jobs)
+    {
+        SimulationWorker.Prepare();
+        var seeds = Enumerable.Range(firstSeed, Math.Max(0, count)).ToList();
         var tally = new Tally();
         var failed = 0;
-
-        // Threads of their own: a run blocks on the pool, where its server answers.
-        var next = firstSeed - 1;
-        var workers = Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Thread(() =>
+        void Report(int seed, string? report)
         {
-            for (int seed; (seed = Interlocked.Increment(ref next)) < firstSeed + count;)
+            if (report is not null)
             {
-                if (Simulation.Run(seed, tally) is { } report)
+                Interlocked.Increment(ref failed);
+                lock (tally)
                 {
-                    Interlocked.Increment(ref failed);
                     Console.WriteLine(report);
                 }
             }
-        })).ToList();
-        workers.ForEach(worker => worker.Start());
-        workers.ForEach(worker => worker.Join());
+        }
+
+        using (var files = new MemoryFolder())
+        {
+            if (jobs <= 1 || seeds.Count <= 1)
+            {
+                files.UseHere();
+                seeds.ForEach(seed => Report(seed, Simulation.Run(seed, tally)));
+            }
+            else
+            {
+                SimulationWorker.RunAll(seeds, Math.Min(jobs, seeds.Count), files, tally, Report);
+            }
+        }
 
         Console.WriteLine(tally);
-        Console.WriteLine($"{count - failed} passed, {failed} failed");
+        Console.WriteLine($"{seeds.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 }

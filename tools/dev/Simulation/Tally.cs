@@ -9,6 +9,9 @@ sealed class Tally
 
     public void Count(string group, string what, int times = 1) => counts.AddOrUpdate((group, what), times, (_, sum) => sum + times);
 
+    /// <summary>Every count, as group, what and how many.</summary>
+    public IEnumerable<(string Group, string What, int Times)> Counts => counts.Select(count => (count.Key.Group, count.Key.What, count.Value));
+
     public override string ToString() => string.Join(Environment.NewLine, counts
         .OrderBy(count => count.Key)
         .GroupBy(count => count.Key.Group, count => $"{count.Key.What} {count.Value}")
