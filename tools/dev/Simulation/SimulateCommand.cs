@@ -5,17 +5,28 @@ namespace Zelk.Dev;
 /// <summary>Runs many simulations side by side, and says what they reached and which seeds failed.</summary>
 static class SimulateCommand
 {
+    /// <summary>Seeds that once failed, each for a cause that has been mended; every check runs them again.</summary>
+    static readonly int[] Regressions = [5058340, 5060986, 5061149, 5062770, 5063085];
+
     public static Command Create()
     {
-        var first = new Argument<int>("FIRST_SEED");
-        var count = new Argument<int>("COUNT");
+        var first = new Argument<int>("FIRST_SEED") { Arity = ArgumentArity.ZeroOrOne };
+        var count = new Argument<int>("COUNT") { Arity = ArgumentArity.ZeroOrOne };
         var jobs = new Option<int>("--jobs")
         {
             Description = "How many seeds run at once, each in a process of its own; 1 runs them one after another in this one.",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
-        var command = new Command("simulate", "Play the whole app at random while everything around it fails.") { first, count, jobs };
-        command.SetAction(line => Run(line.GetValue(first), line.GetValue(count), line.GetValue(jobs)));
+        var regressions = new Option<bool>("--regressions") { Description = "Also run the seeds that once failed." };
+        var command = new Command("simulate", "Play the whole app at random while everything around it fails.")
+        {
+            first, count, jobs, regressions,
+        };
+        command.SetAction(line =>
+        {
+            var range = Enumerable.Range(line.GetValue(first), Math.Max(0, line.GetValue(count)));
+            return Run([.. range, .. line.GetValue(regressions) ? Regressions : []], line.GetValue(jobs));
+        });
         return command;
     }
 
@@ -27,10 +38,9 @@ static class SimulateCommand
         return command;
     }
 
-    static int Run(int firstSeed, int count, int jobs)
+    static int Run(List<int> seeds, int jobs)
     {
         SimulationWorker.Prepare();
-        var seeds = Enumerable.Range(firstSeed, Math.Max(0, count)).ToList();
         var tally = new Tally();
         var failed = 0;
         void Report(int seed, string? report)
