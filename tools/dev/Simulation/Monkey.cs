@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelk.App.Root;
 using Zelk.App.State;
 using Zelk.Connection;
+using Zelk.Features.Profile;
 using Zelk.Platform;
 
 namespace Zelk.Dev;
@@ -144,8 +145,12 @@ sealed class Monkey(Run run, string name, Player player)
 
         if (app.State is { IsSettled: true, UserId: var user } && user != Noted.User)
         {
-            app.RunTask(() => app.Transport.Request("/api/account/recovery", "GET", body: null, reply =>
-                Noted = reply.Ok ? (user, reply.Data.FindText("code")) : Noted));
+            // The code is noted as the settings page would show it: a reply that the page would refuse teaches nothing, and
+            // the next look asks again.
+            app.RunTask(() => app.Transport.Request(NativeRecoveryCatalog.Path, "GET", body: null, reply =>
+                Noted = reply.Ok && NativeRecoveryCatalog.TryRead(reply.Data, out var catalog)
+                    ? (user, catalog.FormattedCode.Replace("-", "", StringComparison.Ordinal))
+                    : Noted));
         }
     }
 
