@@ -117,8 +117,10 @@ sealed class VisibleCards
         }
         else if (window.Phase == RemainingDeal)
         {
-            var laterCards = hand.Game.Hand.Where(card => !hand.IsFirstFive(card)).Select(card => card.Id).ToList();
-            flights.AddRange(DealTimetable.RemainingDeal(hand.Game, window.StartMs, laterCards));
+            flights.AddRange(DealTimetable.RemainingDeal(hand.Game, window.StartMs, LaterCards(hand)));
         }
     }
+
+    // Apart from the method above, whose every phase change would otherwise pay for this lambda's capture.
+    static List<string> LaterCards(DisplayedHand hand) => [.. hand.Game.Hand.Where(card => !hand.IsFirstFive(card)).Select(card => card.Id)];
 }
