@@ -23,11 +23,18 @@ public sealed class Engine : IDisposable
 {
     static readonly AsyncLocal<Engine?> CurrentOnFlow = new();
 
+    [ThreadStatic]
+    static long uncountedBytes;
+
+    [ThreadStatic]
+    static int uncountedDepth;
+
     readonly ConcurrentQueue<Action> posted = new();
     readonly Dictionary<Type, object> states = [];
     readonly Stack<List<Node>> spareNodeLists = new();
     readonly Renderer renderer;
     long allocatedAtFrameStart;
+    long uncountedAtFrameStart;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
     public Engine(EngineSetup setup)
@@ -88,7 +95,7 @@ public sealed class Engine : IDisposable
     /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw { get; private set; } = true;
 
-    /// <summary>The managed bytes that the main thread allocated during the previous frame.</summary>
+    /// <summary>The managed bytes that the main thread allocated during the previous frame, without <see cref="NotCounted"/> work.</summary>
     public long AllocatedLastFrame { get; private set; }
 
     /// <summary>The code points that a label wanted and no packaged font has.</summary>
@@ -104,6 +111,12 @@ public sealed class Engine : IDisposable
     internal TaskRunner Tasks { get; }
 
     internal Layers Layers { get; } = new();
+
+    /// <summary>
+    /// Keeps what the calling thread allocates until the scope ends out of <see cref="AllocatedLastFrame"/>: for work that runs in a
+    /// frame but is not the client's, such as a stand-in server that answers while a request is sent.
+    /// </summary>
+    public static NotCountedScope NotCounted() => new(GC.GetAllocatedBytesForCurrentThread());
 
     public void MakeCurrent()
     {
@@ -141,6 +154,7 @@ public sealed class Engine : IDisposable
     {
         MakeCurrent();
         allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+        uncountedAtFrameStart = uncountedBytes;
         Clock.BeginFrame();
         Audio.AdvanceTo(Clock.FrameTime);
         Guard(FrameBegan);
@@ -166,7 +180,7 @@ public sealed class Engine : IDisposable
     {
         MakeCurrent();
         Tasks.ResumeDrawnWaits();
-        AllocatedLastFrame = GC.GetAllocatedBytesForCurrentThread() - allocatedAtFrameStart;
+        AllocatedLastFrame = GC.GetAllocatedBytesForCurrentThread() - allocatedAtFrameStart - (uncountedBytes - uncountedAtFrameStart);
     }
 
     public void SetPaused(bool paused)
@@ -210,6 +224,16 @@ public sealed class Engine : IDisposable
         Resources.Dispose();
     }
 
+    internal static void EnterNotCounted() => uncountedDepth++;
+
+    internal static void LeaveNotCounted(long start)
+    {
+        if (--uncountedDepth == 0)
+        {
+            uncountedBytes += GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+    }
+
     internal List<Node> RentNodeList() => spareNodeLists.TryPop(out var list) ? list : [];
 
     internal void ReturnNodeList(List<Node> list)
@@ -251,4 +275,18 @@ public sealed class Engine : IDisposable
             Log.Error(error);
         }
     }
+}
+
+/// <summary>The span of <see cref="Engine.NotCounted"/>; an inner one counts nothing twice.</summary>
+public readonly struct NotCountedScope : IDisposable
+{
+    readonly long start;
+
+    internal NotCountedScope(long start)
+    {
+        this.start = start;
+        Engine.EnterNotCounted();
+    }
+
+    public void Dispose() => Engine.LeaveNotCounted(start);
 }

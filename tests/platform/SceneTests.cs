@@ -76,6 +76,48 @@ public sealed class SceneTests : IDisposable
         Assert.True(host.Engine.NeedsDraw);
     }
 
+    [Fact]
+    public void A_frame_counts_what_it_allocates_except_inside_a_not_counted_scope_which_counts_once_however_deep()
+    {
+        var allocator = new Node("Allocator").Add<Allocator>();
+        host.Step();
+        allocator.Work = Allocator.Counted;
+        host.Step();
+        var counted = host.Engine.AllocatedLastFrame;
+
+        allocator.Work = Allocator.Nested;
+        host.Step();
+        var uncounted = host.Engine.AllocatedLastFrame;
+        allocator.Work = null;
+        host.Step();
+
+        Assert.InRange(counted, 1000, long.MaxValue);
+        Assert.Equal(0, uncounted);
+        Assert.Equal(0, host.Engine.AllocatedLastFrame);
+    }
+
+    sealed class Allocator : Component
+    {
+        public static readonly Action Counted = () => GC.KeepAlive(new byte[1000]);
+
+        public static readonly Action Nested = () =>
+        {
+            using (Engine.NotCounted())
+            {
+                using (Engine.NotCounted())
+                {
+                    Counted();
+                }
+
+                Counted();
+            }
+        };
+
+        public Action? Work { get; set; }
+
+        protected override void OnUpdate() => Work?.Invoke();
+    }
+
     sealed class Recorder(List<string> calls, string? failsAt = null) : Component
     {
         protected override void OnCreated() => Note("created");

@@ -18,11 +18,17 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
 
     public HttpTransfer Send(HttpCall call)
     {
-        var flight = new Flight(new Exchange(call), script.FaultFor(call), Now);
-        script.Record(flight.Exchange);
-        flights.Add(flight);
-        flight.ReachServer(server, Now);
-        return flight.Transfer;
+        // The transfer is what every network gives; the faults, the log and the server answering at once are this one's own.
+        var transfer = new HttpTransfer(call);
+        using (Engine.NotCounted())
+        {
+            var flight = new Flight(new Exchange(call), script.FaultFor(call), Now, transfer);
+            script.Record(flight.Exchange);
+            flights.Add(flight);
+            flight.ReachServer(server, Now);
+        }
+
+        return transfer;
     }
 
     /// <summary>Delivers whatever has fallen due.</summary>
@@ -38,14 +44,14 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
         flights.RemoveAll(static flight => flight.Over);
     }
 
-    sealed class Flight(Exchange exchange, NetworkFault fault, double sentAt)
+    sealed class Flight(Exchange exchange, NetworkFault fault, double sentAt, HttpTransfer transfer)
     {
         HttpReply? reply;
         int delivered;
 
         public Exchange Exchange => exchange;
 
-        public HttpTransfer Transfer { get; } = new(exchange.Call);
+        public HttpTransfer Transfer => transfer;
 
         public bool Over => reply is not null && Transfer.Reply is not null;
 

@@ -27,13 +27,21 @@ public sealed class SeatBot(OnlineTableController table) : Component
             return;
         }
 
-        if (table.Presentation.CanChooseTrump)
+        // The choice stands in for a player's; only what the table does with it counts in the frame.
+        string choice;
+        var trump = table.Presentation.CanChooseTrump;
+        using (Engine.NotCounted())
         {
-            table.ChooseTrump(ChooseTrump(game));
+            choice = trump ? ChooseTrump(game) : ChooseCard(game);
+        }
+
+        if (trump)
+        {
+            table.ChooseTrump(choice);
         }
         else
         {
-            table.PlayCard(ChooseCard(game));
+            table.PlayCard(choice);
         }
     }
 
