@@ -83,14 +83,17 @@ public sealed class TransportTests : IDisposable
     [InlineData(409, """{"error":"VERSION_CONFLICT"}""", "VERSION_CONFLICT", false)]
     [InlineData(409, """{"error":"CODE\n"}""", "LOCAL_REQUEST_FAILED", false)]
     [InlineData(500, """{"error":"Try later"}""", "LOCAL_REQUEST_FAILED", true)]
-    public void Every_reply_becomes_data_or_an_error_code(int status, string body, string? error, bool uncertain)
+    public void Every_reply_becomes_data_or_an_error_code_and_only_a_good_one_gets_its_reader_s_model(
+        int status, string body, string? error, bool uncertain)
     {
         var player = world.ConnectedPlayer();
         world.Network.ReplaceNextReply("GET", Bootstrap, status, body);
 
-        var reply = player.Request(Bootstrap);
+        var reply = player.Await(() => player.Transport.Reading(Bootstrap, "GET", null, read: data => $"{data.Count} members"));
 
+        Assert.NotNull(reply);
         Assert.Equal((status, error, uncertain, error is null), ((int)reply.Status, reply.Error, reply.Uncertain, reply.Ok));
+        Assert.Equal(reply.Ok ? $"{reply.Data.Count} members" : null, reply.Model);
     }
 
     [Fact]

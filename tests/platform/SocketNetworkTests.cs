@@ -69,6 +69,30 @@ public sealed class SocketNetworkTests : IDisposable
         Assert.DoesNotContain("Cookie", heard.Last(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Content-Length: 8\r\n\r\n12345678", false, "12345678")]
+    [InlineData("Content-Length: 8\r\n\r\n12345678", true, null)]
+    [InlineData("Content-Length: 9\r\n\r\n", false, null)]
+    public void A_whole_reply_is_read_into_its_model_on_the_network_side_and_a_failing_reader_leaves_the_reply_as_it_came(
+        string rest, bool readerFails, string? model)
+    {
+        Answer($"HTTP/1.1 200 OK\r\n{rest}");
+        int? readOn = null;
+
+        var reply = Send(Call("GET") with
+        {
+            Read = whole =>
+            {
+                readOn = Environment.CurrentManagedThreadId;
+                return readerFails ? throw new FormatException("damaged") : Encoding.ASCII.GetString(whole.Body);
+            },
+        });
+
+        Assert.Equal(model, reply.Model);
+        Assert.Equal(readerFails ? "12345678" : model ?? "", Encoding.ASCII.GetString(reply.Body));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readOn ?? -1);
+    }
+
     [Fact]
     public async Task A_form_reads_back_part_by_part()
     {

@@ -11,6 +11,9 @@ public sealed record LabResponse
 
     public JsonObject? Data { get; init; }
 
+    /// <summary>What the request's reader made of <see cref="Data"/> where the reply arrived; none without one.</summary>
+    public object? Model { get; init; }
+
     /// <summary>An upper-case error code.</summary>
     public string? Error { get; init; }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.Platform;
 
 namespace Zelk.Connection;
@@ -10,7 +11,9 @@ static class LabWire
 
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 
-    public static HttpCall Call(string path, string method, HttpBody? body, string cookie, string? grant = null)
+    /// <param name="read">Turns the object of a successful reply into <see cref="LabResponse.Model"/>; it runs where the reply arrives.</param>
+    public static HttpCall Call(
+        string path, string method, HttpBody? body, string cookie, string? grant = null, Func<JsonObject, object?>? read = null)
     {
         (string Name, string Value)[] headers =
         [
@@ -25,6 +28,7 @@ static class LabWire
         {
             Headers = Array.FindAll(headers, header => header.Value.Length > 0),
             Body = body,
+            Read = read is null ? ReadEnvelope : reply => ReadEnvelope(reply, read),
         };
     }
 
@@ -48,8 +52,31 @@ static class LabWire
             return response with { Error = LabErrors.ConnectionUnavailable };
         }
 
-        return LabJson.TryParse(reply.Text) is { } data
-            ? response with { Data = data, Error = reply.Status >= 400 ? LabErrors.Safe(data["error"].AsScalarText()) : null }
+        var (parsed, model) = reply.Model is Envelope envelope ? envelope : ReadEnvelope(reply, read: null);
+        return parsed is { } data
+            ? response with
+            {
+                Data = data,
+                Model = model,
+                Error = reply.Status >= 400 ? LabErrors.Safe(data["error"].AsScalarText()) : null,
+            }
             : response with { Error = LabErrors.InvalidResponse };
     }
+
+    static Envelope ReadEnvelope(HttpReply reply) => ReadEnvelope(reply, read: null);
+
+    // Touches nothing but the reply, for it runs on whatever thread the transfer ends.
+    static Envelope ReadEnvelope(HttpReply reply, Func<JsonObject, object?>? read)
+    {
+        if (reply.Status is >= 300 and <= 399)
+        {
+            return new(null, null);
+        }
+
+        var data = LabJson.TryParse(reply.Text);
+        return new(data, data is not null && reply.Status is >= 200 and <= 299 ? read?.Invoke(data) : null);
+    }
+
+    /// <summary>A reply's object, and what the caller's reader made of it.</summary>
+    sealed record Envelope(JsonObject? Data, object? Model);
 }

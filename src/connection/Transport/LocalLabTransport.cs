@@ -44,7 +44,16 @@ public sealed class LocalLabTransport : Component
 
     public Resumable Connect(Action<LabResponse> complete) => Deliver(Connect(), complete);
 
-    public async Resumable<LabResponse?> Request(string path, string method, JsonObject? body = null)
+    public Resumable<LabResponse?> Request(string path, string method, JsonObject? body = null) => Reading(path, method, body, read: null);
+
+    public Resumable Request(string path, string method, JsonObject? body, Action<LabResponse> complete) =>
+        Deliver(Request(path, method, body), complete);
+
+    /// <summary>
+    /// A request whose successful reply <paramref name="read"/> turns into <see cref="LabResponse.Model"/> where it arrives, so
+    /// that the frame takes the finished model. A reply that came by another way, such as the admission journal, has none.
+    /// </summary>
+    public async Resumable<LabResponse?> Reading(string path, string method, JsonObject? body, Func<JsonObject, object?>? read)
     {
         if (Admission is not null && NativeAdmissionGateway.Operation(path, method, body) is { } operation)
         {
@@ -52,7 +61,7 @@ public sealed class LocalLabTransport : Component
         }
 
         var generation = SessionGeneration;
-        var reply = await RequestCore(path, method, body, grant: null);
+        var reply = await RequestCore(path, method, body, grant: null, read);
         if (reply is not null && Admission is not null)
         {
             await Admission.ObserveResource(path, method, reply);
@@ -61,8 +70,9 @@ public sealed class LocalLabTransport : Component
         return generation == SessionGeneration ? reply : null;
     }
 
-    public Resumable Request(string path, string method, JsonObject? body, Action<LabResponse> complete) =>
-        Deliver(Request(path, method, body), complete);
+    public Resumable Reading(
+        string path, string method, JsonObject? body, Func<JsonObject, object?>? read, Action<LabResponse> complete) =>
+        Deliver(Reading(path, method, body, read), complete);
 
     /// <summary>A request that spends the grant of a rewarded video.</summary>
     public async Resumable<LabResponse?> RequestGrant(string path, string method, JsonObject? body, string? grant)
@@ -74,7 +84,7 @@ public sealed class LocalLabTransport : Component
 
         if (Admission is null || NativeAdmissionGateway.Operation(path, method, body) is null)
         {
-            return await RequestCore(path, method, body, grant);
+            return await RequestCore(path, method, body, grant, read: null);
         }
 
         // In the body the grant is journaled with the intent, so that a resend after a restart still carries it.
@@ -119,7 +129,7 @@ public sealed class LocalLabTransport : Component
 
     /// <summary>The gateway's own way out: neither routed back into it nor shown to it.</summary>
     public Resumable<LabResponse?> AdmissionNetwork(string path, string method, JsonObject? body) =>
-        RequestCore(path, method, body, grant: null);
+        RequestCore(path, method, body, grant: null, read: null);
 
     /// <summary>Drops the sign-in session and every call in flight. The handshake stays.</summary>
     public void ResetSession()
@@ -151,7 +161,7 @@ public sealed class LocalLabTransport : Component
         }
     }
 
-    async Resumable<LabResponse?> RequestCore(string path, string method, JsonObject? body, string? grant)
+    async Resumable<LabResponse?> RequestCore(string path, string method, JsonObject? body, string? grant, Func<JsonObject, object?>? read)
     {
         if (Refusal(path, method) is { } refusal)
         {
@@ -160,7 +170,7 @@ public sealed class LocalLabTransport : Component
 
         var content = body is null ? null : HttpBody.Json(LabJson.Write(body));
         var sentAtMs = NowMs;
-        var reply = await Send(LabWire.Call(path, method, content, cookie.ForRequest(path, Ready), grant));
+        var reply = await Send(LabWire.Call(path, method, content, cookie.ForRequest(path, Ready), grant, read));
         return reply is null ? null : FollowSession(path, method, LabWire.Read(reply, sentAtMs, NowMs), reply.Header("Set-Cookie"));
     }
 

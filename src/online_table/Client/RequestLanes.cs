@@ -33,12 +33,15 @@ sealed class RequestLanes(OnlineTableController table)
         EntryBusy = Reading = AccountReading = Syncing = Reconnecting = ReconcilingLobby = ActionWriting = false;
     }
 
-    public void Get(string path, Action<LabResponse> onReply) => Send("GET", path, body: null, onReply);
+    /// <param name="read">Makes the reply's <see cref="LabResponse.Model"/> where it arrives, such as <see cref="SnapshotData.Read"/>.</param>
+    public void Get(string path, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
+        Send("GET", path, body: null, onReply, read);
 
-    public void Post(string path, JsonObject? body, Action<LabResponse> onReply) => Send("POST", path, body, onReply);
+    public void Post(string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
+        Send("POST", path, body, onReply, read);
 
-    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply) =>
-        table.RunTask(() => table.Transport.Request(path, method, body, WhileCurrent(onReply)));
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
+        table.RunTask(() => table.Transport.Reading(path, method, body, read, WhileCurrent(onReply)));
 
     public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
 

@@ -90,7 +90,7 @@ sealed class TableActions(OnlineTableController table)
         table.SetStatus(TableStatus.AwaitingAction);
         table.InputPermission();
         var body = new JsonObject { ["action"] = action, ["expectedVersion"] = snapshot.Version };
-        table.Lanes.Post(TableRoutes.Actions(table.GameId), body, OnReply);
+        table.Lanes.Post(TableRoutes.Actions(table.GameId), body, OnReply, SnapshotData.Read);
     }
 
     void OnReply(LabResponse reply)

@@ -84,7 +84,7 @@ sealed class TableReads(OnlineTableController table)
             {
                 table.Leave.AllowGameLeaveRecovery();
             }
-        });
+        }, SnapshotData.Read);
     }
 
     /// <summary>Whether the viewer still has a seat in the game.</summary>

@@ -172,7 +172,7 @@ sealed class TableSession(OnlineTableController table)
     void ConnectGame(Arrival arrival)
     {
         table.Lanes.Reconnecting = true;
-        table.Lanes.Post(TableRoutes.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival));
+        table.Lanes.Post(TableRoutes.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival), SnapshotData.Read);
     }
 
     void OnConnected(LabResponse reply, Arrival arrival)
@@ -230,7 +230,7 @@ sealed class TableSession(OnlineTableController table)
     /// <summary>The reply's snapshot, when it is valid and shows this game to this user.</summary>
     TableSnapshotDto? ReadSnapshot(LabResponse reply)
     {
-        var snapshot = SnapshotData.Map(reply.Data);
+        var snapshot = SnapshotData.FromReply(reply);
         if (SnapshotData.IsValid(snapshot)
             && snapshot.Game.Id == GameId
             && snapshot.Game.Viewer().Id == table.UserId

@@ -24,7 +24,7 @@ sealed class TableSync(OnlineTableController table)
         if (nextSync.IsDue(table.DeviceNowMs) && table.Store.Current is { } snapshot && SyncDue(snapshot.Game))
         {
             table.Lanes.Syncing = true;
-            table.Lanes.Post(TableRoutes.Sync(table.GameId), new JsonObject { ["expectedVersion"] = snapshot.Version }, OnReply);
+            table.Lanes.Post(TableRoutes.Sync(table.GameId), new JsonObject { ["expectedVersion"] = snapshot.Version }, OnReply, SnapshotData.Read);
         }
     }
 

@@ -35,6 +35,12 @@ public static class SnapshotData
         }
     }
 
+    /// <summary>The reader for a request that a snapshot answers: it maps the reply where it arrives, off the frame.</summary>
+    public static object? Read(JsonObject data) => Map(data);
+
+    /// <summary>The reply's snapshot as mapped where it arrived, or mapped now for a reply that came without one.</summary>
+    public static TableSnapshotDto? FromReply(LabResponse reply) => reply.Model as TableSnapshotDto ?? Map(reply.Data);
+
     /// <summary>Whether the snapshot is whole and consistent. Never throws, whatever is missing from it.</summary>
     public static bool IsValid([NotNullWhen(true)] TableSnapshotDto? snapshot) =>
         snapshot is { Version: >= 1, Game: { } game }

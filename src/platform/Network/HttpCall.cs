@@ -11,6 +11,12 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
 
     public HttpBody? Body { get; init; }
 
+    /// <summary>
+    /// Makes <see cref="HttpReply.Model"/> of a whole reply where the transfer ends, on the network's side and not in a frame, so
+    /// that a frame only takes what was read. It may use nothing but the reply; where it throws, the reply comes without a model.
+    /// </summary>
+    public Func<HttpReply, object?>? Read { get; init; }
+
     /// <summary>Takes the reply's body as it arrives, in place of <see cref="HttpReply.Body"/>. The caller closes it.</summary>
     public Stream? Target { get; init; }
 

@@ -25,6 +25,9 @@ public sealed record HttpReply(HttpOutcome Outcome, int Status)
 
     public byte[] Body { get; init; } = [];
 
+    /// <summary>What <see cref="HttpCall.Read"/> made of the whole reply; none without a reader or a whole reply.</summary>
+    public object? Model { get; init; }
+
     public string Text => Encoding.UTF8.GetString(Body);
 
     public string? Header(string name) => Headers.GetValueOrDefault(name);

@@ -69,7 +69,25 @@ public sealed class HttpTransfer : IDisposable
         }
     }
 
-    internal void Complete() => End(head with { Body = buffer.ToArray() });
+    internal void Complete()
+    {
+        var whole = head with { Body = buffer.ToArray() };
+        End(call.Read is { } read ? whole with { Model = ReadModel(read, whole) } : whole);
+    }
+
+    // A reader that fails leaves the reply as it came, for the caller to make of it what it would have without one.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1031", Justification = "The caller reads the reply again.")]
+    static object? ReadModel(Func<HttpReply, object?> read, HttpReply whole)
+    {
+        try
+        {
+            return read(whole);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     void RefuseBody() => End(head with { Outcome = HttpOutcome.BodyRefused });
 
