@@ -27,6 +27,8 @@ public sealed class SnapshotTests
     [InlineData("game.players.2.id", "\"user-0\"")]
     [InlineData("game.players.1.cardCount", "13")]
     [InlineData("game.hand.0.rank", "\"9\"")]
+    [InlineData("game.hand.0.rank", null)]
+    [InlineData("game.hand.0.suit", "null")]
     [InlineData("game.hand.0", """{"id":"hearts-A","suit":"hearts","rank":"A"}""")]
     [InlineData("game.trick", null)]
     [InlineData("game.trick", """[{"seat":0}]""")]

@@ -15,7 +15,9 @@ public sealed class OnlineTableStore
 
     /// <summary>Each counter at the higher of its two values, so that neither goes back within a session.</summary>
     public static SocialRevisionsDto? MergeSocial(SocialRevisionsDto? old, SocialRevisionsDto? next) =>
-        old is null || next is null ? old ?? next : new(Math.Max(old.Chat, next.Chat), Math.Max(old.Gifts, next.Gifts));
+        old is null || next is null ? old ?? next
+        : next.Chat <= old.Chat && next.Gifts <= old.Gifts ? old
+        : new(Math.Max(old.Chat, next.Chat), Math.Max(old.Gifts, next.Gifts));
 
     public int BeginSession()
     {
@@ -45,19 +47,23 @@ public sealed class OnlineTableStore
             return false;
         }
 
-        var merged = new TableSnapshotDto(
-            snapshot.Version > held.Version ? snapshot.Game : held.Game,
-            snapshot.Version,
-            snapshot.WinnerPrize ?? held.WinnerPrize,
-            snapshot.RedealCards ?? held.RedealCards,
-            snapshot.ReconnectDeadline ?? held.ReconnectDeadline,
-            MergeSocial(held.SocialRevisions, snapshot.SocialRevisions));
-        if (merged == held)
+        // Compared member by member before anything is made: most reads bring nothing new.
+        var game = snapshot.Version > held.Version ? snapshot.Game : held.Game;
+        var prize = snapshot.WinnerPrize ?? held.WinnerPrize;
+        var redealCards = snapshot.RedealCards ?? held.RedealCards;
+        var reconnectDeadline = snapshot.ReconnectDeadline ?? held.ReconnectDeadline;
+        var social = MergeSocial(held.SocialRevisions, snapshot.SocialRevisions);
+        if (game == held.Game
+            && snapshot.Version == held.Version
+            && prize == held.WinnerPrize
+            && redealCards == held.RedealCards
+            && reconnectDeadline == held.ReconnectDeadline
+            && social == held.SocialRevisions)
         {
             return false;
         }
 
-        Current = merged;
+        Current = new TableSnapshotDto(game, snapshot.Version, prize, redealCards, reconnectDeadline, social);
         return true;
     }
 

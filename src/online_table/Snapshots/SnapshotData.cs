@@ -137,7 +137,19 @@ public static class SnapshotData
 
     static bool Cards(ImmutableArray<CardDto> cards) => Every(cards, ValidCard) && Unique(cards, card => card.Id);
 
-    static bool ValidCard(CardDto? card) => card is not null && ServerCard.IsId(card.Id) && card.Id == $"{card.Suit}-{card.Rank}";
+    static bool ValidCard(CardDto? card) => card is not null && ServerCard.IsId(card.Id) && NamesItself(card);
+
+    /// <summary>The id is the suit and the rank joined by a hyphen; read in place, for every card of every snapshot passes here.</summary>
+    static bool NamesItself(CardDto card)
+    {
+        var id = card.Id.AsSpan();
+        var suit = (card.Suit ?? "").AsSpan();
+        var rank = (card.Rank ?? "").AsSpan();
+        return id.Length == suit.Length + 1 + rank.Length
+            && id.StartsWith(suit, StringComparison.Ordinal)
+            && id[suit.Length] == '-'
+            && id[(suit.Length + 1)..].SequenceEqual(rank);
+    }
 
     static bool Counts(ImmutableArray<int> counts, int length) => Every(counts, count => count >= 0) && counts.Length == length;
 
