@@ -78,13 +78,12 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     }
 
     /// <summary>Looks at the reply to any other request, and finishes the pending admission if that shows it to be over.</summary>
-    public async Resumable ObserveResource(string path, string method, LabResponse response)
-    {
-        if (binding is { Pending: not null, Result: { } result } && result.IsFinishedBy(path, method, response))
-        {
-            await UnlessInvalidated(binding.AcknowledgeResource());
-        }
-    }
+    public Resumable ObserveResource(string path, string method, LabResponse response) =>
+        binding is { Pending: not null, Result: { } result } && result.IsFinishedBy(path, method, response)
+            ? Acknowledge(binding)
+            : Resumable.Done;
+
+    static async Resumable Acknowledge(AdmissionBinding held) => await UnlessInvalidated(held.AcknowledgeResource());
 
     /// <summary>Settles what was left pending: yields the ticket, game or table if it still holds, else <see cref="Ok"/>.</summary>
     public async Resumable<LabResponse?> Resume()

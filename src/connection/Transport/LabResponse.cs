@@ -17,9 +17,12 @@ public sealed record LabResponse
     /// <summary>An upper-case error code.</summary>
     public string? Error { get; init; }
 
-    public double SentAtMs { get; init; }
+    double sentAtMs;
+    double receivedAtMs;
 
-    public double ReceivedAtMs { get; init; }
+    public double SentAtMs { get => sentAtMs; init => sentAtMs = value; }
+
+    public double ReceivedAtMs { get => receivedAtMs; init => receivedAtMs = value; }
 
     public double ServerReceivedAtMs { get; init; }
 
@@ -30,6 +33,9 @@ public sealed record LabResponse
 
     /// <summary>The server may or may not have applied the request; only reading again can tell.</summary>
     public bool Uncertain => Status is 0 or 408 or >= 500 || Error == LabErrors.InvalidResponse;
+
+    /// <summary>Adds the client's times to a reply that was read where it arrived, before anyone else has seen it.</summary>
+    internal void StampClientTimes(double sent, double received) => (sentAtMs, receivedAtMs) = (sent, received);
 
     /// <summary>A failure that the client itself reports.</summary>
     public static LabResponse Failure(string? error, long status = 0) =>

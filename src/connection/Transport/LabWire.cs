@@ -34,11 +34,26 @@ static class LabWire
 
     public static LabResponse Read(HttpReply reply, double sentAtMs, double receivedAtMs)
     {
+        // A whole reply was read where it arrived: the frame that takes it adds only its own two times.
+        if (reply.Model is Envelope { Response: var read } envelope && envelope.Take())
+        {
+            read.StampClientTimes(sentAtMs, receivedAtMs);
+            return read;
+        }
+
+        return ReadReply(reply, read: null) with { SentAtMs = sentAtMs, ReceivedAtMs = receivedAtMs };
+    }
+
+    static Envelope ReadEnvelope(HttpReply reply) => new(ReadReply(reply, read: null));
+
+    static Envelope ReadEnvelope(HttpReply reply, Func<JsonObject, object?> read) => new(ReadReply(reply, read));
+
+    // Touches nothing but the reply, for it runs on whatever thread the transfer ends.
+    static LabResponse ReadReply(HttpReply reply, Func<JsonObject, object?>? read)
+    {
         var response = new LabResponse
         {
             Status = reply.Status,
-            SentAtMs = sentAtMs,
-            ReceivedAtMs = receivedAtMs,
             ServerReceivedAtMs = LabTransportPolicy.Timestamp(reply.Header("x-zelk-server-received-at")),
             ServerRespondedAtMs = LabTransportPolicy.Timestamp(reply.Header("x-zelk-server-responded-at")),
         };
@@ -52,31 +67,23 @@ static class LabWire
             return response with { Error = LabErrors.ConnectionUnavailable };
         }
 
-        var (parsed, model) = reply.Model is Envelope envelope ? envelope : ReadEnvelope(reply, read: null);
-        return parsed is { } data
+        return LabJson.TryParse(reply.Text) is { } data
             ? response with
             {
                 Data = data,
-                Model = model,
+                Model = reply.Status is >= 200 and <= 299 ? read?.Invoke(data) : null,
                 Error = reply.Status >= 400 ? LabErrors.Safe(data["error"].AsScalarText()) : null,
             }
             : response with { Error = LabErrors.InvalidResponse };
     }
 
-    static Envelope ReadEnvelope(HttpReply reply) => ReadEnvelope(reply, read: null);
-
-    // Touches nothing but the reply, for it runs on whatever thread the transfer ends.
-    static Envelope ReadEnvelope(HttpReply reply, Func<JsonObject, object?>? read)
+    /// <summary>A reply as read where it arrived, for the one frame that takes it.</summary>
+    sealed class Envelope(LabResponse response)
     {
-        if (reply.Status is >= 300 and <= 399)
-        {
-            return new(null, null);
-        }
+        int taken;
 
-        var data = LabJson.TryParse(reply.Text);
-        return new(data, data is not null && reply.Status is >= 200 and <= 299 ? read?.Invoke(data) : null);
+        public LabResponse Response => response;
+
+        public bool Take() => Interlocked.Exchange(ref taken, 1) == 0;
     }
-
-    /// <summary>A reply's object, and what the caller's reader made of it.</summary>
-    sealed record Envelope(JsonObject? Data, object? Model);
 }

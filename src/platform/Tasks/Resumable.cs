@@ -21,6 +21,9 @@ public class Resumable : IResumableWait
     {
     }
 
+    /// <summary>One that has finished already, for a method that finds nothing to wait for. It is shared, so it never fails.</summary>
+    public static Resumable Done { get; } = Finished();
+
     public bool IsCompleted { get; private set; }
 
     /// <summary>
@@ -34,6 +37,13 @@ public class Resumable : IResumableWait
     public void GetResult() => failure?.Throw();
 
     public void OnCompleted(Action continuation) => waiter += continuation;
+
+    static Resumable Finished()
+    {
+        var done = new Resumable();
+        done.Complete(error: null);
+        return done;
+    }
 
     internal Action NextStep<TMachine>(ref TMachine machine)
         where TMachine : IAsyncStateMachine => nextStep ??= ((IAsyncStateMachine)machine).MoveNext;
