@@ -115,6 +115,26 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_read_that_repeats_is_built_once_until_its_path_or_session_changes()
+    {
+        var player = world.ConnectedPlayer();
+        world.Network.ClearLog();
+
+        player.Request(Bootstrap);
+        player.Request(Bootstrap);
+        player.Request("/api/daily-reward");
+        player.Transport.ResetSession();
+        player.Request(Bootstrap);
+
+        var calls = world.Network.Log.Select(sent => sent.Call).ToList();
+        Assert.Same(calls[0], calls[1]);
+        Assert.NotSame(calls[1], calls[3]);
+        Assert.Equal(["/api/bootstrap", "/api/bootstrap", "/api/daily-reward", "/api/bootstrap"], calls.Select(call => call.Uri.AbsolutePath));
+        Assert.NotNull(calls[1].Header("Cookie"));
+        Assert.Null(calls[3].Header("Cookie"));
+    }
+
+    [Fact]
     public void A_session_reset_drops_calls_in_flight_and_keeps_the_handshake()
     {
         var player = world.ConnectedPlayer();

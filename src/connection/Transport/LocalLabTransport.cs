@@ -12,6 +12,7 @@ public sealed class LocalLabTransport : Component
     readonly LabSessionCookie cookie = new();
     readonly LabHandshake handshake = new();
     readonly HashSet<HttpTransfer> requests = [];
+    RepeatedCall? repeated;
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
     public static double NowMs => (Engine.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
@@ -168,9 +169,11 @@ public sealed class LocalLabTransport : Component
             return LabResponse.Failure(refusal);
         }
 
-        var content = body is null ? null : HttpBody.Json(LabJson.Write(body));
+        var call = body is null && grant is null
+            ? Repeated(path, method, read)
+            : LabWire.Call(path, method, body is null ? null : HttpBody.Json(LabJson.Write(body)), cookie.ForRequest(path, Ready), grant, read);
         var sentAtMs = NowMs;
-        var reply = await Send(LabWire.Call(path, method, content, cookie.ForRequest(path, Ready), grant, read));
+        var reply = await Send(call);
         return reply is null ? null : FollowSession(path, method, LabWire.Read(reply, sentAtMs, NowMs), reply.Header("Set-Cookie"));
     }
 
@@ -209,6 +212,22 @@ public sealed class LocalLabTransport : Component
         }
     }
 
+    // The table's read goes out every few hundred milliseconds: a call without a body is made once while it stays the same.
+    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read)
+    {
+        var sessionCookie = cookie.ForRequest(path, Ready);
+        if (repeated is not { } last
+            || last.Path != path
+            || last.Method != method
+            || last.Cookie != sessionCookie
+            || last.Read != read)
+        {
+            repeated = last = new(path, method, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
+        }
+
+        return last.Call;
+    }
+
     LabResponse FollowSession(string path, string method, LabResponse response, string? setCookie)
     {
         if (response.Ok && LabSessionCookie.IsSignIn(path) && !cookie.AcceptAuthentication(path, method, setCookie))
@@ -223,4 +242,6 @@ public sealed class LocalLabTransport : Component
 
         return response;
     }
+
+    sealed record RepeatedCall(string Path, string Method, string Cookie, Func<JsonObject, object?>? Read, HttpCall Call);
 }
