@@ -89,23 +89,34 @@ sealed class TrickQueue
         };
     }
 
+    // In loops: every snapshot that moves the game on comes through here, mostly with no trick that is new.
     void Enqueue(GameViewDto context, ImmutableArray<CompletedTrickDto> history, bool audio)
     {
         UpdateQueuedContext(context);
-        var fresh = history
-            .Where(trick => knownEvents.Add((context.Round, trick.EventAt)))
-            .Select(trick => new PendingTrick(trick, context, audio && trick.EventAt == context.LastTrickAt))
-            .ToList();
-        pending.AddRange(fresh);
-        fresh.ForEach(trick => trick.Accelerated = pending.Count > 1);
+        var firstFresh = pending.Count;
+        foreach (var trick in history)
+        {
+            if (knownEvents.Add((context.Round, trick.EventAt)))
+            {
+                pending.Add(new PendingTrick(trick, context, audio && trick.EventAt == context.LastTrickAt));
+            }
+        }
+
+        for (var index = firstFresh; index < pending.Count; index++)
+        {
+            pending[index].Accelerated = pending.Count > 1;
+        }
     }
 
     /// <summary>Tricks that are already queued are shown with the freshest state of their round.</summary>
     void UpdateQueuedContext(GameViewDto context)
     {
-        foreach (var trick in pending.Where(trick => trick.Round == context.Round))
+        foreach (var trick in pending)
         {
-            trick.Context = context;
+            if (trick.Round == context.Round)
+            {
+                trick.Context = context;
+            }
         }
     }
 }

@@ -17,6 +17,7 @@ public sealed class OnlineTableStore
     public static SocialRevisionsDto? MergeSocial(SocialRevisionsDto? old, SocialRevisionsDto? next) =>
         old is null || next is null ? old ?? next
         : next.Chat <= old.Chat && next.Gifts <= old.Gifts ? old
+        : next.Chat >= old.Chat && next.Gifts >= old.Gifts ? next
         : new(Math.Max(old.Chat, next.Chat), Math.Max(old.Gifts, next.Gifts));
 
     public int BeginSession()
@@ -63,7 +64,12 @@ public sealed class OnlineTableStore
             return false;
         }
 
-        Current = new TableSnapshotDto(game, snapshot.Version, prize, redealCards, reconnectDeadline, social);
+        var taken = game == snapshot.Game
+            && prize == snapshot.WinnerPrize
+            && redealCards == snapshot.RedealCards
+            && reconnectDeadline == snapshot.ReconnectDeadline
+            && social == snapshot.SocialRevisions;
+        Current = taken ? snapshot : new TableSnapshotDto(game, snapshot.Version, prize, redealCards, reconnectDeadline, social);
         return true;
     }
 
