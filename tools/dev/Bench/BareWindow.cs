@@ -13,7 +13,7 @@ static unsafe class BareWindow
 {
     const int StencilBits = 8;
 
-    /// <summary>Prints "start.bare_seconds" from the process's start to its one frame on screen.</summary>
+    /// <summary>Prints "start.bare_frame_seconds" from the process's start to its one frame on screen.</summary>
     public static int Run(int width, int height)
     {
         if (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
@@ -54,7 +54,7 @@ static unsafe class BareWindow
             SDL_ShowWindow(window);
             SDL_GL_SwapWindow(window);
             Console.WriteLine(FormattableString.Invariant(
-                $"start.bare_seconds {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds}"));
+                $"start.bare_frame_seconds {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds}"));
         }
 
         SDL_GL_DestroyContext(context);

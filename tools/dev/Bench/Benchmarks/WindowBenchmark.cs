@@ -21,16 +21,21 @@ sealed class WindowBenchmark : Benchmark
             string[] options = ["--data-dir", data.FullName, "--size", $"{Width}x{Height}", "--port", $"{FreePort()}"];
             Probe(WindowProbe.Enrol, options);
 
-            // Taken in turns, so that a machine that grows busier slows both alike.
-            List<double> starts = [], bare = [];
+            // Taken in turns, so that a machine that grows busier slows both alike. The bare window's start is its whole life as
+            // seen from here: from its launch until it has drawn its frame, closed and exited.
+            List<double> starts = [], bare = [], bareFrames = [];
             for (var start = 0; start < Starts; start++)
             {
-                bare.Add(Probe(WindowProbe.Bare, [])["start.bare_seconds"]);
+                var clock = Stopwatch.StartNew();
+                var window = Probe(WindowProbe.Bare, []);
+                bare.Add(clock.Elapsed.TotalSeconds);
+                bareFrames.Add(window["start.bare_frame_seconds"]);
                 starts.Add(Probe(WindowProbe.Start, options)["start.home_seconds"]);
             }
 
             yield return new Figure("start.home_seconds", Median(starts), "s", AtMost: 2);
             yield return new Figure("start.bare_seconds", Median(bare), "s");
+            yield return new Figure("start.bare_frame_seconds", Median(bareFrames), "s");
             yield return new Figure("start.home_ratio", Median(starts) / Median(bare), "times", AtMost: 2);
 
             var tour = Probe(WindowProbe.Tour, options);
