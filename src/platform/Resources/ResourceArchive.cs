@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Zelk.Platform;
 
@@ -14,7 +17,12 @@ public sealed class ResourceArchive : IDisposable
     // No resource comes near this; an entry that claims more is not unpacked.
     const long LargestEntry = 64 << 20;
 
+    // How many leading bytes of an entry are compared with the file where it is taken to lie before it is read from there.
+    const int CheckedBytes = 4096;
+
+    readonly Stream stream;
     readonly ZipArchive zip;
+    readonly Lazy<SKData?> file;
     readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, object> derived = new(StringComparer.Ordinal);
     readonly Lock gate = new();
@@ -23,6 +31,8 @@ public sealed class ResourceArchive : IDisposable
     /// <exception cref="InvalidDataException">It is no ZIP file, or it names an entry twice.</exception>
     public ResourceArchive(Stream stream)
     {
+        this.stream = stream;
+        file = new(() => stream is FileStream files ? MapWhole(files) : null);
         try
         {
             zip = new ZipArchive(stream, ZipArchiveMode.Read);
@@ -37,7 +47,7 @@ public sealed class ResourceArchive : IDisposable
             throw;
         }
 
-        Fonts = new FontLibrary(path => Read(NameOf(Font.Kind, path)));
+        Fonts = new FontLibrary(path => Map(NameOf(Font.Kind, path)));
     }
 
     public IReadOnlyCollection<string> Names => entries.Keys;
@@ -75,7 +85,91 @@ public sealed class ResourceArchive : IDisposable
         return bytes;
     }
 
-    public void Dispose() => zip.Dispose();
+    /// <summary>
+    /// The bytes of an entry where they lie in the archive's file, mapped into memory, so that only the pages read take memory;
+    /// an entry that is packed, or an archive that is no file, is read whole. None when there is no such entry.
+    /// </summary>
+    public SKData? Map(string name)
+    {
+        if (!entries.TryGetValue(name, out var entry))
+        {
+            return null;
+        }
+
+        if (entry.CompressedLength == entry.Length && entry.Length > 0 && file.Value is { } whole && Start(entry) is { } start)
+        {
+            var mapped = whole.Subset((ulong)start, (ulong)entry.Length);
+            if (Leads(entry, mapped))
+            {
+                return mapped;
+            }
+
+            mapped.Dispose();
+        }
+
+        return Pinned(Read(name)!);
+    }
+
+    /// <summary>Data that reads the array where it lies, pinned for as long as the data lives. The array must not change.</summary>
+    public static SKData Pinned(byte[] bytes)
+    {
+        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        return SKData.Create(pin.AddrOfPinnedObject(), bytes.Length, (_, _) => pin.Free());
+    }
+
+    public void Dispose()
+    {
+        zip.Dispose();
+        if (file.IsValueCreated)
+        {
+            file.Value?.Dispose();
+        }
+    }
+
+    // Mapped through the open file rather than its name, so that a file put in its place meanwhile is not the one read.
+    static unsafe SKData? MapWhole(FileStream files)
+    {
+        // Data is measured in an int.
+        if (files.Length is 0 or > int.MaxValue)
+        {
+            return null;
+        }
+
+        var mapping = MemoryMappedFile.CreateFromFile(
+            files, mapName: null, capacity: 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+        var view = mapping.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        byte* first = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref first);
+        return SKData.Create((nint)(first + view.PointerOffset), (int)files.Length, (_, _) =>
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+            mapping.Dispose();
+        });
+    }
+
+    // Where a stored entry's bytes begin in the file: reading its first byte leaves the file just past it.
+    long? Start(ZipArchiveEntry entry)
+    {
+        lock (gate)
+        {
+            using var bytes = entry.Open();
+            return bytes.ReadByte() < 0 ? null : stream.Position - 1;
+        }
+    }
+
+    // Whether the mapped bytes begin as the entry does, which they do unless the archive is laid out in a way not foreseen.
+    bool Leads(ZipArchiveEntry entry, SKData mapped)
+    {
+        var expected = new byte[Math.Min(CheckedBytes, entry.Length)];
+        lock (gate)
+        {
+            using var bytes = entry.Open();
+            bytes.ReadExactly(expected);
+        }
+
+        return mapped.Span[..expected.Length].SequenceEqual(expected);
+    }
 
     internal T Derive<T>(string name, Func<T> make)
         where T : notnull => (T)derived.GetOrAdd(name, _ => make());

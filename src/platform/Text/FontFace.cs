@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zelk.Platform;
@@ -38,11 +37,14 @@ public sealed class FontFace
     internal static FontFace Read(byte[] file)
     {
         // The font is read where it lies, pinned for as long as the face lives. A copy would keep the file in memory twice
-        // until the next full collection, which for the colour emoji is over ten megabytes.
-        var pin = GCHandle.Alloc(file, GCHandleType.Pinned);
-        using var data = SKData.Create(pin.AddrOfPinnedObject(), file.Length, (_, _) => pin.Free());
-        return new FontFace(SKTypeface.FromData(data) ?? throw new InvalidDataException("The file is not a font."));
+        // until the next full collection.
+        using var data = ResourceArchive.Pinned(file);
+        return Read(data);
     }
+
+    /// <summary>Keeps the data for as long as the face lives.</summary>
+    internal static FontFace Read(SKData file) =>
+        new(SKTypeface.FromData(file) ?? throw new InvalidDataException("The file is not a font."));
 
     /// <summary>The bold instance of a variable font; a font with one weight stays as it is.</summary>
     internal FontFace Emboldened() => typeface.VariationDesignParameterCount > 0

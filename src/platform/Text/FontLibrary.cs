@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zelk.Platform;
 
 /// <summary>The built-in font, and the packaged fonts in which every font looks for the glyphs that it lacks. Thread-safe.</summary>
@@ -19,8 +21,18 @@ public sealed class FontLibrary
 
     /// <param name="read">Gives the font file at a resource path, or none. A file is read only once a glyph of it is needed.</param>
     public FontLibrary(Func<string, byte[]?> read)
+        : this(path => read(path) is { } file ? ResourceArchive.Pinned(file) : null)
     {
-        Lazy<FontFace?> Face(string path) => new(() => read(path) is { } file ? FontFace.Read(file) : null);
+    }
+
+    /// <param name="read">Gives the font file at a resource path, or none, as data that the face keeps for as long as it lives.</param>
+    public FontLibrary(Func<string, SKData?> read)
+    {
+        Lazy<FontFace?> Face(string path) => new(() =>
+        {
+            using var file = read(path);
+            return file is null ? null : FontFace.Read(file);
+        });
 
         regular = Face(RegularPath);
         bold = Face(BoldPath);
