@@ -17,6 +17,9 @@ public sealed class ResourceArchive : IDisposable
     // No resource comes near this; an entry that claims more is not unpacked.
     const long LargestEntry = 64 << 20;
 
+    // Smaller entries are read whole: mapping them would save little, and the mapping is made only when one needs it.
+    const long MappedFromBytes = 1 << 20;
+
     // How many leading bytes of an entry are compared with the file where it is taken to lie before it is read from there.
     const int CheckedBytes = 4096;
 
@@ -87,7 +90,7 @@ public sealed class ResourceArchive : IDisposable
 
     /// <summary>
     /// The bytes of an entry where they lie in the archive's file, mapped into memory, so that only the pages read take memory;
-    /// an entry that is packed, or an archive that is no file, is read whole. None when there is no such entry.
+    /// an entry that is small or packed, or one of an archive that is no file, is read whole. None when there is no such entry.
     /// </summary>
     public SKData? Map(string name)
     {
@@ -96,15 +99,9 @@ public sealed class ResourceArchive : IDisposable
             return null;
         }
 
-        if (entry.CompressedLength == entry.Length && entry.Length > 0 && file.Value is { } whole && Start(entry) is { } start)
+        if (entry.CompressedLength == entry.Length && entry.Length >= MappedFromBytes && file.Value is { } whole && Slice(entry, whole) is { } mapped)
         {
-            var mapped = whole.Subset((ulong)start, (ulong)entry.Length);
-            if (Leads(entry, mapped))
-            {
-                return mapped;
-            }
-
-            mapped.Dispose();
+            return mapped;
         }
 
         return Pinned(Read(name)!);
@@ -148,27 +145,32 @@ public sealed class ResourceArchive : IDisposable
         });
     }
 
-    // Where a stored entry's bytes begin in the file: reading its first byte leaves the file just past it.
-    long? Start(ZipArchiveEntry entry)
+    // The entry's bytes within the mapped file. Reading its first bytes through the archive leaves the file just past them,
+    // which tells where they lie; the mapped bytes must then begin as they do, or the archive is laid out in a way not foreseen.
+    SKData? Slice(ZipArchiveEntry entry, SKData whole)
     {
+        var leading = new byte[Math.Min(CheckedBytes, entry.Length)];
+        long start;
         lock (gate)
         {
             using var bytes = entry.Open();
-            return bytes.ReadByte() < 0 ? null : stream.Position - 1;
+            bytes.ReadExactly(leading);
+            start = stream.Position - leading.Length;
         }
-    }
 
-    // Whether the mapped bytes begin as the entry does, which they do unless the archive is laid out in a way not foreseen.
-    bool Leads(ZipArchiveEntry entry, SKData mapped)
-    {
-        var expected = new byte[Math.Min(CheckedBytes, entry.Length)];
-        lock (gate)
+        if (start < 0 || start + entry.Length > whole.Size)
         {
-            using var bytes = entry.Open();
-            bytes.ReadExactly(expected);
+            return null;
         }
 
-        return mapped.Span[..expected.Length].SequenceEqual(expected);
+        var mapped = whole.Subset((ulong)start, (ulong)entry.Length);
+        if (mapped.Span[..leading.Length].SequenceEqual(leading))
+        {
+            return mapped;
+        }
+
+        mapped.Dispose();
+        return null;
     }
 
     internal T Derive<T>(string name, Func<T> make)
