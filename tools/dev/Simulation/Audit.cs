@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.LocalServer;
@@ -39,7 +40,7 @@ sealed class Audit(Run run, Player player)
     {
         if (player.Host.IsRunning)
         {
-            paidOrders.UnionWith(Store.Read().Select(receipt => receipt.FindText("developerPayload") ?? ""));
+            paidOrders.UnionWith(Store.Read().Select(OrderOf));
         }
     }
 
@@ -48,7 +49,7 @@ sealed class Audit(Run run, Player player)
     {
         var user = player.State.UserId ?? "";
         var ownOrders = paidOrders.Where(order => Ask(backend => backend.Db.Exists($"SELECT 1 FROM orders WHERE id = {order} AND account_id = {user}"))).ToList();
-        if (Store.Read().Any(receipt => ownOrders.Contains(receipt.FindText("developerPayload") ?? "")))
+        if (Store.Read().Any(receipt => ownOrders.Contains(OrderOf(receipt))))
         {
             var now = player.Engine.Clock.RealTime;
             Require(now - (waitingSince ??= now) < PurchaseRecoverySeconds, "A paid receipt was never consumed.");
@@ -67,6 +68,9 @@ sealed class Audit(Run run, Player player)
         player.Await(player.Root.Account.Refresh);
         return true;
     }
+
+    // A receipt names its order in "payload", where the server reads it; "developerPayload" is only in the signed text within.
+    static string OrderOf(JsonNode? receipt) => receipt.FindText("payload") ?? "";
 
     // A damaged reply can put a whole page of text into a path.
     static string Shortened(string path) => path.Length <= 100 ? path : $"{path[..100]}…";
