@@ -162,6 +162,28 @@ public sealed class PurchaseJourneys : IDisposable
     }
 
     [Fact]
+    public void A_damaged_price_token_is_never_charged_for_and_the_same_order_is_asked_for_again()
+    {
+        NetworkFault[] damaged =
+        [
+            NetworkFault.EditsJson(reply => reply["checkout"]!["dynamicPriceToken"] = 7),
+            NetworkFault.EditsJson(reply => reply["checkout"]!["dynamicPriceToken"] = new JsonArray()),
+            ReplyDamage.At("checkout.dynamicPriceToken", MemberDamage.Oversized),
+        ];
+        foreach (var (round, fault) in damaged.Index())
+        {
+            player.Preview(Pack).Network.Next("POST", Orders, fault);
+            PayAndWait();
+            Assert.Equal(0, player.UnconsumedReceipts);
+            Assert.Equal("Connection incomplete; retry the same purchase.", Note);
+
+            PayAndWait();
+            AssertSettled(deliveries: round + 1);
+            player.LeaveStore();
+        }
+    }
+
+    [Fact]
     public void A_lost_refresh_after_the_delivery_neither_loses_the_goods_nor_keeps_the_receipt()
     {
         player.Network.DropNextReply("GET", "/api/bootstrap");

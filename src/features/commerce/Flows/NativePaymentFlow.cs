@@ -161,6 +161,10 @@ public sealed class NativePaymentFlow
         Strict.Require(Channel != PaymentChannels.Direct, "a checkout in the app needs a store");
         checkout.Expect("developerPayload", orderId);
         var sku = checkout.Text("externalSku");
+
+        // The store is handed the price token as it stands. A damaged one would be charged for, and then the receipt could never
+        // be verified; the order is asked for again instead, under the same key.
+        checkout.Optional("dynamicPriceToken")?.Text(NativePaymentPolicy.MaxReceiptText);
         return current with { Phase = AwaitingStore, OrderId = orderId, Sku = sku, Checkout = checkout.Node.Copy() };
     }
 
