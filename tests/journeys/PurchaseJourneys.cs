@@ -184,6 +184,19 @@ public sealed class PurchaseJourneys : IDisposable
     }
 
     [Fact]
+    public void A_clock_set_back_after_the_payment_does_not_void_the_receipt_that_the_journal_holds()
+    {
+        player.Host.Time.Error = TimeSpan.FromMinutes(90);
+        player.Preview(Pack).Network.Next("POST", Verify, new NetworkFault { DropsReply = true });
+        PayAndWait();
+        Assert.Equal(1, player.UnconsumedReceipts);
+
+        player.Host.Time.Error = TimeSpan.Zero;
+        PayAndWait();
+        AssertSettled(deliveries: 1);
+    }
+
+    [Fact]
     public void A_lost_refresh_after_the_delivery_neither_loses_the_goods_nor_keeps_the_receipt()
     {
         player.Network.DropNextReply("GET", "/api/bootstrap");

@@ -48,10 +48,15 @@ public static partial class NativePaymentPolicy
     });
 
     /// <summary>Whether this is a complete receipt of that order and SKU. Only the server checks its signature.</summary>
-    public static bool ValidReceipt([NotNullWhen(true)] JsonObject? receipt, string? channel, string? order, string? sku) =>
+    /// <param name="held">
+    /// Whether the journal holds it already. Its purchase time was measured against the device's clock when it came from the store;
+    /// a clock set back since then must not void a receipt that was paid for.
+    /// </param>
+    public static bool ValidReceipt(
+        [NotNullWhen(true)] JsonObject? receipt, string? channel, string? order, string? sku, bool held = false) =>
         channel is PaymentChannels.Bazaar or PaymentChannels.Myket && Id(order) && Product(sku) && Strict.Accepts(receipt, row =>
         {
-            CheckCommonMembers(row, order, sku);
+            CheckCommonMembers(row, order, sku, latest: held ? long.MaxValue : Engine.Current.Clock.UtcNowMs + ClockAllowanceMs);
             if (channel == PaymentChannels.Bazaar)
             {
                 row.Expect("purchaseState", "PURCHASED");
@@ -75,7 +80,7 @@ public static partial class NativePaymentPolicy
             ? amount
             : null;
 
-    static void CheckCommonMembers(StrictObject receipt, string order, string sku)
+    static void CheckCommonMembers(StrictObject receipt, string order, string sku, long latest)
     {
         receipt.Expect("orderId", order);
         receipt.Expect("productId", sku);
@@ -84,7 +89,7 @@ public static partial class NativePaymentPolicy
         receipt.Expect("packageName", Package);
         receipt.Text("originalJson", MaxReceiptText);
         receipt.Text("dataSignature", MaxReceiptText);
-        receipt.Long("purchaseTime", min: 1, max: Engine.Current.Clock.UtcNowMs + ClockAllowanceMs);
+        receipt.Long("purchaseTime", min: 1, max: latest);
     }
 
     // The signature covers only the store's own text, so everything beside it must agree with that text.

@@ -62,5 +62,6 @@ sealed record PurchaseRecord(JournalOwner Owner, string Phase, string Key, strin
 
     bool HasOrder() => NativePaymentPolicy.Id(OrderId) && (Owner.Channel == PaymentChannels.Direct || NativePaymentPolicy.Product(Sku));
 
-    bool HasReceipt() => Owner.Channel == PaymentChannels.Direct || NativePaymentPolicy.ValidReceipt(Receipt, Owner.Channel, OrderId, Sku);
+    bool HasReceipt() =>
+        Owner.Channel == PaymentChannels.Direct || NativePaymentPolicy.ValidReceipt(Receipt, Owner.Channel, OrderId, Sku, held: true);
 }
