@@ -49,7 +49,8 @@ sealed class Audit(Run run, Player player)
     {
         var user = player.State.UserId ?? "";
         var ownOrders = paidOrders.Where(order => Ask(backend => backend.Db.Exists($"SELECT 1 FROM orders WHERE id = {order} AND account_id = {user}"))).ToList();
-        if (Store.Read().Any(receipt => ownOrders.Contains(OrderOf(receipt))))
+        var unpriced = Store.Read().Where(SignedWithoutPriceToken).Select(OrderOf).Where(ownOrders.Contains).ToHashSet();
+        if (Store.Read().Any(receipt => ownOrders.Contains(OrderOf(receipt)) && !unpriced.Contains(OrderOf(receipt))))
         {
             var now = player.Engine.Clock.RealTime;
             Require(now - (waitingSince ??= now) < PurchaseRecoverySeconds, "A paid receipt was never consumed.");
@@ -58,10 +59,13 @@ sealed class Audit(Run run, Player player)
 
         player.Await(player.Root.Account.Refresh);
         var (account, ledger) = Ask(backend => (backend.Accounts.Get(user), backend.Wallet.Entries(user)));
-        Require(ownOrders.TrueForAll(order => ledger.Count(entry => entry.Reference == order) == 1), "A paid purchase was not delivered exactly once.");
+        Require(
+            ownOrders.TrueForAll(order => ledger.Count(entry => entry.Reference == order) == (unpriced.Contains(order) ? 0 : 1)),
+            "A paid purchase was not delivered exactly once.");
         Require(account.Coins == ledger.Sum(entry => entry.Amounts.Coins), "The server's ledger does not add up.");
         Require((player.State.Coins, player.State.Account?.Tickets) == (account.Coins, account.Tickets), "The balances on show are not the server's.");
         ledger.ForEach(entry => run.Tally.Count("ledger entries", entry.Reason));
+        run.Tally.Count("reached", "receipts signed without a price token, kept", unpriced.Count);
 
         // The last step is a paid match.
         Ask(backend => backend.Wallet.Apply(user, new Amounts(Coins: run.World.Economy.Rooms[0].EntryFee), "given", "fee"));
@@ -71,6 +75,11 @@ sealed class Audit(Run run, Player player)
 
     // A receipt names its order in "payload", where the server reads it; "developerPayload" is only in the signed text within.
     static string OrderOf(JsonNode? receipt) => receipt.FindText("payload") ?? "";
+
+    // A checkout may leave out its price token. The store then signs with none, and the server rightly refuses that receipt for
+    // good; the client keeps it as the proof of payment, to be verified again, so it is neither delivered nor consumed.
+    static bool SignedWithoutPriceToken(JsonNode? receipt) =>
+        receipt.FindText("dataSignature") == PretendStore.Sign(receipt.FindText("originalJson") ?? "", priceToken: null);
 
     // A damaged reply can put a whole page of text into a path.
     static string Shortened(string path) => path.Length <= 100 ? path : $"{path[..100]}…";

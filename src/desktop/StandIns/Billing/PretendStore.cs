@@ -71,7 +71,7 @@ public sealed class PretendStore(Engine engine, OwnedPurchases owned) : ILabBill
 
     // A real store signs with a key of its own. This one has no secret to keep, so it signs with the token that the server made
     // for this one order, which lets the local server tell a receipt that was altered or made up.
-    static string Sign(string purchaseData, string? priceToken) =>
+    public static string Sign(string purchaseData, string? priceToken) =>
         Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(priceToken ?? ""), Encoding.UTF8.GetBytes(purchaseData)));
 
     JsonObject Sell(JsonObject input)
