@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Desktop;
+using Zelk.Features.Commerce;
 using Zelk.LocalServer;
 using Zelk.Platform;
 
@@ -50,7 +51,8 @@ sealed class Audit(Run run, Player player)
         var user = player.State.UserId ?? "";
         var ownOrders = paidOrders.Where(order => Ask(backend => backend.Db.Exists($"SELECT 1 FROM orders WHERE id = {order} AND account_id = {user}"))).ToList();
         var unpriced = Store.Read().Where(SignedWithoutPriceToken).Select(OrderOf).Where(ownOrders.Contains).ToHashSet();
-        if (Store.Read().Any(receipt => ownOrders.Contains(OrderOf(receipt)) && !unpriced.Contains(OrderOf(receipt))))
+        var early = Store.Read().Where(StampedAheadOfTheClock).Select(OrderOf).Where(ownOrders.Contains).Except(unpriced).ToHashSet();
+        if (Store.Read().Select(OrderOf).Any(order => ownOrders.Contains(order) && !unpriced.Contains(order) && !early.Contains(order)))
         {
             var now = player.Engine.Clock.RealTime;
             Require(now - (waitingSince ??= now) < PurchaseRecoverySeconds, "A paid receipt was never consumed.");
@@ -60,12 +62,18 @@ sealed class Audit(Run run, Player player)
         player.Await(player.Root.Account.Refresh);
         var (account, ledger) = Ask(backend => (backend.Accounts.Get(user), backend.Wallet.Entries(user)));
         Require(
-            ownOrders.TrueForAll(order => ledger.Count(entry => entry.Reference == order) == (unpriced.Contains(order) ? 0 : 1)),
+            ownOrders.TrueForAll(order => ledger.Count(entry => entry.Reference == order) switch
+            {
+                0 => unpriced.Contains(order) || early.Contains(order),
+                1 => !unpriced.Contains(order),
+                _ => false,
+            }),
             "A paid purchase was not delivered exactly once.");
         Require(account.Coins == ledger.Sum(entry => entry.Amounts.Coins), "The server's ledger does not add up.");
         Require((player.State.Coins, player.State.Account?.Tickets) == (account.Coins, account.Tickets), "The balances on show are not the server's.");
         ledger.ForEach(entry => run.Tally.Count("ledger entries", entry.Reason));
         run.Tally.Count("reached", "receipts signed without a price token, kept", unpriced.Count);
+        run.Tally.Count("reached", "receipts stamped ahead of the clock, held back", early.Count);
 
         // The last step is a paid match.
         Ask(backend => backend.Wallet.Apply(user, new Amounts(Coins: run.World.Economy.Rooms[0].EntryFee), "given", "fee"));
@@ -80,6 +88,11 @@ sealed class Audit(Run run, Player player)
     // good; the client keeps it as the proof of payment, to be verified again, so it is neither delivered nor consumed.
     static bool SignedWithoutPriceToken(JsonNode? receipt) =>
         receipt.FindText("dataSignature") == PretendStore.Sign(receipt.FindText("originalJson") ?? "", priceToken: null);
+
+    // The store stamps a purchase with the device's clock. One paid while the clock ran ahead lies in the future once it is set right,
+    // and the client takes no such receipt from the store before its clock has caught up; what it owes then comes later.
+    bool StampedAheadOfTheClock(JsonNode? receipt) =>
+        receipt.FindLong("purchaseTime") > player.Engine.Clock.UtcNowMs + NativePaymentPolicy.ClockAllowanceMs;
 
     // A damaged reply can put a whole page of text into a path.
     static string Shortened(string path) => path.Length <= 100 ? path : $"{path[..100]}…";

@@ -15,7 +15,8 @@ public static partial class NativePaymentPolicy
     public const int MaxPayload = 65_536;
 
     const int MaxDepth = 12;
-    const long ClockAllowanceMs = 300_000;
+    /// <summary>How far past the device's clock a new receipt's purchase time may lie.</summary>
+    public const long ClockAllowanceMs = 300_000;
     const long LargestSafeInteger = (1L << 53) - 1;
 
     /// <summary>A hyphenated GUID of either case that is not all zeros.</summary>
