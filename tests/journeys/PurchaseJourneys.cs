@@ -207,6 +207,21 @@ public sealed class PurchaseJourneys : IDisposable
     }
 
     [Fact]
+    public void A_delivery_while_the_account_is_being_read_shows_the_new_balance()
+    {
+        player.Preview(Pack).Tap("Payment").WaitFor("PretendStore");
+        player.Network.DelayNextRequest("POST", Verify, seconds: 1);
+        player.Tap("PretendStore/Buy");
+
+        // This read leaves before the delivery and comes back after it, so what it brings is already out of date.
+        player.Network.DelayNextReply("GET", "/api/bootstrap", seconds: 3);
+        player.Await(player.Root.Account.Refresh);
+        player.Wait(seconds: 1).WaitUntilSettled();
+
+        AssertSettled(deliveries: 1);
+    }
+
+    [Fact]
     public void Cancelling_in_the_store_charges_nothing_and_pay_works_again()
     {
         player.Preview(Pack).Tap("Payment").WaitFor("PretendStore").Tap("PretendStore/Cancel").WaitUntilSettled();

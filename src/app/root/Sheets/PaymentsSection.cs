@@ -63,6 +63,8 @@ public sealed class PaymentsSection
         refreshes++;
         try
         {
+            // A read that is under way may have left before the delivery, and a refresh while it runs would be skipped.
+            await Wait.Until(() => !shell.State.Busy);
             await shell.Account.Refresh();
         }
         finally
