@@ -45,7 +45,7 @@ sealed class Audit(Run run, Player player)
         }
     }
 
-    /// <summary>Compares the client with the server. False while a purchase is still being recovered.</summary>
+    /// <summary>Compares the client with the server. False while a purchase is still being recovered or a request is on its way.</summary>
     public bool CheckAtHome()
     {
         var user = player.State.UserId ?? "";
@@ -56,6 +56,12 @@ sealed class Audit(Run run, Player player)
         {
             var now = player.Engine.Clock.RealTime;
             Require(now - (waitingSince ??= now) < PurchaseRecoverySeconds, "A paid receipt was never consumed.");
+            return false;
+        }
+
+        // A request that a fault held back may reach the server after the account is read, when its sender has long given up.
+        if (!player.Host.NetworkIsIdle)
+        {
             return false;
         }
 
