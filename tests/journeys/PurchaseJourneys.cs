@@ -22,6 +22,9 @@ public sealed class PurchaseJourneys : IDisposable
     // Five records of the journal and two changes of the store's list; each is a creation, a write and a move.
     const int WritesOfAPurchase = (5 + 2) * 3;
 
+    // The first write after the store has stored the receipt: two records of the journal and the store's, then the third record.
+    const int PaidButNotNoted = (2 + 1) * 3 + 1;
+
     readonly World world = new();
     readonly Player player;
 
@@ -193,6 +196,23 @@ public sealed class PurchaseJourneys : IDisposable
 
         player.Host.Time.Error = TimeSpan.Zero;
         PayAndWait();
+        AssertSettled(deliveries: 1);
+    }
+
+    [Fact]
+    public void A_clock_set_back_before_the_receipt_is_taken_does_not_offer_the_checkout_again()
+    {
+        // Killed as the journal notes the receipt: the store holds it, the journal still waits on the store.
+        player.Preview(Pack).Disk.KillAtWrite(PaidButNotNoted);
+        Pay(until: () => player.Disk.Killed);
+        Assert.Equal((1, 0), (player.UnconsumedReceipts, Deliveries));
+
+        player.Launch().Host.Time.Error = TimeSpan.FromMinutes(-90);
+        player.WaitOn(NativeAppRoute.Home).WaitUntilSettled().Preview(Pack).Tap("Payment").Wait(seconds: 2);
+        Assert.False(player.Sees("PretendStore"));
+
+        player.Host.Time.Error = TimeSpan.Zero;
+        player.Wait(RecoverySeconds).WaitUntilSettled();
         AssertSettled(deliveries: 1);
     }
 

@@ -67,6 +67,10 @@ public sealed class NativePaymentFlow
     /// <summary>Whether this is a valid receipt of the journal's order.</summary>
     public bool IsOwnReceipt([NotNullWhen(true)] JsonObject? receipt) => NativePaymentPolicy.ValidReceipt(receipt, Channel, OrderId, Sku);
 
+    /// <summary>As <see cref="IsOwnReceipt"/>, whatever the device's clock says of its purchase time.</summary>
+    public bool IsOwnReceiptAtAnyTime([NotNullWhen(true)] JsonObject? receipt) =>
+        NativePaymentPolicy.ValidReceipt(receipt, Channel, OrderId, Sku, held: true);
+
     public bool Begin(string productId) => !Pending && Commit(NewRecord(Creating, productId));
 
     /// <summary>Takes up a receipt that the store holds and the journal does not know.</summary>

@@ -148,6 +148,13 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
             return Silence;
         }
 
+        // A receipt of this very order that a clock set back puts in the future was still paid for: the checkout is not offered
+        // again, and the receipt is taken once the clock allows.
+        if (paid is null && owned.OfType<JsonObject>().Any(flow.IsOwnReceiptAtAnyTime))
+        {
+            return Retry;
+        }
+
         var result = paid is null
             ? await link.Purchase(flow)
             : new JsonObject { ["requestId"] = flow.IdempotencyKey, ["status"] = BillingWords.Success, ["purchase"] = paid.Copy() };
