@@ -7,6 +7,7 @@ output="$scratch/output"
 play=("$game" --size 411x869 --data-dir "$scratch/data" --port $((20000 + RANDOM % 10000)))
 gold=FFCD43
 software_warning="Warning: OpenGL is not available; drawing in software."
+in_memory_line="Warning: No graphics card can be reached; drawing in memory."
 
 # The window must open on this display, not on the desktop of whoever runs the script.
 unset WAYLAND_DISPLAY
@@ -52,7 +53,11 @@ refuses_in_one_line() {
 
 check_controls() {
   check "it draws" shows_colour 24 82 $gold
-  check "it uses OpenGL" lacks_line "$software_warning"
+  if [ -e /dev/dri ]; then
+    check "it uses OpenGL" lacks_line "$software_warning"
+  else
+    check "it draws in memory, with no graphics card to reach" printed "$in_memory_line"
+  fi
   click 75 82
   check "a click presses a button" printed "clicked Play"
 
@@ -75,6 +80,13 @@ check_controls() {
   click 500 668
   check "a click finds its place in the letterbox" printed "clicked Row 0"
   check "the controls' window closes cleanly" closes_cleanly
+}
+
+check_opengl_drawing() {
+  check "it draws through OpenGL" shows_colour 24 82 $gold
+  check "it uses OpenGL when told to" lacks_line "$software_warning"
+  check "it does not draw in memory when told to use OpenGL" lacks_line "$in_memory_line"
+  check "the OpenGL window closes cleanly" closes_cleanly
 }
 
 check_software_drawing() {
@@ -157,7 +169,9 @@ check_windows_folder() {
 
 step "start the window manager" eventually has_window_manager || exit
 step "open the controls" open_window "$dev" controls && check_controls
-step "open the controls without OpenGL" open_window env SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls &&
+# Told to take any OpenGL, it draws through the one this machine has, however it is drawn.
+step "open the controls through OpenGL" open_window env ZELK_ANY_OPENGL=1 "$dev" controls && check_opengl_drawing
+step "open the controls without OpenGL" open_window env ZELK_ANY_OPENGL=1 SDL_OPENGL_LIBRARY=none SDL_EGL_LIBRARY=none "$dev" controls &&
   check_software_drawing
 step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$scratch/sound" "${play[@]}" --offline &&
   check_offline_table

@@ -40,4 +40,17 @@ public sealed class WindowTests
 
         Assert.Equal([15, 0, 10, 0, 15], rests.ToList());
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("D3D12 (Microsoft Basic Render Driver)", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("Apple M2", false)]
+    [InlineData(null, false)]
+    public void Only_a_driver_that_draws_on_the_processor_is_taken_for_one(string? renderer, bool emulated) =>
+        Assert.Equal(emulated, GraphicsCard.IsEmulated(renderer));
 }

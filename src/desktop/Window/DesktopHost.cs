@@ -29,9 +29,9 @@ public sealed class DesktopHost : IDisposable
         Engine.Services.Add<IClipboard>(new SystemClipboard());
         sound = new SoundDevice(Engine.Audio);
         window.Measure(Engine.Display);
-        if (!window.UsesOpenGl)
+        if (window.InMemoryBecause is { } reason)
         {
-            Engine.Log.Warning("OpenGL is not available; drawing in software.");
+            Engine.Log.Warning(reason);
         }
 
         if (Engine.Resources.Load<Texture>(IconPath) is { } icon)

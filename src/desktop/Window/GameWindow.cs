@@ -11,6 +11,9 @@ sealed unsafe class GameWindow : IDisposable
 {
     const string Title = "Zelk";
 
+    // Set to 1, OpenGL draws the window whatever its driver, so that the drawing through it can be checked on any machine.
+    const string AnyOpenGl = "ZELK_ANY_OPENGL";
+
     // It stays hidden until it has a frame to show.
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -29,25 +32,16 @@ sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         var points = size ?? SizeForDesktop();
-        OpenGlSurface.RequestFormat();
-        Handle = SDL_CreateWindow(Title, points.Width, points.Height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && OpenGlSurface.TryCreate(Handle) is { } accelerated)
-        {
-            surface = accelerated;
-        }
-        else
-        {
-            SDL_DestroyWindow(Handle);
-            Handle = SDL_CreateWindow(Title, points.Width, points.Height, Style);
-            surface = Handle is not null ? new SoftwareSurface(Handle) : throw Failure();
-        }
-
+        SDL_Window* window;
+        surface = TryOpenGl(points, out window) ?? InMemory(points, out window);
+        Handle = window;
         SDL_SetWindowMinimumSize(Handle, WindowGeometry.Smallest.Width, WindowGeometry.Smallest.Height);
     }
 
     public SDL_Window* Handle { get; }
 
-    public bool UsesOpenGl => surface is OpenGlSurface;
+    /// <summary>Why the window is drawn in memory, or none where OpenGL draws it.</summary>
+    public string? InMemoryBecause { get; private set; }
 
     public void SetIcon(Texture picture)
     {
@@ -124,6 +118,40 @@ sealed unsafe class GameWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    IWindowSurface? TryOpenGl(SKSizeI points, out SDL_Window* window)
+    {
+        window = null;
+        var anyDriver = Environment.GetEnvironmentVariable(AnyOpenGl) == "1";
+        if (!anyDriver && !GraphicsCard.MayBeReached())
+        {
+            InMemoryBecause = "No graphics card can be reached; drawing in memory.";
+            return null;
+        }
+
+        OpenGlSurface.RequestFormat();
+        window = SDL_CreateWindow(Title, points.Width, points.Height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        string? renderer = null;
+        if (window is not null && OpenGlSurface.TryCreate(window, anyDriver, out renderer) is { } accelerated)
+        {
+            return accelerated;
+        }
+
+        // The window in memory needs none of the driver's libraries.
+        SDL_DestroyWindow(window);
+        SDL_GL_UnloadLibrary();
+        window = null;
+        InMemoryBecause = GraphicsCard.IsEmulated(renderer)
+            ? $"OpenGL here ({renderer}) is drawn on the processor; drawing in memory."
+            : "OpenGL is not available; drawing in software.";
+        return null;
+    }
+
+    static SoftwareSurface InMemory(SKSizeI points, out SDL_Window* window)
+    {
+        window = SDL_CreateWindow(Title, points.Width, points.Height, Style);
+        return window is not null ? new SoftwareSurface(window) : throw Failure();
     }
 
     static void StartVideo()

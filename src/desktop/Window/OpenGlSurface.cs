@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -38,12 +39,24 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>None when the driver offers no OpenGL that Skia can use.</summary>
-    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    /// <summary>None when the driver offers no OpenGL that Skia can use, or one that draws on the processor.</summary>
+    /// <param name="anyDriver">Takes a driver that draws on the processor too.</param>
+    /// <param name="renderer">The name that the driver gives itself, once a context could be made.</param>
+    public static OpenGlSurface? TryCreate(SDL_Window* window, bool anyDriver, out string? renderer)
     {
+        renderer = null;
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
+            return null;
+        }
+
+        // Skia draws in memory at the same frame rate as such a driver, without its compiler, its programs and a second copy of
+        // every picture.
+        renderer = Renderer();
+        if (!anyDriver && GraphicsCard.IsEmulated(renderer))
+        {
+            SDL_GL_DestroyContext(context);
             return null;
         }
 
@@ -90,6 +103,14 @@ sealed unsafe class OpenGlSurface : IWindowSurface
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    // The name of the current context's driver.
+    static string? Renderer()
+    {
+        const uint RendererName = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(RendererName));
     }
 
     // GLX answers every name with a stub, and Skia would call the EGL ones.

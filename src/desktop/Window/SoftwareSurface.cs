@@ -4,31 +4,43 @@ using static SDL.SDL3;
 
 namespace Zelk.Desktop;
 
-/// <summary>Draws a window in memory, for machines without OpenGL.</summary>
-sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+/// <summary>Draws a window in memory, for machines whose OpenGL is missing or is itself drawn on the processor.</summary>
+sealed unsafe class SoftwareSurface : IWindowSurface
 {
-    SKSurface surface = SKSurface.Create(new SKImageInfo(1, 1));
+    readonly SDL_Window* window;
+    readonly SKPictureRecorder recorder = new();
+    readonly BandedFrame frame = new(Environment.ProcessorCount - 1);
     SKSizeI size;
+
+    public SoftwareSurface(SDL_Window* window)
+    {
+        // Left to itself the window would hand its pixels to OpenGL, whose driver is what drawing in memory spares.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        this.window = window;
+    }
 
     public SKCanvas Begin(SKSizeI pixels)
     {
         if (pixels != size)
         {
-            surface.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            frame.Resize(pixels);
             size = pixels;
         }
 
-        return surface.Canvas;
+        return recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height), useRTree: true);
     }
 
     public void Present()
     {
-        using var pixels = surface.PeekPixels();
-        var frame = SDL_CreateSurfaceFrom(
-            size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
-        SDL_DestroySurface(frame);
+        using (var picture = recorder.EndRecording())
+        {
+            frame.Paint(picture);
+        }
+
+        var pixels = frame.Pixels;
+        var shown = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_BlitSurface(shown, null, SDL_GetWindowSurface(window), null);
+        SDL_DestroySurface(shown);
         SDL_UpdateWindowSurface(window);
     }
 
@@ -36,5 +48,9 @@ sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
     {
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        recorder.Dispose();
+        frame.Dispose();
+    }
 }

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using SDL;
 using SkiaSharp;
+using Zelk.Desktop;
 using static SDL.SDL3;
 
 namespace Zelk.Dev;
 
 /// <summary>
-/// The least that any window of this kind costs: it opens, draws one frame through OpenGL and closes, with nothing of the game
-/// in it. The program's own start is measured against it, so that the figure holds on a busy machine.
+/// The least that any window of this kind costs: it opens, draws one frame the way the game's window would on this machine
+/// (through OpenGL, or in memory where no graphics card can be reached) and closes, with nothing of the game in it. The program's own start is measured against it, so that the figure holds on a busy machine.
 /// </summary>
 static unsafe class BareWindow
 {
@@ -25,6 +26,11 @@ static unsafe class BareWindow
         {
             Console.Error.WriteLine($"There is no display: {SDL_GetError()}");
             return 1;
+        }
+
+        if (!GraphicsCard.MayBeReached())
+        {
+            return RunInMemory(width, height);
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -47,14 +53,11 @@ static unsafe class BareWindow
             var frameBuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
             using var target = new GRBackendRenderTarget(pixelWidth, pixelHeight, sampleCount: 0, StencilBits, frameBuffer);
             using var surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
-            surface.Canvas.Clear(SKColors.MidnightBlue);
-            surface.Canvas.DrawCircle(pixelWidth / 2f, pixelHeight / 2f, pixelWidth / 4f, paint);
+            Draw(surface.Canvas, pixelWidth, pixelHeight);
             graphics.Flush();
             SDL_ShowWindow(window);
             SDL_GL_SwapWindow(window);
-            Console.WriteLine(FormattableString.Invariant(
-                $"start.bare_frame_seconds {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds}"));
+            ReportFrame();
         }
 
         SDL_GL_DestroyContext(context);
@@ -62,4 +65,41 @@ static unsafe class BareWindow
         SDL_Quit();
         return 0;
     }
+
+    // Where the game draws in memory, so does the bare window: straight into the window's own pixels.
+    static int RunInMemory(int width, int height)
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        var window = SDL_CreateWindow("Bare", width, height, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var pixels = window is null ? null : SDL_GetWindowSurface(window);
+        if (pixels is null)
+        {
+            Console.Error.WriteLine($"There is no window: {SDL_GetError()}");
+            SDL_Quit();
+            return 1;
+        }
+
+        var info = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch))
+        {
+            Draw(surface.Canvas, pixels->w, pixels->h);
+        }
+
+        SDL_ShowWindow(window);
+        SDL_UpdateWindowSurface(window);
+        ReportFrame();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return 0;
+    }
+
+    static void Draw(SKCanvas canvas, int width, int height)
+    {
+        using var paint = new SKPaint { Color = SKColors.Goldenrod, IsAntialias = true };
+        canvas.Clear(SKColors.MidnightBlue);
+        canvas.DrawCircle(width / 2f, height / 2f, width / 4f, paint);
+    }
+
+    static void ReportFrame() => Console.WriteLine(FormattableString.Invariant(
+        $"start.bare_frame_seconds {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds}"));
 }
