@@ -1,7 +1,9 @@
 using System.Net;
+using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -39,11 +41,36 @@ public sealed class GameServer : IDisposable
     /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     public static GameServer Listen(ServerOptions options)
     {
-        var certificate = LoopbackCertificate.LoadOrCreate(options.DataFolder);
-        var (backend, app) = Launch(options, host => host
-            .UseKestrelCore()
-            .ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, port => port.UseHttps(certificate))));
-        return new GameServer(backend, app) { Certificate = LoopbackCertificate.PublicPart(certificate) };
+        // Making the certificate's TLS context reads every certificate that the system trusts, which takes about as long as
+        // building the web host and opening the database; so it is made beside them.
+        var tls = Task.Run(() => LoopbackCertificate.OpenTls(options.DataFolder));
+        (Backend, WebApplication) launched;
+        try
+        {
+            launched = Launch(options, host => host
+                .UseKestrelCore()
+                .ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port, port => port.UseHttps(new TlsHandshakeCallbackOptions
+                {
+                    OnConnection = async _ => new SslServerAuthenticationOptions { ServerCertificateContext = await tls },
+                }))));
+        }
+        catch
+        {
+            // The certificate may still be being written to the data folder, which the caller gives up on.
+            ((IAsyncResult)tls).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+
+        var (backend, app) = launched;
+        try
+        {
+            return new GameServer(backend, app) { Certificate = LoopbackCertificate.PublicPart(tls.GetAwaiter().GetResult().TargetCertificate) };
+        }
+        catch
+        {
+            new GameServer(backend, app).Dispose();
+            throw;
+        }
     }
 
     /// <summary>Serves on whatever transport <paramref name="useServer"/> installs, such as one that stays in process.</summary>

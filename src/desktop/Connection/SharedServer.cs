@@ -52,7 +52,12 @@ sealed class SharedServer : IDisposable
         for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < StartingTime; Thread.Sleep(RetryInterval))
         {
             owned ??= OwnedServer.TryStart(folder, port);
-            if (ServerIdentity.Read(folder) is { } identity && (owned is not null || Answers(identity)))
+            if (owned?.Server is { Certificate: { } certificate } server)
+            {
+                return new ServerIdentity(server.InstanceId, certificate);
+            }
+
+            if (ServerIdentity.Read(folder) is { } identity && Answers(identity))
             {
                 return identity;
             }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
@@ -30,6 +31,10 @@ static class LoopbackCertificate
         DataFiles.Write(path, Create(), replace: File.Exists(path) && ReadUsable(dataFolder) is null);
         return Load(File.ReadAllBytes(path));
     }
+
+    /// <summary>What TLS serves with: the stored certificate, or one made now. Making it reads the certificates that the system trusts.</summary>
+    public static SslStreamCertificateContext OpenTls(string? dataFolder) =>
+        SslStreamCertificateContext.Create(LoadOrCreate(dataFolder), additionalCertificates: null, offline: true);
 
     /// <summary>The stored certificate, unless it is missing, damaged or about to expire.</summary>
     public static X509Certificate2? ReadUsable(string dataFolder)
