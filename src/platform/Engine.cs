@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
     static int uncountedDepth;
 
     readonly ConcurrentQueue<Action> posted = new();
+    readonly ManualResetEventSlim woken = new(initialState: false, spinCount: 0);
     readonly Dictionary<Type, object> states = [];
     readonly Stack<List<Node>> spareNodeLists = new();
     readonly Renderer renderer;
@@ -145,6 +146,18 @@ public sealed class Engine : IDisposable
     /// <summary>Runs an action on the main thread when the next frame begins. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
+    /// <summary>Ends the host's rest before the next frame: what a task waits for has come. Any thread may call this.</summary>
+    public void Wake() => woken.Set();
+
+    /// <summary>Rests up to the given time, less where <see cref="Wake"/> is called meanwhile or was since the last rest.</summary>
+    /// <returns>Whether it was woken.</returns>
+    public bool RestUnlessWoken(TimeSpan most)
+    {
+        var woke = woken.Wait(most);
+        woken.Reset();
+        return woke;
+    }
+
     public void RequestDraw() => NeedsDraw = true;
 
     public void Quit() => QuitRequested = true;
@@ -222,6 +235,7 @@ public sealed class Engine : IDisposable
 
         renderer.Dispose();
         Resources.Dispose();
+        woken.Dispose();
     }
 
     internal static void EnterNotCounted() => uncountedDepth++;

@@ -53,4 +53,19 @@ public sealed class WindowTests
     [InlineData(null, false)]
     public void Only_a_driver_that_draws_on_the_processor_is_taken_for_one(string? renderer, bool emulated) =>
         Assert.Equal(emulated, GraphicsCard.IsEmulated(renderer));
+
+    [Fact]
+    public void A_frame_begun_early_starts_the_beat_again_and_one_begun_late_changes_nothing()
+    {
+        var limiter = new FrameLimiter();
+        static TimeSpan ms(double milliseconds) => TimeSpan.FromMilliseconds(milliseconds);
+
+        limiter.RestAfterFrame(ms(5), framesPerSecond: 50);
+        limiter.BeginEarly(ms(12));
+        var afterEarly = limiter.RestAfterFrame(ms(14), framesPerSecond: 50);
+        limiter.BeginEarly(ms(40));
+        var afterLate = limiter.RestAfterFrame(ms(45), framesPerSecond: 50);
+
+        Assert.Equal((18, 7), (afterEarly.TotalMilliseconds, afterLate.TotalMilliseconds));
+    }
 }

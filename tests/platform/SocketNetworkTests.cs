@@ -94,6 +94,34 @@ public sealed class SocketNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_host_is_woken_by_the_reply_and_the_pool_work_that_a_task_waits_for_and_by_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        var work = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var steps = new List<string>();
+        new Node("Owner").Add<Group>().RunTask(async () =>
+        {
+            using var transfer = network.Send(Call("GET"));
+            steps.Add($"{(await transfer.Completion()).Status}");
+            await Wait.For(work.Task);
+            steps.Add("worked");
+        });
+        host.Step();
+        Assert.False(host.Engine.RestUnlessWoken(TimeSpan.FromMilliseconds(50)));
+
+        Answer("HTTP/1.1 200 OK\r\nContent-Length: 1\r\n\r\n1");
+        Assert.True(host.Engine.RestUnlessWoken(TimeSpan.FromSeconds(30)));
+        host.Step();
+        Assert.Equal(["200"], steps);
+        Assert.False(host.Engine.RestUnlessWoken(TimeSpan.FromMilliseconds(50)));
+
+        work.SetResult();
+        Assert.True(host.Engine.RestUnlessWoken(TimeSpan.FromSeconds(30)));
+        host.Step();
+        Assert.Equal(["200", "worked"], steps);
+    }
+
+    [Fact]
     public async Task A_form_reads_back_part_by_part()
     {
         var body = HttpBody.Form(FormPart.Text("message", "سلام"), new FormPart("image", "image/png", [0, 13, 10], "attachment.png"));

@@ -97,7 +97,22 @@ public sealed class DesktopHost : IDisposable
 
             textEntry.Follow();
             var rate = Engine.Display.TargetFrameRate;
-            SDL.SDL3.SDL_DelayNS((ulong)limiter.RestAfterFrame(clock.Elapsed, rate > 0 ? rate : FrameRateWhenUnset).TotalNanoseconds);
+            Rest(limiter.RestAfterFrame(clock.Elapsed, rate > 0 ? rate : FrameRateWhenUnset), limiter, clock);
+        }
+    }
+
+    // Until the next frame is due, or a reply or pool work that a task waits for has come. The wait is in whole milliseconds,
+    // and the delay keeps the beat to the nanosecond.
+    void Rest(TimeSpan rest, FrameLimiter limiter, Stopwatch clock)
+    {
+        var end = clock.Elapsed + rest;
+        if (Engine.RestUnlessWoken(TimeSpan.FromMilliseconds(Math.Floor(rest.TotalMilliseconds))))
+        {
+            limiter.BeginEarly(clock.Elapsed);
+        }
+        else if (end - clock.Elapsed is { Ticks: > 0 } left)
+        {
+            SDL.SDL3.SDL_DelayNS((ulong)left.TotalNanoseconds);
         }
     }
 

@@ -17,4 +17,7 @@ public sealed class FrameLimiter
 
         return due > now ? due - now : TimeSpan.Zero;
     }
+
+    /// <summary>A frame that begins before it is due, because something came that it should see, starts the beat again.</summary>
+    public void BeginEarly(TimeSpan now) => due = TimeSpan.FromTicks(Math.Min(due.Ticks, now.Ticks));
 }

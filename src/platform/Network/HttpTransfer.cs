@@ -11,6 +11,7 @@ public sealed class HttpTransfer : IDisposable
     readonly Action? stop;
     HttpReply head = HttpReply.Failed;
     volatile HttpReply? reply;
+    volatile Engine? waiting;
     long received;
 
     internal HttpTransfer(HttpCall call, Action? stop = null) => (this.call, this.stop) = (call, stop);
@@ -24,6 +25,7 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>Waits, frame by frame, for the end of the transfer.</summary>
     public async Resumable<HttpReply> Completion()
     {
+        waiting = Engine.Current;
         while (reply is null)
         {
             await Wait.Frame();
@@ -107,11 +109,18 @@ public sealed class HttpTransfer : IDisposable
 
     bool End(HttpReply outcome)
     {
+        bool first;
         lock (gate)
         {
-            var first = reply is null;
+            first = reply is null;
             reply ??= outcome;
-            return first;
         }
+
+        if (first)
+        {
+            waiting?.Wake();
+        }
+
+        return first;
     }
 }

@@ -32,6 +32,7 @@ public static class Wait
     /// <summary>Waits for pool work and throws what it threw.</summary>
     public static async Resumable For(Task work)
     {
+        WakeWhenDone(work);
         await Until(() => work.IsCompleted);
         work.GetAwaiter().GetResult();
     }
@@ -39,8 +40,18 @@ public static class Wait
     /// <summary>Waits for pool work and gives its result, or throws what it threw.</summary>
     public static async Resumable<T> For<T>(Task<T> work)
     {
+        WakeWhenDone(work);
         await Until(() => work.IsCompleted);
         return work.GetAwaiter().GetResult();
+    }
+
+    // The frame that looks at the work comes as soon as the work is done, not at the next beat of a resting host.
+    static void WakeWhenDone(Task work)
+    {
+        if (!work.IsCompleted)
+        {
+            work.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Engine.Current.Wake);
+        }
     }
 }
 
