@@ -11,7 +11,12 @@ public static class ScriptedTasks
     {
         T? begun = null;
         var owner = host.Engine.Find<TaskOwner>() ?? new Node("Scripted tasks").Add<TaskOwner>();
-        owner.RunTask(() => begun = task());
+        owner.RunTask(() =>
+        {
+            begun = task();
+            begun.Watch();
+            return begun;
+        });
         return begun ?? throw new InvalidOperationException(string.Join(Environment.NewLine, ["The task did not start.", .. host.Errors]));
     }
 

@@ -46,6 +46,17 @@ public abstract class Component
         return Engine.Tasks.Start(this, body);
     }
 
+    /// <summary>
+    /// Starts a resumable task like <see cref="RunTask"/> whose handle the caller does not want, so that a task started again and
+    /// again, such as a request, leaves nothing behind.
+    /// </summary>
+    public void RunUnheldTask(Func<Resumable> body)
+    {
+        ownsTasks = true;
+        Engine.MakeCurrent();
+        Engine.Tasks.StartUnheld(this, body);
+    }
+
     /// <summary>Abandons every task that this component started.</summary>
     public void StopTasks()
     {

@@ -7,28 +7,36 @@ namespace Zelk.Platform;
 /// <summary>What the compiler turns an <c>async Resumable</c> method into.</summary>
 [EditorBrowsable(EditorBrowsableState.Never)]
 [SuppressMessage("Performance", "CA1822", Justification = "The compiler prescribes the members.")]
-public readonly struct ResumableBuilder(Resumable task)
+public struct ResumableBuilder
 {
-    public Resumable Task => task;
+    Resumable? task;
 
-    public static ResumableBuilder Create() => new(new Resumable());
+    public readonly Resumable Task => task!;
 
+    public static ResumableBuilder Create() => default;
+
+    /// <summary>Runs the method in its result, taken from those that earlier calls left, up to its first wait.</summary>
     public void Start<TMachine>(ref TMachine machine)
-        where TMachine : IAsyncStateMachine => machine.MoveNext();
+        where TMachine : IAsyncStateMachine
+    {
+        var box = Spares<ResumableBox<TMachine>>.Take();
+        task = box;
+        box.Run(ref machine);
+    }
 
-    public void SetStateMachine(IAsyncStateMachine machine)
+    public readonly void SetStateMachine(IAsyncStateMachine machine)
     {
     }
 
-    public void SetResult() => task.Complete(null);
+    public readonly void SetResult() => task!.Complete(null);
 
-    public void SetException(Exception error) => task.Complete(error);
+    public readonly void SetException(Exception error) => task!.Complete(error);
 
-    public void AwaitOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
+    public readonly void AwaitOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
         where TWait : IResumableWait
-        where TMachine : IAsyncStateMachine => wait.OnCompleted(task.NextStep(ref machine));
+        where TMachine : IAsyncStateMachine => Resumable.Await(ref wait, ((IResumableStep)task!).Step);
 
-    public void AwaitUnsafeOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
+    public readonly void AwaitUnsafeOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
         where TWait : IResumableWait
         where TMachine : IAsyncStateMachine => AwaitOnCompleted(ref wait, ref machine);
 }
@@ -36,28 +44,117 @@ public readonly struct ResumableBuilder(Resumable task)
 /// <summary>What the compiler turns an <c>async Resumable&lt;T&gt;</c> method into.</summary>
 [EditorBrowsable(EditorBrowsableState.Never)]
 [SuppressMessage("Design", "CA1000", Justification = "The compiler prescribes the members.")]
-public readonly struct ResumableBuilder<T>(Resumable<T> task)
+[SuppressMessage("Performance", "CA1822", Justification = "The compiler prescribes the members.")]
+public struct ResumableBuilder<T>
 {
-    public Resumable<T> Task => task;
+    Resumable<T>? task;
 
-    public static ResumableBuilder<T> Create() => new(new Resumable<T>());
+    public readonly Resumable<T> Task => task!;
 
+    public static ResumableBuilder<T> Create() => default;
+
+    /// <summary>Runs the method in its result, taken from those that earlier calls left, up to its first wait.</summary>
     public void Start<TMachine>(ref TMachine machine)
-        where TMachine : IAsyncStateMachine => machine.MoveNext();
+        where TMachine : IAsyncStateMachine
+    {
+        var box = Spares<ResumableBox<T, TMachine>>.Take();
+        task = box;
+        box.Run(ref machine);
+    }
 
-    public void SetStateMachine(IAsyncStateMachine machine)
+    public readonly void SetStateMachine(IAsyncStateMachine machine)
     {
     }
 
-    public void SetResult(T result) => task.Return(result);
+    public readonly void SetResult(T result) => task!.Return(result);
 
-    public void SetException(Exception error) => task.Complete(error);
+    public readonly void SetException(Exception error) => task!.Complete(error);
 
-    public void AwaitOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
+    public readonly void AwaitOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
         where TWait : IResumableWait
-        where TMachine : IAsyncStateMachine => wait.OnCompleted(task.NextStep(ref machine));
+        where TMachine : IAsyncStateMachine => Resumable.Await(ref wait, ((IResumableStep)task!).Step);
 
-    public void AwaitUnsafeOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
+    public readonly void AwaitUnsafeOnCompleted<TWait, TMachine>(ref TWait wait, ref TMachine machine)
         where TWait : IResumableWait
         where TMachine : IAsyncStateMachine => AwaitOnCompleted(ref wait, ref machine);
+}
+
+/// <summary>A method's result that holds the method's own state, so that one object serves a call from start to end.</summary>
+interface IResumableStep
+{
+    /// <summary>Goes on with the method; made once for the object, and kept across its uses.</summary>
+    Action Step { get; }
+}
+
+sealed class ResumableBox<TMachine> : Resumable, IResumableStep
+    where TMachine : IAsyncStateMachine
+{
+    TMachine machine = default!;
+    Action? step;
+
+    public Action Step => step ??= Advance;
+
+    private protected override bool Reusable => true;
+
+    /// <summary>Takes the method's state, with its builder already pointing here, and runs it to its first wait.</summary>
+    public void Run(ref TMachine start)
+    {
+        machine = start;
+        machine.MoveNext();
+    }
+
+    private protected override void Clear()
+    {
+        machine = default!;
+        Spares<ResumableBox<TMachine>>.Keep(this);
+    }
+
+    void Advance() => machine.MoveNext();
+}
+
+sealed class ResumableBox<T, TMachine> : Resumable<T>, IResumableStep
+    where TMachine : IAsyncStateMachine
+{
+    TMachine machine = default!;
+    Action? step;
+
+    public Action Step => step ??= Advance;
+
+    private protected override bool Reusable => true;
+
+    public void Run(ref TMachine start)
+    {
+        machine = start;
+        machine.MoveNext();
+    }
+
+    private protected override void Clear()
+    {
+        base.Clear();
+        machine = default!;
+        Spares<ResumableBox<T, TMachine>>.Keep(this);
+    }
+
+    void Advance() => machine.MoveNext();
+}
+
+/// <summary>The finished results of one method that this thread may use again. A few are kept, for calls that overlap.</summary>
+static class Spares<TBox>
+    where TBox : class, new()
+{
+    const int MostKept = 16;
+
+    [ThreadStatic]
+    static Stack<TBox>? kept;
+
+    public static TBox Take() => kept is { Count: > 0 } spare ? spare.Pop() : new TBox();
+
+    public static void Keep(TBox box)
+    {
+        kept ??= new Stack<TBox>(MostKept);
+        if (kept.Count < MostKept)
+        {
+            kept.Push(box);
+        }
+    }
 }

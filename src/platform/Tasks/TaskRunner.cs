@@ -8,24 +8,17 @@ sealed class TaskRunner(Clock clock, Log log)
 
     readonly List<RunningTask> alive = [];
     readonly List<Parked> parked = [];
+    readonly Stack<RunningTask> spares = [];
     long parkings;
     RunningTask? running;
 
     public bool MustUnwind => running is { Abandoned: true, Unwinds: < MostUnwinds };
 
-    public RunningTask Start(Component owner, Func<Resumable> body)
-    {
-        var task = new RunningTask(this, owner);
-        if (owner.IsDestroyed)
-        {
-            task.IsRunning = false;
-            return task;
-        }
+    public RunningTask Start(Component owner, Func<Resumable> body) => Begin(new RunningTask(this, owner), body);
 
-        alive.Add(task);
-        RunAs(task, () => _ = Boundary(task, body));
-        return task;
-    }
+    /// <summary>Starts a task whose handle nobody keeps, so that the handle can serve a later one once this one is over.</summary>
+    public void StartUnheld(Component owner, Func<Resumable> body) =>
+        Begin(spares.TryPop(out var spare) ? spare.Reuse(owner) : new RunningTask(this, owner) { Unheld = true }, body);
 
     public void Park(Action continuation, bool untilDrawn)
     {
@@ -35,6 +28,7 @@ sealed class TaskRunner(Clock clock, Log log)
         }
         else if (!running.Abandoned)
         {
+            running.Waits++;
             parked.Add(new Parked(running, continuation, untilDrawn, clock.Frame, parkings++));
         }
     }
@@ -73,6 +67,29 @@ sealed class TaskRunner(Clock clock, Log log)
         {
             Abandon(task);
         }
+    }
+
+    RunningTask Begin(RunningTask task, Func<Resumable> body)
+    {
+        if (task.Owner.IsDestroyed)
+        {
+            task.IsRunning = false;
+            KeepIfOver(task);
+            return task;
+        }
+
+        alive.Add(task);
+        var outer = Enter(task);
+        try
+        {
+            Boundary(task, body).Drop();
+        }
+        finally
+        {
+            Leave(task, outer);
+        }
+
+        return task;
     }
 
     async Resumable Boundary(RunningTask task, Func<Resumable> body)
@@ -124,20 +141,45 @@ sealed class TaskRunner(Clock clock, Log log)
     {
         var wait = parked[index];
         parked.RemoveAt(index);
+        wait.Task.Waits--;
         RunAs(wait.Task, wait.Continuation);
     }
 
     void RunAs(RunningTask task, Action step)
     {
-        var outer = running;
-        running = task;
+        var outer = Enter(task);
         try
         {
             step();
         }
         finally
         {
-            running = outer;
+            Leave(task, outer);
+        }
+    }
+
+    RunningTask? Enter(RunningTask task)
+    {
+        var outer = running;
+        running = task;
+        task.Steps++;
+        return outer;
+    }
+
+    void Leave(RunningTask task, RunningTask? outer)
+    {
+        task.Steps--;
+        running = outer;
+        KeepIfOver(task);
+    }
+
+    // Only once no step of it runs and none waits can the handle of an unheld task serve another.
+    void KeepIfOver(RunningTask task)
+    {
+        if (task is { Unheld: true, Spare: false, IsRunning: false, Steps: 0, Waits: 0 })
+        {
+            task.Spare = true;
+            spares.Push(task);
         }
     }
 
