@@ -122,6 +122,28 @@ public sealed class SocketNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_transfer_sent_again_in_one_that_ended_gets_its_whole_reply_however_soon_it_follows_or_was_aborted()
+    {
+        Answer("HTTP/1.1 200 OK\r\nContent-Length: 8\r\n\r\n12345678");
+        var transfer = network.Send(Call("GET"));
+        List<HttpTransfer> used = [];
+        for (var round = 0; round < 40; round++)
+        {
+            SpinWait.SpinUntil(() => transfer.Reply is not null);
+            Assert.Equal((HttpOutcome.Complete, "12345678"), (transfer.Reply?.Outcome, Encoding.ASCII.GetString(transfer.Reply!.Body)));
+            used.Add(transfer);
+            transfer = network.Send(Call("GET"), transfer);
+            if (round % 10 == 9)
+            {
+                transfer.Abort();
+                transfer = network.Send(Call("GET"), transfer);
+            }
+        }
+
+        Assert.True(used.Distinct().Count() < used.Count / 2);
+    }
+
+    [Fact]
     public async Task A_form_reads_back_part_by_part()
     {
         var body = HttpBody.Form(FormPart.Text("message", "سلام"), new FormPart("image", "image/png", [0, 13, 10], "attachment.png"));

@@ -9,9 +9,13 @@ namespace Zelk.Connection;
 /// </summary>
 public sealed class LocalLabTransport : Component
 {
+    // As many as the client has requests in flight at once, as a rule.
+    const int MostEndedKept = 8;
+
     readonly LabSessionCookie cookie = new();
     readonly LabHandshake handshake = new();
     readonly HashSet<HttpTransfer> requests = [];
+    readonly Stack<HttpTransfer> ended = [];
     RepeatedCall? repeated;
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
@@ -195,11 +199,15 @@ public sealed class LocalLabTransport : Component
         _ => null,
     };
 
-    /// <summary>One transfer that belongs to the present session; none when that has been reset by the time it ends.</summary>
+    /// <summary>
+    /// One transfer that belongs to the present session; none when that has been reset by the time it ends. It goes out in one
+    /// that an earlier call has ended, where there is one.
+    /// </summary>
     async Resumable<HttpReply?> Send(HttpCall call)
     {
         var generation = SessionGeneration;
-        using var transfer = Engine.Services.Get<INetwork>().Send(call);
+        var network = Engine.Services.Get<INetwork>();
+        var transfer = ended.TryPop(out var spare) ? network.Send(call, spare) : network.Send(call);
         requests.Add(transfer);
         try
         {
@@ -209,6 +217,11 @@ public sealed class LocalLabTransport : Component
         finally
         {
             requests.Remove(transfer);
+            transfer.Abort();
+            if (ended.Count < MostEndedKept)
+            {
+                ended.Push(transfer);
+            }
         }
     }
 

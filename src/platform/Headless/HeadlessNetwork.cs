@@ -16,13 +16,16 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
 
     double Now => clock.GetElapsedTime(startingTimestamp: 0).TotalSeconds;
 
-    public HttpTransfer Send(HttpCall call)
+    public HttpTransfer Send(HttpCall call) => Fly(call, new HttpTransfer(call));
+
+    public HttpTransfer Send(HttpCall call, HttpTransfer ended) => Fly(call, ended.Restart(call, stopNext: null) ? ended : new HttpTransfer(call));
+
+    HttpTransfer Fly(HttpCall call, HttpTransfer transfer)
     {
         // The transfer is what every network gives; the faults, the log and the server answering at once are this one's own.
-        var transfer = new HttpTransfer(call);
         using (Engine.NotCounted())
         {
-            var flight = new Flight(new Exchange(call), script.FaultFor(call), Now, transfer);
+            var flight = new Flight(new Exchange(call), script.FaultFor(call), Now, transfer, transfer.Use);
             script.Record(flight.Exchange);
             flights.Add(flight);
             flight.ReachServer(server, Now);
@@ -44,7 +47,7 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
         flights.RemoveAll(static flight => flight.Over);
     }
 
-    sealed class Flight(Exchange exchange, NetworkFault fault, double sentAt, HttpTransfer transfer)
+    sealed class Flight(Exchange exchange, NetworkFault fault, double sentAt, HttpTransfer transfer, int use)
     {
         HttpReply? reply;
         int delivered;
@@ -53,7 +56,7 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
 
         public HttpTransfer Transfer => transfer;
 
-        public bool Over => reply is not null && Transfer.Reply is not null;
+        public bool Over => reply is not null && Transfer.HasEnded(use);
 
         public void ReachServer(Func<HttpMessageHandler?> server, double now)
         {
@@ -80,7 +83,7 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
 
             if (now - sentAt >= timeout)
             {
-                Transfer.Abort();
+                Transfer.Abort(use);
             }
         }
 
@@ -89,18 +92,18 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
             var length = fault.CutsReply ? whole.Body.Length / 2 : whole.Body.Length;
             var piece = whole.Body.AsSpan(delivered, Math.Min(fault.BytesPerFrame, length - delivered));
             delivered += piece.Length;
-            if (!Transfer.Begin(whole) || !Transfer.Receive(piece) || delivered < length)
+            if (!Transfer.Begin(use, whole) || !Transfer.Receive(use, piece) || delivered < length)
             {
                 return;
             }
 
             if (fault.CutsReply)
             {
-                Transfer.Abort();
+                Transfer.Abort(use);
             }
             else
             {
-                Transfer.Complete();
+                Transfer.Complete(use);
             }
         }
 

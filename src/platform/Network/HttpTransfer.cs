@@ -2,17 +2,25 @@ using System.Globalization;
 
 namespace Zelk.Platform;
 
-/// <summary>A request under way. The network fills it from any thread; the client looks at it once per frame.</summary>
+/// <summary>
+/// A request under way. The network fills it from any thread; the client looks at it once per frame. Once it has ended, its
+/// network may start another request in it (<see cref="INetwork.Send(HttpCall, HttpTransfer)"/>); every use has its own
+/// number, and what the network does for an earlier one no longer touches it.
+/// </summary>
 public sealed class HttpTransfer : IDisposable
 {
+    // A large reply, such as a whole document, leaves a buffer that a later use need not keep.
+    const int MostBufferKept = 256 * 1024;
+
     readonly Lock gate = new();
-    readonly HttpCall call;
-    readonly MemoryStream buffer = new();
-    readonly Action? stop;
+    MemoryStream buffer = new();
+    HttpCall call;
+    Action? stop;
     HttpReply head = HttpReply.Failed;
     volatile HttpReply? reply;
     volatile Engine? waiting;
     long received;
+    int use;
 
     internal HttpTransfer(HttpCall call, Action? stop = null) => (this.call, this.stop) = (call, stop);
 
@@ -21,6 +29,12 @@ public sealed class HttpTransfer : IDisposable
 
     /// <summary>Bytes of the body so far.</summary>
     public long Received => Interlocked.Read(ref received);
+
+    /// <summary>The number of the present use, which the network gives back with everything it delivers.</summary>
+    internal int Use => use;
+
+    /// <summary>The network's state for the present use, such as what stops it.</summary>
+    internal object? NetworkState { get; set; }
 
     /// <summary>Waits, frame by frame, for the end of the transfer.</summary>
     public async Resumable<HttpReply> Completion()
@@ -37,7 +51,7 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>Ends an unfinished transfer as a failed one. Once this returns, the call's target is no longer written to.</summary>
     public void Abort()
     {
-        if (End(HttpReply.Failed))
+        if (End(use, HttpReply.Failed))
         {
             stop?.Invoke();
         }
@@ -45,24 +59,43 @@ public sealed class HttpTransfer : IDisposable
 
     public void Dispose() => Abort();
 
-    /// <summary>Takes the status and headers; false when the transfer is over.</summary>
-    internal bool Begin(HttpReply received)
-    {
-        head = received;
-        if (long.TryParse(head.Header("Content-Length"), CultureInfo.InvariantCulture, out var announced) && announced > call.MaxBytes)
-        {
-            RefuseBody();
-        }
-
-        return reply is null;
-    }
-
-    /// <summary>Takes the next piece of the body; false when the transfer is over.</summary>
-    internal bool Receive(ReadOnlySpan<byte> piece)
+    /// <summary>Starts the next use of an ended transfer; false while it is still under way.</summary>
+    internal bool Restart(HttpCall next, Action? stopNext)
     {
         lock (gate)
         {
-            if (reply is null && (piece.Length > call.MaxBytes - received || !TryStore(piece)))
+            if (reply is null)
+            {
+                return false;
+            }
+
+            use++;
+            call = next;
+            stop = stopNext;
+            head = HttpReply.Failed;
+            buffer = buffer.Capacity > MostBufferKept ? new MemoryStream() : buffer;
+            buffer.SetLength(0);
+            Interlocked.Exchange(ref received, 0);
+            reply = null;
+            return true;
+        }
+    }
+
+    /// <summary>Whether the given use is over: ended, or followed by another.</summary>
+    internal bool HasEnded(int of) => of != use || reply is not null;
+
+    /// <summary>Takes the status and headers; false when the transfer is over.</summary>
+    internal bool Begin(int of, HttpReply received)
+    {
+        lock (gate)
+        {
+            if (of != use)
+            {
+                return false;
+            }
+
+            head = received;
+            if (long.TryParse(head.Header("Content-Length"), CultureInfo.InvariantCulture, out var announced) && announced > call.MaxBytes)
             {
                 RefuseBody();
             }
@@ -71,11 +104,40 @@ public sealed class HttpTransfer : IDisposable
         }
     }
 
-    internal void Complete()
+    /// <summary>Takes the next piece of the body; false when the transfer is over.</summary>
+    internal bool Receive(int of, ReadOnlySpan<byte> piece)
     {
-        var whole = head with { Body = buffer.ToArray() };
-        End(call.Read is { } read ? whole with { Model = ReadModel(read, whole) } : whole);
+        lock (gate)
+        {
+            if (of == use && reply is null && (piece.Length > call.MaxBytes - received || !TryStore(piece)))
+            {
+                RefuseBody();
+            }
+
+            return of == use && reply is null;
+        }
     }
+
+    internal void Complete(int of)
+    {
+        HttpReply whole;
+        Func<HttpReply, object?>? read;
+        lock (gate)
+        {
+            if (of != use || reply is not null)
+            {
+                return;
+            }
+
+            whole = head with { Body = buffer.ToArray() };
+            read = call.Read;
+        }
+
+        End(of, read is null ? whole : whole with { Model = ReadModel(read, whole) });
+    }
+
+    /// <summary>Ends the given use as a failed one, as the network gives it up.</summary>
+    internal void Abort(int of) => End(of, HttpReply.Failed);
 
     // A reader that fails leaves the reply as it came, for the caller to make of it what it would have without one.
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1031", Justification = "The caller reads the reply again.")]
@@ -91,7 +153,7 @@ public sealed class HttpTransfer : IDisposable
         }
     }
 
-    void RefuseBody() => End(head with { Outcome = HttpOutcome.BodyRefused });
+    void RefuseBody() => End(use, head with { Outcome = HttpOutcome.BodyRefused });
 
     bool TryStore(ReadOnlySpan<byte> piece)
     {
@@ -107,13 +169,16 @@ public sealed class HttpTransfer : IDisposable
         }
     }
 
-    bool End(HttpReply outcome)
+    bool End(int of, HttpReply outcome)
     {
         bool first;
         lock (gate)
         {
-            first = reply is null;
-            reply ??= outcome;
+            first = of == use && reply is null;
+            if (first)
+            {
+                reply = outcome;
+            }
         }
 
         if (first)

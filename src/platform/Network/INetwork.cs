@@ -5,4 +5,10 @@ public interface INetwork
 {
     /// <summary>Starts a transfer and returns at once.</summary>
     HttpTransfer Send(HttpCall call);
+
+    /// <summary>
+    /// Starts a transfer in one that this network gave for an earlier call and that has ended, so that a request sent again and
+    /// again makes none. A network that cannot reuse it gives a new one.
+    /// </summary>
+    HttpTransfer Send(HttpCall call, HttpTransfer ended) => Send(call);
 }

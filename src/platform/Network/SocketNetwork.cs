@@ -37,15 +37,25 @@ public sealed class SocketNetwork : INetwork, IDisposable
 
     public HttpTransfer Send(HttpCall call)
     {
-        var aborted = new CancellationTokenSource();
-        var transfer = new HttpTransfer(call, stop: aborted.Cancel);
-        _ = Task.Run(() => Run(call, transfer, aborted.Token));
-        return transfer;
+        var exchange = new Exchange(this);
+        var transfer = new HttpTransfer(call, exchange.Stop) { NetworkState = exchange };
+        return exchange.Queue(call, transfer);
+    }
+
+    /// <summary>Sends in the ended transfer, and from the frame's thread allocates nothing for it unless the last use was aborted.</summary>
+    public HttpTransfer Send(HttpCall call, HttpTransfer ended)
+    {
+        if (ended.NetworkState is not Exchange exchange || exchange.Network != this || !exchange.Reusable)
+        {
+            return Send(call);
+        }
+
+        return ended.Restart(call, exchange.Stop) ? exchange.Queue(call, ended) : Send(call);
     }
 
     public void Dispose() => client.Dispose();
 
-    async Task Run(HttpCall call, HttpTransfer transfer, CancellationToken aborted)
+    async Task Run(HttpCall call, HttpTransfer transfer, int use, CancellationToken aborted)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         deadline.CancelAfter(call.Timeout);
@@ -53,9 +63,9 @@ public sealed class SocketNetwork : INetwork, IDisposable
         {
             using var request = call.ToMessage();
             using var response = await client.SendAsync(request, deadline.Token);
-            if (transfer.Begin(HttpReply.HeadOf(response)))
+            if (transfer.Begin(use, HttpReply.HeadOf(response)))
             {
-                await ReceiveBody(await response.Content.ReadAsStreamAsync(deadline.Token), transfer, deadline.Token);
+                await ReceiveBody(await response.Content.ReadAsStreamAsync(deadline.Token), transfer, use, deadline.Token);
             }
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
@@ -64,11 +74,11 @@ public sealed class SocketNetwork : INetwork, IDisposable
         }
         finally
         {
-            transfer.Abort();
+            transfer.Abort(use);
         }
     }
 
-    static async Task ReceiveBody(Stream body, HttpTransfer transfer, CancellationToken deadline)
+    static async Task ReceiveBody(Stream body, HttpTransfer transfer, int use, CancellationToken deadline)
     {
         using var buffer = MemoryPool<byte>.Shared.Rent(ReceiveBufferBytes);
         int count;
@@ -76,8 +86,59 @@ public sealed class SocketNetwork : INetwork, IDisposable
         {
             count = await body.ReadAsync(buffer.Memory, deadline);
         }
-        while (count > 0 && transfer.Receive(buffer.Memory.Span[..count]));
+        while (count > 0 && transfer.Receive(use, buffer.Memory.Span[..count]));
 
-        transfer.Complete();
+        transfer.Complete(use);
+    }
+
+    /// <summary>
+    /// What one transfer needs on the pool, kept with it for its next use: the work item that starts it, and the source that
+    /// stops it, which is made anew only after a use was stopped.
+    /// </summary>
+    sealed class Exchange : IThreadPoolWorkItem
+    {
+        CancellationTokenSource aborted = new();
+        HttpCall? call;
+        HttpTransfer? transfer;
+        int use;
+        int queued;
+
+        public Exchange(SocketNetwork network)
+        {
+            Network = network;
+            Stop = Abort;
+        }
+
+        public SocketNetwork Network { get; }
+
+        public Action Stop { get; }
+
+        /// <summary>False until the pool has taken up the last use, which reads what this holds.</summary>
+        public bool Reusable => Volatile.Read(ref queued) == 0;
+
+        public HttpTransfer Queue(HttpCall next, HttpTransfer into)
+        {
+            if (!aborted.TryReset())
+            {
+                aborted.Dispose();
+                aborted = new CancellationTokenSource();
+            }
+
+            (call, transfer, use) = (next, into, into.Use);
+            Volatile.Write(ref queued, 1);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return into;
+        }
+
+        // Nothing of the frame's flow goes along, as with a server that only sees the request.
+        public void Execute()
+        {
+            var (sent, into, of, token) = (call!, transfer!, use, aborted.Token);
+            (call, transfer) = (null, null);
+            Volatile.Write(ref queued, 0);
+            _ = Network.Run(sent, into, of, token);
+        }
+
+        void Abort() => aborted.Cancel();
     }
 }
