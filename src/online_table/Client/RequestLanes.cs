@@ -8,9 +8,20 @@ namespace Zelk.OnlineTable;
 /// The table's requests in flight, at most one per lane. None is ever cancelled: a reset raises the epoch, and the reply to a
 /// request of an earlier epoch is dropped. Every change of game resets, so a reply that gets through is for the game now held.
 /// </summary>
-sealed class RequestLanes(OnlineTableController table)
+sealed class RequestLanes
 {
+    readonly OnlineTableController table;
+    readonly Func<Resumable> sendNext;
     int epoch;
+
+    // What the next started task sends: it takes it as it starts, so that starting a request makes no closure.
+    (string Method, string Path, JsonObject? Body, Func<JsonObject, object?>? Read, Action<LabResponse>? OnReply) next;
+
+    public RequestLanes(OnlineTableController table)
+    {
+        this.table = table;
+        sendNext = SendNext;
+    }
 
     /// <summary>An entry, a membership check, a lobby write or a leave is outstanding.</summary>
     public bool EntryBusy { get; set; }
@@ -40,8 +51,12 @@ sealed class RequestLanes(OnlineTableController table)
     public void Post(string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
         Send("POST", path, body, onReply, read);
 
-    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
-        table.RunTask(() => table.Transport.Reading(path, method, body, read, WhileCurrent(onReply)));
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null)
+    {
+        next = (method, path, body, read, onReply);
+        table.RunUnheldTask(sendNext);
+        next = default;
+    }
 
     public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
 
@@ -50,6 +65,18 @@ sealed class RequestLanes(OnlineTableController table)
     {
         var finish = WhileCurrent(onEnd);
         table.RunTask(async () => finish(await request()));
+    }
+
+    async Resumable SendNext()
+    {
+        var (method, path, body, read, onReply) = next;
+        next = default;
+        var requestEpoch = epoch;
+        if (await table.Transport.Reading(path, method, body, read) is { } reply && epoch == requestEpoch)
+        {
+            onReply!(reply);
+            table.InputPermission();
+        }
     }
 
     Action<T> WhileCurrent<T>(Action<T> onReply)

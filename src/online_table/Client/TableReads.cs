@@ -4,16 +4,28 @@ using Zelk.Platform;
 namespace Zelk.OnlineTable;
 
 /// <summary>The read schedule: what is read next, and when. Reading is also how every unknown outcome gets settled.</summary>
-sealed class TableReads(OnlineTableController table)
+sealed class TableReads
 {
     const double IntervalMs = 650;
     const double BootstrapIntervalMs = 1500;
     const double BackoffBaseMs = 500;
     const int MostBackoffSteps = 3;
 
+    readonly OnlineTableController table;
     readonly DeviceDeadline nextPoll = new();
+    readonly Action<LabResponse> onGameRead;
     int readFailures;
     string? failedReadStatus;
+
+    // The game's read repeats every few hundred milliseconds: its path is made once for each game, and one read is out at a time.
+    (string? Id, string Path) gameRoute;
+    bool readSettlesLeave;
+
+    public TableReads(OnlineTableController table)
+    {
+        this.table = table;
+        onGameRead = OnGameRead;
+    }
 
     public bool Due => nextPoll.IsDue(table.DeviceNowMs);
 
@@ -74,17 +86,24 @@ sealed class TableReads(OnlineTableController table)
 
     void ReadGame()
     {
-        var settlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
-        table.Lanes.Reading = true;
-        table.Lanes.Get(TableRoutes.Game(table.GameId), reply =>
+        readSettlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
+        if (gameRoute.Id != table.GameId || gameRoute.Path is null)
         {
-            table.Lanes.Reading = false;
-            var seatStillHeld = reply.Ok && table.Session.AcceptSnapshot(reply) ? OnRead() : OnReadFailed(reply);
-            if (settlesLeave && seatStillHeld)
-            {
-                table.Leave.AllowGameLeaveRecovery();
-            }
-        }, SnapshotData.Read);
+            gameRoute = (table.GameId, TableRoutes.Game(table.GameId));
+        }
+
+        table.Lanes.Reading = true;
+        table.Lanes.Get(gameRoute.Path, onGameRead, SnapshotData.Read);
+    }
+
+    void OnGameRead(LabResponse reply)
+    {
+        table.Lanes.Reading = false;
+        var seatStillHeld = reply.Ok && table.Session.AcceptSnapshot(reply) ? OnRead() : OnReadFailed(reply);
+        if (readSettlesLeave && seatStillHeld)
+        {
+            table.Leave.AllowGameLeaveRecovery();
+        }
     }
 
     /// <summary>Whether the viewer still has a seat in the game.</summary>
