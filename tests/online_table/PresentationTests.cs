@@ -89,6 +89,23 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_trick_that_follows_a_backlog_is_held_its_whole_time_and_heard()
+    {
+        var game = Sample.Playing(turnStart: 0);
+        Observe(game);
+        now = 5000;
+        var backlog = game.AfterTrick(at: 1000, winner: 0).AfterTrick(at: 3000, winner: 2);
+        Observe(backlog);
+        PhasesUntil(8000);
+
+        Observe(backlog.AfterTrick(at: 8000, winner: 0));
+
+        Assert.Equal([(HoldingTrick, 8000), (CollectingTrick, 8950)], PhasesUntil(9000));
+        Assert.True(state.AudioEligible);
+        Assert.Equal([2, 0], state.DisplayedTeamTricks);
+    }
+
+    [Fact]
     public void The_last_tricks_are_shown_on_their_own_table_before_the_next_hand_or_the_result()
     {
         var game = Sample.Playing(turnStart: 0);

@@ -2,8 +2,11 @@ using static Zelk.OnlineTable.OnlineVisualPhase;
 
 namespace Zelk.OnlineTable;
 
-/// <summary>A finished trick that is still to be shown: held on the table, collected, and cleared.</summary>
-sealed class PendingTrick(CompletedTrickDto trick, GameViewDto context, bool audio)
+/// <summary>
+/// A finished trick that is still to be shown: held on the table, collected, and cleared. The queue keeps the cleared ones for
+/// the tricks that follow, since a trick ends every few seconds.
+/// </summary>
+sealed class PendingTrick
 {
     const double HoldMs = 950;
     const double CutExtraMs = 200;
@@ -11,6 +14,7 @@ sealed class PendingTrick(CompletedTrickDto trick, GameViewDto context, bool aud
     const double CollectMs = 520;
     const double ClearedMs = 640;
 
+    CompletedTrickDto trick = null!;
     double? startedAt;
     bool holdObserved;
     double? collectAt;
@@ -18,7 +22,7 @@ sealed class PendingTrick(CompletedTrickDto trick, GameViewDto context, bool aud
     public CompletedTrickDto Trick => trick;
 
     /// <summary>The game as it is displayed while this trick is shown.</summary>
-    public GameViewDto Context { get; set; } = context;
+    public GameViewDto Context { get; set; } = null!;
 
     public int Round => Context.Round;
 
@@ -27,7 +31,18 @@ sealed class PendingTrick(CompletedTrickDto trick, GameViewDto context, bool aud
     /// <summary>The trick is part of a backlog and is held for less time.</summary>
     public bool Accelerated { get; set; }
 
-    public bool Audio { get; private set; } = audio;
+    public bool Audio { get; private set; }
+
+    /// <summary>Takes up a trick to show from its start.</summary>
+    public PendingTrick Show(CompletedTrickDto shown, GameViewDto context, bool audio)
+    {
+        trick = shown;
+        Context = context;
+        Accelerated = false;
+        Rewind();
+        Audio = audio;
+        return this;
+    }
 
     /// <summary>Shows the trick again from its hold, without sound.</summary>
     public void Rewind()

@@ -7,14 +7,23 @@ sealed class TrickQueue
 {
     const int HandSize = 13;
 
+    // Room for the tricks of a long match, so that the set does not grow while the match is played.
+    const int KnownEventsAtFirst = 256;
+
     readonly List<PendingTrick> pending = [];
-    readonly HashSet<(int Round, string EventAt)> knownEvents = [];
+    readonly Stack<PendingTrick> cleared = [];
+    readonly HashSet<(int Round, string EventAt)> knownEvents = new(KnownEventsAtFirst);
 
     /// <summary>The trick on display.</summary>
     public PendingTrick? Head => pending.Count > 0 ? pending[0] : null;
 
     public void Clear()
     {
+        foreach (var trick in pending)
+        {
+            cleared.Push(trick);
+        }
+
         pending.Clear();
         knownEvents.Clear();
     }
@@ -52,6 +61,7 @@ sealed class TrickQueue
         var window = pending[0].Advance(nowMs, othersWaiting: pending.Count > 1);
         if (window is null)
         {
+            cleared.Push(pending[0]);
             pending.RemoveAt(0);
         }
 
@@ -98,7 +108,8 @@ sealed class TrickQueue
         {
             if (knownEvents.Add((context.Round, trick.EventAt)))
             {
-                pending.Add(new PendingTrick(trick, context, audio && trick.EventAt == context.LastTrickAt));
+                var shown = cleared.TryPop(out var spare) ? spare : new PendingTrick();
+                pending.Add(shown.Show(trick, context, audio && trick.EventAt == context.LastTrickAt));
             }
         }
 
