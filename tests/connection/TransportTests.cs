@@ -115,7 +115,7 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
-    public void A_read_that_repeats_is_built_once_until_its_path_or_session_changes()
+    public void A_read_that_repeats_is_built_once_until_its_session_changes_whatever_reads_come_between()
     {
         var player = world.ConnectedPlayer();
         world.Network.ClearLog();
@@ -123,15 +123,19 @@ public sealed class TransportTests : IDisposable
         player.Request(Bootstrap);
         player.Request(Bootstrap);
         player.Request("/api/daily-reward");
+        player.Request(Bootstrap);
         player.Transport.ResetSession();
         player.Request(Bootstrap);
 
         var calls = world.Network.Log.Select(sent => sent.Call).ToList();
         Assert.Same(calls[0], calls[1]);
-        Assert.NotSame(calls[1], calls[3]);
-        Assert.Equal(["/api/bootstrap", "/api/bootstrap", "/api/daily-reward", "/api/bootstrap"], calls.Select(call => call.Uri.AbsolutePath));
-        Assert.NotNull(calls[1].Header("Cookie"));
-        Assert.Null(calls[3].Header("Cookie"));
+        Assert.Same(calls[0], calls[3]);
+        Assert.NotSame(calls[3], calls[4]);
+        Assert.Equal(
+            ["/api/bootstrap", "/api/bootstrap", "/api/daily-reward", "/api/bootstrap", "/api/bootstrap"],
+            calls.Select(call => call.Uri.AbsolutePath));
+        Assert.NotNull(calls[3].Header("Cookie"));
+        Assert.Null(calls[4].Header("Cookie"));
     }
 
     [Fact]

@@ -12,11 +12,15 @@ public sealed class LocalLabTransport : Component
     // As many as the client has requests in flight at once, as a rule.
     const int MostEndedKept = 8;
 
+    // The table's read and the social reads beside it.
+    const int MostRepeatedKept = 8;
+
     readonly LabSessionCookie cookie = new();
     readonly LabHandshake handshake = new();
     readonly HashSet<HttpTransfer> requests = [];
     readonly Stack<HttpTransfer> ended = [];
-    RepeatedCall? repeated;
+    readonly RepeatedCall?[] repeated = new RepeatedCall?[MostRepeatedKept];
+    int nextRepeated;
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
     public static double NowMs => (Engine.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
@@ -225,20 +229,23 @@ public sealed class LocalLabTransport : Component
         }
     }
 
-    // The table's read goes out every few hundred milliseconds: a call without a body is made once while it stays the same.
+    // The table's read goes out every few hundred milliseconds, and the social reads beside it: a call without a body is made once
+    // while it stays the same, and the one made longest ago gives way to a new one.
     HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
-        if (repeated is not { } last
-            || last.Path != path
-            || last.Method != method
-            || last.Cookie != sessionCookie
-            || last.Read != read)
+        foreach (var kept in repeated)
         {
-            repeated = last = new(path, method, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
+            if (kept is { } last && last.Path == path && last.Method == method && last.Cookie == sessionCookie && last.Read == read)
+            {
+                return last.Call;
+            }
         }
 
-        return last.Call;
+        var made = new RepeatedCall(path, method, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
+        repeated[nextRepeated] = made;
+        nextRepeated = (nextRepeated + 1) % MostRepeatedKept;
+        return made.Call;
     }
 
     LabResponse FollowSession(string path, string method, LabResponse response, string? setCookie)
