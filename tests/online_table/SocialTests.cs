@@ -81,6 +81,19 @@ public sealed class SocialTests : TableWorld
     }
 
     [Fact]
+    public void A_read_given_up_at_a_pause_is_dropped_even_when_its_reply_comes_after_the_next_one()
+    {
+        me.Network.Next("GET", Gifts, Refusal(500, "INTERNAL") with { ReplyDelaySeconds = 3 });
+        me.Network.ClearLog();
+
+        me.Player.Pause().Resume().Wait(0.5);
+        me.Player.Pause().Resume().Wait(5);
+
+        Assert.Equal(2, me.Network.Sent("GET", Gifts).Count);
+        Assert.Equal("", me.Social.Error);
+    }
+
+    [Fact]
     public void A_quiet_table_is_asked_about_only_every_fifteen_seconds()
     {
         me.Network.ClearLog();

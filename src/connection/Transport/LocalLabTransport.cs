@@ -172,14 +172,17 @@ public sealed class LocalLabTransport : Component
 
     async Resumable<LabResponse?> RequestCore(string path, string method, JsonObject? body, string? grant, Func<JsonObject, object?>? read)
     {
-        if (Refusal(path, method) is { } refusal)
+        var repeats = body is null && grant is null;
+        var known = repeats ? KnownRepeated(path, method, read) : null;
+        if (known is null && Refusal(path, method) is { } refusal)
         {
             return LabResponse.Failure(refusal);
         }
 
-        var call = body is null && grant is null
-            ? Repeated(path, method, read)
-            : LabWire.Call(path, method, body is null ? null : HttpBody.Json(LabJson.Write(body)), cookie.ForRequest(path, Ready), grant, read);
+        var call = known
+            ?? (repeats
+                ? Repeated(path, method, read)
+                : LabWire.Call(path, method, body is null ? null : HttpBody.Json(LabJson.Write(body)), cookie.ForRequest(path, Ready), grant, read));
         var sentAtMs = NowMs;
         var reply = await Send(call);
         return reply is null ? null : FollowSession(path, method, LabWire.Read(reply, sentAtMs, NowMs), reply.Header("Set-Cookie"));
@@ -230,19 +233,32 @@ public sealed class LocalLabTransport : Component
     }
 
     // The table's read goes out every few hundred milliseconds, and the social reads beside it: a call without a body is made once
-    // while it stays the same, and the one made longest ago gives way to a new one.
-    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read)
+    // while it stays the same, and the one made longest ago gives way to a new one. Whether a path and method are refused depends on
+    // nothing else but readiness, so a call that was made passed the check already.
+    HttpCall? KnownRepeated(string path, string method, Func<JsonObject, object?>? read)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
         foreach (var kept in repeated)
         {
-            if (kept is { } last && last.Path == path && last.Method == method && last.Cookie == sessionCookie && last.Read == read)
+            if (kept is { } last
+                && last.Path == path
+                && last.Method == method
+                && last.Ready == Ready
+                && last.Cookie == sessionCookie
+                && last.Read == read)
             {
                 return last.Call;
             }
         }
 
-        var made = new RepeatedCall(path, method, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
+        return null;
+    }
+
+    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read)
+    {
+        var sessionCookie = cookie.ForRequest(path, Ready);
+        var made = new RepeatedCall(
+            path, method, Ready, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
         repeated[nextRepeated] = made;
         nextRepeated = (nextRepeated + 1) % MostRepeatedKept;
         return made.Call;
@@ -263,5 +279,5 @@ public sealed class LocalLabTransport : Component
         return response;
     }
 
-    sealed record RepeatedCall(string Path, string Method, string Cookie, Func<JsonObject, object?>? Read, HttpCall Call);
+    sealed record RepeatedCall(string Path, string Method, bool Ready, string Cookie, Func<JsonObject, object?>? Read, HttpCall Call);
 }

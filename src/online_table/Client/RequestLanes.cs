@@ -11,16 +11,13 @@ namespace Zelk.OnlineTable;
 sealed class RequestLanes
 {
     readonly OnlineTableController table;
-    readonly Func<Resumable> sendNext;
+    readonly RequestStarter requests;
     int epoch;
-
-    // What the next started task sends: it takes it as it starts, so that starting a request makes no closure.
-    (string Method, string Path, JsonObject? Body, Func<JsonObject, object?>? Read, Action<LabResponse>? OnReply) next;
 
     public RequestLanes(OnlineTableController table)
     {
         this.table = table;
-        sendNext = SendNext;
+        requests = new(table, () => epoch, Deliver);
     }
 
     /// <summary>An entry, a membership check, a lobby write or a leave is outstanding.</summary>
@@ -51,12 +48,8 @@ sealed class RequestLanes
     public void Post(string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
         Send("POST", path, body, onReply, read);
 
-    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null)
-    {
-        next = (method, path, body, read, onReply);
-        table.RunUnheldTask(sendNext);
-        next = default;
-    }
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
+        requests.Send(table.Transport, method, path, body, read, onReply);
 
     public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
 
@@ -67,16 +60,10 @@ sealed class RequestLanes
         table.RunTask(async () => finish(await request()));
     }
 
-    async Resumable SendNext()
+    void Deliver(LabResponse reply, Action<LabResponse> onReply)
     {
-        var (method, path, body, read, onReply) = next;
-        next = default;
-        var requestEpoch = epoch;
-        if (await table.Transport.Reading(path, method, body, read) is { } reply && epoch == requestEpoch)
-        {
-            onReply!(reply);
-            table.InputPermission();
-        }
+        onReply(reply);
+        table.InputPermission();
     }
 
     Action<T> WhileCurrent<T>(Action<T> onReply)

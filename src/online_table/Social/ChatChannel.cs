@@ -10,6 +10,7 @@ sealed class ChatChannel(SocialLink link, Func<Guid> newId, Action pollNow)
 
     readonly SocialReadLane lane = new(link, PauseSeconds);
     bool nextIsBaseline;
+    Action<LabResponse>? onRead;
 
     public event Action<JsonArray, bool>? Observed;
 
@@ -36,7 +37,7 @@ sealed class ChatChannel(SocialLink link, Func<Guid> newId, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Chat))
         {
-            lane.Read($"{TableRoutes.Chat(link.GameId)}?snapshot=1{lane.KnownRevision}", OnRead);
+            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Chat), onRead ??= OnRead);
         }
     }
 

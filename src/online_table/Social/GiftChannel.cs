@@ -10,6 +10,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
 
     readonly SocialReadLane lane = new(link, PauseSeconds);
     bool suppressEvents;
+    Action<LabResponse>? onRead;
 
     public event Action<JsonObject>? Arrived;
 
@@ -49,7 +50,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))
         {
-            lane.Read($"{TableRoutes.Gifts(link.GameId)}?snapshot=1{(Catalog.Count == 0 ? "&catalog=1" : lane.KnownRevision)}", OnRead);
+            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Gifts, catalog: Catalog.Count == 0), onRead ??= OnRead);
         }
     }
 

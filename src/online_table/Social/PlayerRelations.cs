@@ -10,6 +10,7 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
     const double PauseSeconds = 15;
 
     readonly SocialReadLane lane = new(link, PauseSeconds);
+    Action<LabResponse>? onRead;
 
     public event Action<string, bool>? ModerationFinished;
 
@@ -25,7 +26,7 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
     {
         if (lane.ShouldRead(force, advertised: null))
         {
-            lane.Read(TableRoutes.Friends, OnRead);
+            lane.Read(TableRoutes.Friends, onRead ??= OnRead);
         }
     }
 

@@ -4,12 +4,20 @@ using Zelk.Connection;
 namespace Zelk.OnlineTable;
 
 /// <summary>What the channels of the social client share: the table they serve, the way to the server, and the one error slot.</summary>
-sealed class SocialLink(OnlineSocialController social)
+sealed class SocialLink
 {
+    readonly OnlineSocialController social;
+    readonly RequestStarter requests;
     OnlineTableController? owner;
     LocalLabTransport? transport;
     int generation;
     bool errorFromRead;
+
+    public SocialLink(OnlineSocialController social)
+    {
+        this.social = social;
+        requests = new(social, () => generation, static (reply, onReply) => onReply(reply));
+    }
 
     public string Error { get; private set; } = "";
 
@@ -84,14 +92,7 @@ sealed class SocialLink(OnlineSocialController social)
             return;
         }
 
-        var sentIn = generation;
-        social.RunTask(() => client.Request(path, method, body, reply =>
-        {
-            if (sentIn == generation)
-            {
-                onReply(reply);
-            }
-        }));
+        requests.Send(client, method, path, body, read: null, onReply);
     }
 
     /// <summary>Sends one of the writes that go one at a time.</summary>

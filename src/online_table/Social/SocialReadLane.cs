@@ -12,15 +12,31 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     const double LongestBackoffSeconds = 30;
     const int MostFailures = 5;
 
+    readonly Stack<Ticket> spareTickets = [];
     bool reading;
     int epoch;
     int failures;
     double next;
     double heartbeat;
     long? revision;
+    (string? Game, long? Revision, bool Catalog, string Path) lastPath;
 
     /// <summary>The query parameter that lets the server answer "unchanged"; empty while no revision is held.</summary>
     public string KnownRevision => revision is { } known ? FormattableString.Invariant($"&knownRevision={known}") : "";
+
+    /// <summary>
+    /// The read of a snapshot of the game's route, with the revision held or, for a first read, the catalogue. It is made again
+    /// only when one of them changes, as the same read repeats every few seconds.
+    /// </summary>
+    public string SnapshotPath(string? game, Func<string?, string> route, bool catalog = false)
+    {
+        if (lastPath.Game != game || lastPath.Revision != revision || lastPath.Catalog != catalog || lastPath.Path is null)
+        {
+            lastPath = (game, revision, catalog, $"{route(game)}?snapshot=1{(catalog ? "&catalog=1" : KnownRevision)}");
+        }
+
+        return lastPath.Path;
+    }
 
     public bool ShouldRead(bool force, long? advertised, bool reconcile = false)
     {
@@ -32,16 +48,9 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     public void Read(string path, Action<LabResponse> onReply)
     {
         reading = true;
-        var sentIn = ++epoch;
-        link.Send("GET", path, body: null, reply =>
-        {
-            if (sentIn == epoch)
-            {
-                reading = false;
-                Reschedule(reply);
-                onReply(reply);
-            }
-        });
+        var ticket = spareTickets.TryPop(out var spare) ? spare : new Ticket(this);
+        ticket.Issue(++epoch, onReply);
+        link.Send("GET", path, body: null, ticket.Reply);
     }
 
     /// <summary>Drops the reply to the read in flight.</summary>
@@ -82,5 +91,31 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
             failures = Math.Min(MostFailures, failures + 1);
             next = link.Now + Math.Min(LongestBackoffSeconds, 1 << failures);
         }
+    }
+
+    void Take(Ticket ticket, LabResponse reply)
+    {
+        var (sentIn, onReply) = (ticket.SentIn, ticket.OnReply);
+        spareTickets.Push(ticket);
+        if (sentIn == epoch)
+        {
+            reading = false;
+            Reschedule(reply);
+            onReply(reply);
+        }
+    }
+
+    /// <summary>What one read was sent with, kept for the reads that follow once its reply is in.</summary>
+    sealed class Ticket
+    {
+        public Ticket(SocialReadLane lane) => Reply = reply => lane.Take(this, reply);
+
+        public Action<LabResponse> Reply { get; }
+
+        public int SentIn { get; private set; }
+
+        public Action<LabResponse> OnReply { get; private set; } = static _ => { };
+
+        public void Issue(int sentIn, Action<LabResponse> onReply) => (SentIn, OnReply) = (sentIn, onReply);
     }
 }
