@@ -73,6 +73,16 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void Only_a_true_or_false_reads_as_a_boolean_whether_parsed_or_built_in_code()
+    {
+        string[] names = ["yes", "no", "text", "one", "none", "list"];
+        var parsed = LabJson.Parse("""{"yes":true,"no":false,"text":"true","one":1,"none":null,"list":[true]}""");
+        var built = new JsonObject { ["yes"] = true, ["no"] = false, ["text"] = "true", ["one"] = 1, ["none"] = null, ["list"] = new JsonArray(true) };
+
+        Assert.All(new[] { parsed, built }, data => Assert.Equal([true, false, null, null, null, null], names.Select(name => data.FindBoolean(name))));
+    }
+
+    [Fact]
     public void The_shared_mapping_settings_cannot_be_changed_by_one_caller_for_all()
     {
         var settings = LabJson.Serializer();

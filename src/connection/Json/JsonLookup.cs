@@ -14,7 +14,13 @@ public static partial class JsonLookup
 {
     public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
-    public static bool? AsBoolean(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
+    // By its kind, which costs nothing, where asking a parsed value for a boolean boxes it.
+    public static bool? AsBoolean(this JsonNode? node) => (node as JsonValue)?.GetValueKind() switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
 
     /// <summary>A JSON integer of 64 bits; 1.0 and 1e2 are not integers.</summary>
     public static long? AsLong(this JsonNode? node) => node switch

@@ -67,7 +67,10 @@ static class LabWire
             return response with { Error = LabErrors.ConnectionUnavailable };
         }
 
-        return LabJson.TryParse(reply.Text) is { } data
+        // A parsed object makes its members when it is first asked for one: here, and not in the frame, as nearly every reply is.
+        var data = LabJson.TryParse(reply.Text);
+        data?.TryGetPropertyValue("", out _);
+        return data is not null
             ? response with
             {
                 Data = data,
