@@ -19,7 +19,7 @@ public struct ResumableBuilder
     public void Start<TMachine>(ref TMachine machine)
         where TMachine : IAsyncStateMachine
     {
-        var box = Spares<ResumableBox<TMachine>>.Take();
+        var box = Spares<ResumableBox<NoValue, TMachine>>.Take();
         task = box;
         box.Run(ref machine);
     }
@@ -79,14 +79,16 @@ public struct ResumableBuilder<T>
         where TMachine : IAsyncStateMachine => AwaitOnCompleted(ref wait, ref machine);
 }
 
-/// <summary>A method's result that holds the method's own state, so that one object serves a call from start to end.</summary>
+/// <summary>What the builder needs of a method's result: the step that goes on with the method.</summary>
 interface IResumableStep
 {
     /// <summary>Goes on with the method; made once for the object, and kept across its uses.</summary>
     Action Step { get; }
 }
 
-sealed class ResumableBox<TMachine> : Resumable, IResumableStep
+/// <summary>A method's result that holds the method's own state, so that one object serves a call from start to end.</summary>
+/// <typeparam name="T">The value it ends with; <see cref="NoValue"/> for a method without one.</typeparam>
+sealed class ResumableBox<T, TMachine> : Resumable<T>, IResumableStep
     where TMachine : IAsyncStateMachine
 {
     TMachine machine = default!;
@@ -105,31 +107,6 @@ sealed class ResumableBox<TMachine> : Resumable, IResumableStep
 
     private protected override void Clear()
     {
-        machine = default!;
-        Spares<ResumableBox<TMachine>>.Keep(this);
-    }
-
-    void Advance() => machine.MoveNext();
-}
-
-sealed class ResumableBox<T, TMachine> : Resumable<T>, IResumableStep
-    where TMachine : IAsyncStateMachine
-{
-    TMachine machine = default!;
-    Action? step;
-
-    public Action Step => step ??= Advance;
-
-    private protected override bool Reusable => true;
-
-    public void Run(ref TMachine start)
-    {
-        machine = start;
-        machine.MoveNext();
-    }
-
-    private protected override void Clear()
-    {
         base.Clear();
         machine = default!;
         Spares<ResumableBox<T, TMachine>>.Keep(this);
@@ -137,6 +114,9 @@ sealed class ResumableBox<T, TMachine> : Resumable<T>, IResumableStep
 
     void Advance() => machine.MoveNext();
 }
+
+/// <summary>The value of a method that ends with none.</summary>
+readonly struct NoValue;
 
 /// <summary>The finished results of one method that this thread may use again. A few are kept, for calls that overlap.</summary>
 static class Spares<TBox>
