@@ -35,16 +35,19 @@ public sealed class HttpTransferTests : IDisposable
     }
 
     [Fact]
-    public void A_transfer_still_under_way_is_never_started_again()
+    public void A_transfer_still_under_way_is_never_started_again_nor_lets_go_of_its_reply()
     {
         host.Network.DelayNextReply("GET", "/slow", seconds: 2);
         var slow = Network.Send(Call("/slow", seconds: 30));
 
         var other = Network.Send(Call("/other", seconds: 30), slow);
+        var letGoEarly = slow.LetGoOfReply();
         host.Run(3);
 
         Assert.NotSame(slow, other);
-        Assert.Equal(("/slow", "/other"), (Text(slow.Reply), Text(other.Reply)));
+        Assert.Equal((false, "/slow", "/other"), (letGoEarly, Text(slow.Reply), Text(other.Reply)));
+        Assert.True(other.LetGoOfReply());
+        Assert.Same(HttpReply.Failed, other.Reply);
     }
 
     static HttpCall Call(string path, double seconds) =>

@@ -225,7 +225,7 @@ public sealed class LocalLabTransport : Component
         {
             requests.Remove(transfer);
             transfer.Abort();
-            if (ended.Count < MostEndedKept)
+            if (transfer.LetGoOfReply() && ended.Count < MostEndedKept)
             {
                 ended.Push(transfer);
             }

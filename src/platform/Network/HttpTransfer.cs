@@ -10,10 +10,10 @@ namespace Zelk.Platform;
 public sealed class HttpTransfer : IDisposable
 {
     // A large reply, such as a whole document, leaves a buffer that a later use need not keep.
-    const int MostBufferKept = 256 * 1024;
+    const int MostBufferKept = 16 * 1024;
 
     readonly Lock gate = new();
-    MemoryStream buffer = new();
+    MemoryStream? buffer;
     HttpCall call;
     Action? stop;
     HttpReply head = HttpReply.Failed;
@@ -59,6 +59,24 @@ public sealed class HttpTransfer : IDisposable
 
     public void Dispose() => Abort();
 
+    /// <summary>
+    /// Lets go of the reply of an ended transfer, which then reads as a failed one, while it waits to be started again: its
+    /// body and model may be large. False while it is under way.
+    /// </summary>
+    public bool LetGoOfReply()
+    {
+        lock (gate)
+        {
+            if (reply is null)
+            {
+                return false;
+            }
+
+            reply = head = HttpReply.Failed;
+            return true;
+        }
+    }
+
     /// <summary>Starts the next use of an ended transfer; false while it is still under way.</summary>
     internal bool Restart(HttpCall next, Action? stopNext)
     {
@@ -73,8 +91,7 @@ public sealed class HttpTransfer : IDisposable
             call = next;
             stop = stopNext;
             head = HttpReply.Failed;
-            buffer = buffer.Capacity > MostBufferKept ? new MemoryStream() : buffer;
-            buffer.SetLength(0);
+            buffer?.SetLength(0);
             Interlocked.Exchange(ref received, 0);
             reply = null;
             return true;
@@ -129,8 +146,9 @@ public sealed class HttpTransfer : IDisposable
                 return;
             }
 
-            whole = head with { Body = buffer.ToArray() };
+            whole = head with { Body = buffer?.ToArray() ?? [] };
             read = call.Read;
+            buffer = buffer?.Capacity > MostBufferKept ? null : buffer;
         }
 
         End(of, read is null ? whole : whole with { Model = ReadModel(read, whole) });
@@ -159,7 +177,8 @@ public sealed class HttpTransfer : IDisposable
     {
         try
         {
-            (call.Target ?? buffer).Write(piece);
+            // Made on the network's side, where the body arrives.
+            (call.Target ?? (buffer ??= new MemoryStream())).Write(piece);
             Interlocked.Add(ref received, piece.Length);
             return true;
         }
