@@ -124,7 +124,8 @@ public sealed class SocketNetworkTests : IDisposable
     [Fact]
     public void A_transfer_sent_again_in_one_that_ended_gets_its_whole_reply_however_soon_it_follows_or_was_aborted()
     {
-        Answer("HTTP/1.1 200 OK\r\nContent-Length: 8\r\n\r\n12345678");
+        // The peer closes each connection, so none is reused that it may already have closed.
+        Answer("HTTP/1.1 200 OK\r\nContent-Length: 8\r\nConnection: close\r\n\r\n12345678");
         var transfer = network.Send(Call("GET"));
         List<HttpTransfer> used = [];
         for (var round = 0; round < 40; round++)
