@@ -138,7 +138,7 @@ sealed unsafe class GameWindow : IDisposable
             return accelerated;
         }
 
-        // The window in memory needs none of the driver's libraries.
+        // SDL lets go of OpenGL, but the driver's own libraries stay loaded, with their memory: hence the look for a card first.
         SDL_DestroyWindow(window);
         SDL_GL_UnloadLibrary();
         window = null;
