@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zelk.OnlineTable;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 
@@ -37,22 +38,31 @@ public sealed class PresentationTests
     }
 
     [Fact]
-    public void The_remaining_cards_join_each_hand_packet_by_packet_from_the_hakem()
+    public void The_remaining_cards_join_each_hand_packet_by_packet_from_the_hakem_and_the_next_hand_deals_its_own()
     {
-        Observe(Sample.Choosing(turnStart: 0, hakem: 2));
-        Observe(Sample.Playing(turnStart: 10_000) with { HakemSeat = 2, CurrentSeat = 2 });
+        ImmutableArray<CardDto>[] hands = [Sample.FullHand, [.. Sample.FullHand.Reverse()]];
+        double[] chosenAt = [0, 100_000];
+        for (var round = 1; round <= hands.Length; round++)
+        {
+            var cards = hands[round - 1];
+            now = chosenAt[round - 1];
+            Observe(Sample.Choosing(turnStart: now, hakem: 2) with { Round = round });
+            now += round == 1 ? 0 : 3000;
+            var turn = now + 10_000;
+            Observe(Sample.Playing(turnStart: turn).Holding(cards) with { Round = round, HakemSeat = 2, CurrentSeat = 2 });
 
-        Assert.Equal((TrumpFold, 5), (state.Phase, state.OwnHand.Count));
-        state.Tick(5600);
-        Assert.Equal((RemainingDeal, 5), (state.Phase, state.OwnHand.Count));
-        Assert.Equal([0, 9, 5, 5], state.BackCounts);
-        state.Tick(6200);
-        Assert.Equal(Sample.FullHand[..9].Select(card => ServerCard.ToCard(card.Id)), state.OwnHand);
+            Assert.Equal((TrumpFold, 5), (state.Phase, state.OwnHand.Count));
+            state.Tick(turn - 4400);
+            Assert.Equal((RemainingDeal, 5), (state.Phase, state.OwnHand.Count));
+            Assert.Equal([0, 9, 5, 5], state.BackCounts);
+            state.Tick(turn - 3800);
+            Assert.Equal(cards[..9].Select(card => ServerCard.ToCard(card.Id)), state.OwnHand);
 
-        var toViewer = state.DealFlights.Where(flight => flight.VisualSeat == 0).ToList();
-        Assert.Equal(Sample.FullHand[5..].Select(card => card.Id), toViewer.Select(flight => flight.CardId));
-        Assert.Equal([5600, 5630, 5660, 5690, 8000, 8030, 8060, 8090], toViewer.Select(flight => flight.StartAtMs));
-        Assert.All(state.DealFlights.Except(toViewer), flight => Assert.Null(flight.CardId));
+            var toViewer = state.DealFlights.Where(flight => flight.VisualSeat == 0).ToList();
+            Assert.Equal(cards[5..].Select(card => card.Id), toViewer.Select(flight => flight.CardId));
+            Assert.Equal([5600, 5630, 5660, 5690, 8000, 8030, 8060, 8090], toViewer.Select(flight => flight.StartAtMs - turn + 10_000));
+            Assert.All(state.DealFlights.Except(toViewer), flight => Assert.Null(flight.CardId));
+        }
     }
 
     [Fact]

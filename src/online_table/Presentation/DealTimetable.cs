@@ -13,20 +13,38 @@ static class DealTimetable
     const double FirstPacketGapMs = 25;
     const double LaterPacketGapMs = 30;
 
-    public static IEnumerable<OnlineDealFlight> FirstFive(GameViewDto game, double startMs) =>
-        from order in Enumerable.Range(0, SeatMap.Count)
-        from card in Enumerable.Range(0, FirstPacket)
-        select Flight(game, SeatAt(order, game.HakemSeat), card, startMs + PacketMs * order + FirstPacketGapMs * card, cardId: null);
+    /// <summary>The most flights of one deal: those of the remaining deal.</summary>
+    public const int MostFlights = LaterRounds * SeatMap.Count * LaterPacket;
+
+    /// <summary>Puts the flights of the first five after those already in <paramref name="flights"/>.</summary>
+    public static void FirstFive(List<OnlineDealFlight> flights, GameViewDto game, double startMs)
+    {
+        for (var order = 0; order < SeatMap.Count; order++)
+        {
+            for (var card = 0; card < FirstPacket; card++)
+            {
+                flights.Add(Flight(game, SeatAt(order, game.HakemSeat), card, startMs + PacketMs * order + FirstPacketGapMs * card, cardId: null));
+            }
+        }
+    }
 
     /// <summary>The two rounds of four. <paramref name="viewerCards"/> are the viewer's cards beyond the first five.</summary>
-    public static IEnumerable<OnlineDealFlight> RemainingDeal(GameViewDto game, double startMs, IReadOnlyList<string> viewerCards) =>
-        from round in Enumerable.Range(0, LaterRounds)
-        from order in Enumerable.Range(0, SeatMap.Count)
-        from card in Enumerable.Range(0, LaterPacket)
-        let seat = SeatAt(order, game.HakemSeat)
-        let index = LaterPacket * round + card
-        let cardId = seat == game.ViewerSeat ? viewerCards.ElementAtOrDefault(index) : null
-        select Flight(game, seat, FirstPacket + index, startMs + PacketStart(order, round) + LaterPacketGapMs * card, cardId);
+    public static void RemainingDeal(List<OnlineDealFlight> flights, GameViewDto game, double startMs, IReadOnlyList<string> viewerCards)
+    {
+        for (var round = 0; round < LaterRounds; round++)
+        {
+            for (var order = 0; order < SeatMap.Count; order++)
+            {
+                var seat = SeatAt(order, game.HakemSeat);
+                for (var card = 0; card < LaterPacket; card++)
+                {
+                    var index = LaterPacket * round + card;
+                    var cardId = seat == game.ViewerSeat && index < viewerCards.Count ? viewerCards[index] : null;
+                    flights.Add(Flight(game, seat, FirstPacket + index, startMs + PacketStart(order, round) + LaterPacketGapMs * card, cardId));
+                }
+            }
+        }
+    }
 
     /// <summary>How many of its two later packets a seat holds, this far into the remaining deal.</summary>
     public static int LandedPackets(double elapsedMs, int order)

@@ -5,7 +5,7 @@ namespace Zelk.OnlineTable;
 
 /// <summary>
 /// One deal of cards on display, with the windows of its intro and its remaining deal. A new round, a redeal and the launch of
-/// a waiting game each begin a new one.
+/// a waiting game each begin a new one in the same object, which keeps its storage from deal to deal.
 /// </summary>
 sealed class DisplayedHand
 {
@@ -16,19 +16,31 @@ sealed class DisplayedHand
     const double TrumpFoldMs = 620;
     const double RemainingDealMs = 5000;
 
-    readonly HashSet<string> firstFiveIds = [];
-    readonly bool hasIntro;
-    readonly double introAnchor;
-    readonly double introDuration;
+    readonly HashSet<string> firstFiveIds = new(DealTimetable.FirstPacket);
+    bool hasIntro;
+    double introAnchor;
+    double introDuration;
     double? remainingEnd;
     double turnStarted;
     double turnDeadline;
     double updated;
     double launchDeadline;
 
-    /// <summary><paramref name="live"/>: the hand began while the viewer was watching, as opposed to being found in progress.</summary>
-    public DisplayedHand(GameViewDto game, double nowMs, bool live)
+    /// <summary>Rises with every deal that this display begins, so that whoever follows it can tell one deal from the next.</summary>
+    public int Deal { get; private set; }
+
+    public GameViewDto Game { get; private set; } = null!;
+
+    /// <summary>
+    /// Begins the display of a new deal, in place of the one before. <paramref name="live"/>: the hand began while the viewer
+    /// was watching, as opposed to being found in progress.
+    /// </summary>
+    public DisplayedHand Begin(GameViewDto game, double nowMs, bool live)
     {
+        Deal++;
+        Game = null!;
+        remainingEnd = null;
+        firstFiveIds.Clear();
         Show(game);
         RememberFirstFive();
         hasIntro = game.Phase == GamePhases.ChoosingTrump;
@@ -39,9 +51,9 @@ sealed class DisplayedHand
             // A hand that is seen late still gets its whole intro.
             introAnchor = Math.Max(introAnchor, nowMs);
         }
-    }
 
-    public GameViewDto Game { get; private set; }
+        return this;
+    }
 
     public bool IsFirstFive(CardDto card) => firstFiveIds.Contains(card.Id);
 
@@ -113,7 +125,10 @@ sealed class DisplayedHand
     {
         if (firstFiveIds.Count == 0)
         {
-            firstFiveIds.UnionWith(Game.Hand.Take(DealTimetable.FirstPacket).Select(card => card.Id));
+            for (var i = 0; i < Game.Hand.Length && i < DealTimetable.FirstPacket; i++)
+            {
+                firstFiveIds.Add(Game.Hand[i].Id);
+            }
         }
     }
 }

@@ -7,4 +7,4 @@ namespace Zelk.OnlineTable;
 /// <param name="StartAtMs">The server time at which it leaves the deck.</param>
 /// <param name="ArriveAtMs">The server time at which it arrives.</param>
 /// <param name="CardId">Known only for the viewer's remaining eight.</param>
-public sealed record OnlineDealFlight(int ServerSeat, int VisualSeat, int CardIndex, double StartAtMs, double ArriveAtMs, string? CardId);
+public readonly record struct OnlineDealFlight(int ServerSeat, int VisualSeat, int CardIndex, double StartAtMs, double ArriveAtMs, string? CardId);

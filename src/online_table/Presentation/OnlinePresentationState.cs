@@ -10,6 +10,7 @@ public sealed class OnlinePresentationState
 {
     readonly TrickQueue queue = new();
     readonly VisibleCards visible = new();
+    readonly DisplayedHand handOnDisplay = new();
     DisplayedHand? display;
     PhaseWindow window;
     double nowMs;
@@ -239,7 +240,7 @@ public sealed class OnlinePresentationState
         freshIntroRound = baseline && freshMatchedIntro ? snapshot.Game.Round : null;
         TakeLatest(snapshot);
         queue.MarkSeen(snapshot.Game);
-        display = new DisplayedHand(snapshot.Game, serverNowMs, live: false);
+        display = handOnDisplay.Begin(snapshot.Game, serverNowMs, live: false);
     }
 
     void TakeLatest(TableSnapshotDto snapshot)
@@ -258,7 +259,7 @@ public sealed class OnlinePresentationState
             return display;
         }
 
-        return display = new DisplayedHand(game, nowMs, live: true);
+        return display = handOnDisplay.Begin(game, nowMs, live: true);
     }
 
     void Forget()

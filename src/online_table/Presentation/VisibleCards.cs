@@ -6,13 +6,16 @@ namespace Zelk.OnlineTable;
 /// <summary>The cards to draw in one frame. The lists are refilled in place, and the flights only when their phase changes.</summary>
 sealed class VisibleCards
 {
-    readonly List<Card> ownHand = [];
-    readonly List<PlayDto> trick = [];
-    readonly List<OnlineDealFlight> flights = [];
+    // Each list has room for its most from the start, so that none grows during a match.
+    readonly List<Card> ownHand = new(Card.SuitSize);
+    readonly List<PlayDto> trick = new(SeatMap.Count);
+    readonly List<OnlineDealFlight> flights = new(DealTimetable.MostFlights);
+    readonly List<string> laterCards = new(Card.SuitSize - DealTimetable.FirstPacket);
     readonly int[] backCounts = new int[SeatMap.Count];
     readonly int[] teamTricks = new int[2];
     PhaseWindow flightWindow;
     DisplayedHand? flightHand;
+    int flightDeal;
 
     public VisibleCards()
     {
@@ -52,7 +55,7 @@ sealed class VisibleCards
             trick.AddRange((queue.Head?.Trick.Plays ?? hand.Game.Trick).AsSpan());
         }
 
-        if (hand != flightHand || window != flightWindow)
+        if (hand != flightHand || hand.Deal != flightDeal || window != flightWindow)
         {
             RefreshFlights(hand, window);
         }
@@ -109,18 +112,24 @@ sealed class VisibleCards
 
     void RefreshFlights(DisplayedHand hand, PhaseWindow window)
     {
-        (flightHand, flightWindow) = (hand, window);
+        (flightHand, flightDeal, flightWindow) = (hand, hand.Deal, window);
         flights.Clear();
         if (window.Phase == FirstFive)
         {
-            flights.AddRange(DealTimetable.FirstFive(hand.Game, window.StartMs));
+            DealTimetable.FirstFive(flights, hand.Game, window.StartMs);
         }
         else if (window.Phase == RemainingDeal)
         {
-            flights.AddRange(DealTimetable.RemainingDeal(hand.Game, window.StartMs, LaterCards(hand)));
+            laterCards.Clear();
+            foreach (var card in hand.Game.Hand)
+            {
+                if (!hand.IsFirstFive(card))
+                {
+                    laterCards.Add(card.Id);
+                }
+            }
+
+            DealTimetable.RemainingDeal(flights, hand.Game, window.StartMs, laterCards);
         }
     }
-
-    // Apart from the method above, whose every phase change would otherwise pay for this lambda's capture.
-    static List<string> LaterCards(DisplayedHand hand) => [.. hand.Game.Hand.Where(card => !hand.IsFirstFive(card)).Select(card => card.Id)];
 }

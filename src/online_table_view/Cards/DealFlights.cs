@@ -29,8 +29,8 @@ sealed class DealFlights(OnlinePresentationState presentation, CardDeck deck, Ca
 
         for (var i = 0; i < deck.Flights.Length; i++)
         {
-            var flight = i < presentation.DealFlights.Count ? presentation.DealFlights[i] : null;
-            if (flight is null || now < flight.StartAtMs || (remaining && HasJoinedHand(flight, now)))
+            var due = i < presentation.DealFlights.Count ? presentation.DealFlights[i] : default(OnlineDealFlight?);
+            if (due is not { } flight || now < flight.StartAtMs || (remaining && HasJoinedHand(flight, now)))
             {
                 deck.Flights[i].Hide();
                 continue;
