@@ -10,9 +10,20 @@ sealed class TrickQueue
     // Room for the tricks of a long match, so that the set does not grow while the match is played.
     const int KnownEventsAtFirst = 256;
 
-    readonly List<PendingTrick> pending = [];
-    readonly Stack<PendingTrick> cleared = [];
+    // The trick on display and the one that follows it, made with the queue: a backlog makes the others it needs.
+    const int TricksAtFirst = 2;
+
+    readonly List<PendingTrick> pending = new(HandSize);
+    readonly Stack<PendingTrick> cleared = new(HandSize);
     readonly HashSet<(int Round, string EventAt)> knownEvents = new(KnownEventsAtFirst);
+
+    public TrickQueue()
+    {
+        for (var i = 0; i < TricksAtFirst; i++)
+        {
+            cleared.Push(new PendingTrick());
+        }
+    }
 
     /// <summary>The trick on display.</summary>
     public PendingTrick? Head => pending.Count > 0 ? pending[0] : null;
