@@ -139,6 +139,25 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_read_made_ahead_goes_out_as_made_and_one_that_would_be_refused_is_made_ahead_of_nothing()
+    {
+        var player = world.ConnectedPlayer();
+        world.Network.ClearLog();
+
+        player.Transport.Prepare(Bootstrap, "GET");
+        player.Transport.Prepare("/api/nowhere", "GET");
+        player.Transport.Prepare(Bootstrap, "DELETE");
+        var read = player.Request(Bootstrap);
+
+        Assert.True(read.Ok);
+        Assert.Equal(LabErrors.RouteRefused, player.Request("/api/nowhere").Error);
+        Assert.Equal(LabErrors.MethodRefused, player.Request(Bootstrap, "DELETE").Error);
+        player.Request(Bootstrap);
+        Assert.Equal(2, world.Network.Log.Count);
+        Assert.Same(world.Network.Log[0].Call, world.Network.Log[1].Call);
+    }
+
+    [Fact]
     public void A_session_reset_drops_calls_in_flight_and_keeps_the_handshake()
     {
         var player = world.ConnectedPlayer();

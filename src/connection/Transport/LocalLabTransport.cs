@@ -84,6 +84,18 @@ public sealed class LocalLabTransport : Component
         Deliver(Reading(path, method, body, read), complete);
 
     /// <summary>A request that spends the grant of a rewarded video.</summary>
+    /// <summary>
+    /// Makes the call of a read without a body before it is first sent, as <see cref="Reading"/> would make it then: for a read
+    /// whose path is known ahead, such as a game's once the game is found. A path that would be refused makes nothing.
+    /// </summary>
+    public void Prepare(string path, string method, Func<JsonObject, object?>? read = null)
+    {
+        if (KnownRepeated(path, method, read) is null && Refusal(path, method) is null)
+        {
+            Repeated(path, method, read);
+        }
+    }
+
     public async Resumable<LabResponse?> RequestGrant(string path, string method, JsonObject? body, string? grant)
     {
         if (!LabTransportPolicy.AllowsGrant(path, method, grant))

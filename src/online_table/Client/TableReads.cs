@@ -84,16 +84,24 @@ sealed class TableReads
         }
     }
 
+    /// <summary>Makes the game's read as the game is entered, since it then repeats for the whole game.</summary>
+    public void PrepareGameRead() => table.Transport.Prepare(GamePath(), "GET", SnapshotData.Read);
+
     void ReadGame()
     {
         readSettlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
+        table.Lanes.Reading = true;
+        table.Lanes.Get(GamePath(), onGameRead, SnapshotData.Read);
+    }
+
+    string GamePath()
+    {
         if (gameRoute.Id != table.GameId || gameRoute.Path is null)
         {
             gameRoute = (table.GameId, TableRoutes.Game(table.GameId));
         }
 
-        table.Lanes.Reading = true;
-        table.Lanes.Get(gameRoute.Path, onGameRead, SnapshotData.Read);
+        return gameRoute.Path;
     }
 
     void OnGameRead(LabResponse reply)

@@ -55,6 +55,7 @@ sealed class TableSession(OnlineTableController table)
         {
             Attach(game);
             table.SetStatus(TableStatus.Entering);
+            table.Reads.PrepareGameRead();
             ConnectGame(cold ? Arrival.Cold : Arrival.Live);
         }
     }
