@@ -16,6 +16,11 @@ public static class Uuid
     public static bool IsZero(string? text) => Guid.TryParse(text, out var id) && id == Guid.Empty;
 
     // The parser also takes spaces, signs and "0x" prefixes; writing the value back rules them out.
-    static bool Matches(string? text, StringComparison comparison) =>
-        Guid.TryParseExact(text, "D", out var id) && id.ToString("D").Equals(text, comparison);
+    static bool Matches(string? text, StringComparison comparison)
+    {
+        Span<char> written = stackalloc char[36];
+        return Guid.TryParseExact(text, "D", out var id)
+            && id.TryFormat(written, out var length, "D")
+            && written[..length].Equals(text, comparison);
+    }
 }

@@ -4,12 +4,21 @@ using Zelk.Platform;
 namespace Zelk.OnlineTable;
 
 /// <summary>Asks for the video bonus once a match is over. The server may need a moment to apply it, so there are three tries.</summary>
-sealed class MatchBonusReader(OnlineTableController table)
+sealed class MatchBonusReader
 {
     const int MostReads = 3;
     const double RetryStepMs = 2000;
 
+    readonly OnlineTableController table;
+    readonly Func<Resumable> readNext;
     Inquiry? inquiry;
+    Inquiry? starting;
+
+    public MatchBonusReader(OnlineTableController table)
+    {
+        this.table = table;
+        readNext = ReadNext;
+    }
 
     public NativeMatchBonus? MatchBonus => inquiry?.Bonus;
 
@@ -21,6 +30,10 @@ sealed class MatchBonusReader(OnlineTableController table)
         if (inquiry is null || inquiry.Identity != identity)
         {
             inquiry = new Inquiry(identity);
+            if (inquiry.Route is { } route)
+            {
+                table.Transport.Prepare(route, "GET");
+            }
         }
 
         if (inquiry is { Reading: false, Done: false, Reads: < MostReads }
@@ -38,8 +51,19 @@ sealed class MatchBonusReader(OnlineTableController table)
         asked.Reading = true;
         asked.Reads++;
 
-        // Not on one of the table's lanes: the reply is still good after a pause or a reconnect.
-        table.RunTask(async () => OnReply(asked, await table.Transport.Request(TableRoutes.MatchBonus(game), "GET")));
+        // Not on one of the table's lanes: the reply is still good after a pause or a reconnect. The read takes its inquiry as it
+        // starts, so that starting it makes no closure.
+        starting = asked;
+        asked.Route = asked.Identity.Game == game ? asked.Route ?? TableRoutes.MatchBonus(game) : TableRoutes.MatchBonus(game);
+        table.RunUnheldTask(readNext);
+        starting = null;
+    }
+
+    async Resumable ReadNext()
+    {
+        var asked = starting!;
+        starting = null;
+        OnReply(asked, await table.Transport.Request(asked.Route!, "GET"));
     }
 
     void OnReply(Inquiry asked, LabResponse? reply)
@@ -66,6 +90,9 @@ sealed class MatchBonusReader(OnlineTableController table)
     sealed class Inquiry(Identity identity)
     {
         public Identity Identity => identity;
+
+        /// <summary>The read's path, made with the inquiry where its game is known by then, which is when the match is found.</summary>
+        public string? Route { get; set; } = identity.Game is { } game && Uuid.IsHyphenated(game) ? TableRoutes.MatchBonus(game) : null;
 
         public NativeMatchBonus? Bonus { get; set; }
 
