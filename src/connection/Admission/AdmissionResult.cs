@@ -9,11 +9,13 @@ sealed record AdmissionResult(string Kind, string Id)
     public const string Game = "game";
     public const string Table = "table";
 
-    public string Path => Kind switch
+    public string Path => $"{Route}{Id}";
+
+    string Route => Kind switch
     {
-        Ticket => $"/api/matchmaking/{Id}",
-        Game => $"/api/games/{Id}",
-        _ => $"/api/private-tables/{Id}",
+        Ticket => "/api/matchmaking/",
+        Game => "/api/games/",
+        _ => "/api/private-tables/",
     };
 
     public bool Matches(JsonObject? data) => Id == (Kind == Table ? data.FindText("code") : data.Find(Kind).FindText("id"));
@@ -31,9 +33,9 @@ sealed record AdmissionResult(string Kind, string Id)
     /// <summary>Whether the reply to some request shows that the player has nothing more to do with this result.</summary>
     public bool IsFinishedBy(string path, string method, LabResponse reply)
     {
-        if (path != Path)
+        if (!IsPath(path))
         {
-            return Kind == Game && method == "POST" && path == $"{Path}/connection" && reply.Ok && reply.Data.IsTrue("permanent");
+            return Kind == Game && method == "POST" && IsPath(path, "/connection") && reply.Ok && reply.Data.IsTrue("permanent");
         }
 
         return method switch
@@ -44,4 +46,11 @@ sealed record AdmissionResult(string Kind, string Id)
             _ => false,
         };
     }
+
+    // Compared in place, as every reply is compared while an admission is pending.
+    bool IsPath(string path, string then = "") =>
+        path.Length == Route.Length + Id.Length + then.Length
+        && path.StartsWith(Route, StringComparison.Ordinal)
+        && string.CompareOrdinal(path, Route.Length, Id, 0, Id.Length) == 0
+        && path.EndsWith(then, StringComparison.Ordinal);
 }
