@@ -12,7 +12,8 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     const double LongestBackoffSeconds = 30;
     const int MostFailures = 5;
 
-    readonly Stack<Ticket> spareTickets = [];
+    // Room for the tickets of a read and of one given up at a pause, so that the first reply of a match makes nothing.
+    readonly Stack<Ticket> spareTickets = new(4);
     bool reading;
     int epoch;
     int failures;
