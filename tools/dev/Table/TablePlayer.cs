@@ -137,9 +137,10 @@ public sealed class TablePlayer
     /// <summary>The app's refresh on reaching a table, without which the journal would refuse the next admission.</summary>
     static async Resumable AcknowledgeAdmissions(OnlineTableController table, NativeAdmissionGateway gateway)
     {
+        Func<bool> admitted = () => table.ConnectionReady && gateway.Pending is not null;
         while (true)
         {
-            await Wait.Until(() => table.ConnectionReady && gateway.Pending is not null);
+            await Wait.Until(admitted);
             await gateway.AdoptBootstrap((await table.Transport.Request("/api/bootstrap", "GET"))?.Data);
             await Wait.Seconds(RetrySeconds);
         }
