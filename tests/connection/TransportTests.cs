@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Dev;
@@ -158,6 +159,42 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_body_written_for_each_request_goes_out_as_its_object_would_and_the_log_keeps_each_as_it_was_sent()
+    {
+        var player = world.ConnectedPlayer();
+        string?[] locales = ["ru", "نیم\u200cفاصله", "\"quoted\" \\ back/slash", "</script>&<'>", "\U0001F0A1 \uD83C", "\u0000\u001f\u2028", "", null];
+        world.Network.ClearLog();
+
+        foreach (var locale in locales)
+        {
+            player.Await(() => player.Transport.Writing(Bootstrap, "PATCH", Object(json => json.WriteString("locale", locale)), read: null));
+        }
+
+        var sent = world.Network.Log.Select(exchange => exchange.Call).ToList();
+        Assert.Equal(locales.Select(locale => LabJson.Write(new JsonObject { ["locale"] = locale })), sent.Select(call => call.Body?.Text));
+        Assert.All(sent, call => Assert.Same(sent[0].Uri, call.Uri));
+    }
+
+    [Fact]
+    public void A_written_body_that_is_no_single_object_sends_nothing_and_one_that_may_enter_a_game_goes_through_the_journal()
+    {
+        var player = world.ConnectedPlayer();
+        Action<Utf8JsonWriter>[] broken =
+            [json => json.WriteStartObject(), json => json.WriteNumberValue(1), json => json.WriteEndObject(), _ => { }];
+        world.Network.ClearLog();
+
+        foreach (var write in broken)
+        {
+            var reply = player.Await(() => player.Transport.Writing(Bootstrap, "PATCH", new Written(write), read: null));
+            Assert.Equal("LOCAL_REQUEST_FAILED", reply?.Error);
+        }
+
+        Assert.Empty(world.Network.Log);
+        player.Await(() => player.Transport.Writing("/api/games/tutorial", "POST", Object(_ => { }), read: null));
+        Assert.True(world.Network.Sent("POST", "/api/games/tutorial").Single().Json?.ContainsKey("admissionRequestId"));
+    }
+
+    [Fact]
     public void A_session_reset_drops_calls_in_flight_and_keeps_the_handshake()
     {
         var player = world.ConnectedPlayer();
@@ -203,5 +240,17 @@ public sealed class TransportTests : IDisposable
         player.Kill().Reconnect();
 
         Assert.Equal(player.UserId, player.Request(Bootstrap).Data.Find("user").FindText("id"));
+    }
+
+    static Written Object(Action<Utf8JsonWriter> members) => new(json =>
+    {
+        json.WriteStartObject();
+        members(json);
+        json.WriteEndObject();
+    });
+
+    sealed class Written(Action<Utf8JsonWriter> write) : IWrittenBody
+    {
+        public void Write(Utf8JsonWriter json) => write(json);
     }
 }

@@ -145,6 +145,24 @@ public sealed class SocketNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_rewritable_body_goes_out_as_it_was_when_sent_though_its_sender_writes_it_again_at_once()
+    {
+        Echo();
+        var (storage, body) = (new byte[8], HttpBody.ToRewrite("text/plain"));
+        var call = Call("POST") with { Body = body };
+        HttpTransfer? transfer = null;
+        for (var round = 0; round < 40; round++)
+        {
+            Encoding.ASCII.GetBytes($"body{round:0000}", storage);
+            body.Rewrite(storage);
+            transfer = transfer is null ? network.Send(call) : network.Send(call, transfer);
+            storage.AsSpan().Fill((byte)'x');
+            SpinWait.SpinUntil(() => transfer.Reply is not null);
+            Assert.Equal((HttpOutcome.Complete, $"body{round:0000}"), (transfer.Reply?.Outcome, Encoding.ASCII.GetString(transfer.Reply!.Body)));
+        }
+    }
+
+    [Fact]
     public async Task A_form_reads_back_part_by_part()
     {
         var body = HttpBody.Form(FormPart.Text("message", "سلام"), new FormPart("image", "image/png", [0, 13, 10], "attachment.png"));
@@ -167,6 +185,32 @@ public sealed class SocketNetworkTests : IDisposable
         SpinWait.SpinUntil(() => transfer.Reply is not null);
         return Assert.IsType<HttpReply>(transfer.Reply);
     }
+
+    // Answers each request with its body, and closes the connection.
+    void Echo() => Task.Run(async () =>
+    {
+        var buffer = new byte[4096];
+        while (true)
+        {
+            using var peer = await listener.AcceptSocketAsync();
+            var heard = 0;
+            int end, length = 0;
+            while ((end = Encoding.ASCII.GetString(buffer, 0, heard).IndexOf("\r\n\r\n", StringComparison.Ordinal)) < 0
+                || heard < end + 4 + (length = ContentLength(Encoding.ASCII.GetString(buffer, 0, end))))
+            {
+                var piece = await peer.ReceiveAsync(buffer.AsMemory(heard));
+                heard += piece > 0 ? piece : throw new IOException("The client hung up.");
+            }
+
+            var head = $"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
+            await peer.SendAsync(Encoding.ASCII.GetBytes(head).Concat(buffer[(end + 4)..(end + 4 + length)]).ToArray());
+        }
+    });
+
+    static int ContentLength(string head) => head.Split("\r\n")
+        .Where(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+        .Select(line => int.Parse(line["Content-Length:".Length..], System.Globalization.CultureInfo.InvariantCulture))
+        .FirstOrDefault();
 
     void Answer(string reply, bool hangUp = true) => Task.Run(async () =>
     {

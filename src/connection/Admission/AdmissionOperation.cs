@@ -40,6 +40,9 @@ sealed record AdmissionOperation(string Name, string Path, string ResultKind, IR
         _ => null,
     };
 
+    /// <summary>Whether the request is an admission with some body: one with a body written for it is sent as an object.</summary>
+    public static bool MayClassify(string? path, string? method) => method == "POST" && path is MatchmakingPath or TutorialPath or TablesPath;
+
     /// <summary>A copy of the payload in the one form that it is stored, compared and sent in: plain values, names in order.</summary>
     public JsonObject Normalize(JsonObject? payload)
     {

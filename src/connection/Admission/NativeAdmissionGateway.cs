@@ -30,6 +30,9 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     /// <summary>The admission operation that a request is, or none.</summary>
     public static string? Operation(string? path, string? method, JsonObject? body) => AdmissionOperation.Classify(path, method, body);
 
+    /// <summary>Whether the request is an admission operation with some body.</summary>
+    public static bool MayBeOperation(string? path, string? method) => AdmissionOperation.MayClassify(path, method);
+
     /// <summary>Nothing is, or remains, pending for the request.</summary>
     public static LabResponse Ok() => new() { Status = 200, Data = new JsonObject { ["admissionResolved"] = true } };
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -62,6 +63,10 @@ public static partial class LabJson
 
     /// <summary>The compact text of a node, members in their order.</summary>
     public static string Write(JsonNode node) => node.ToJsonString(Settings);
+
+    /// <summary>A writer of compact texts as <see cref="Write"/> makes them, for one that is written straight into storage.</summary>
+    public static Utf8JsonWriter Writer(IBufferWriter<byte> output) =>
+        new(output, new JsonWriterOptions { Encoder = Settings.Encoder, MaxDepth = MaxDepth });
 
     static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
     {

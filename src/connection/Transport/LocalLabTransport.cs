@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelk.Platform;
 
@@ -20,6 +23,8 @@ public sealed class LocalLabTransport : Component
     readonly HashSet<HttpTransfer> requests = [];
     readonly Stack<HttpTransfer> ended = [];
     readonly RepeatedCall?[] repeated = new RepeatedCall?[MostRepeatedKept];
+    readonly ArrayBufferWriter<byte> written = new();
+    Utf8JsonWriter? writer;
     int nextRepeated;
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
@@ -69,19 +74,29 @@ public sealed class LocalLabTransport : Component
             return await Admission.Execute(operation, body);
         }
 
-        var generation = SessionGeneration;
-        var reply = await RequestCore(path, method, body, grant: null, read);
-        if (reply is not null && Admission is not null)
-        {
-            await Admission.ObserveResource(path, method, reply);
-        }
-
-        return generation == SessionGeneration ? reply : null;
+        return await Observed(path, method, body, written: null, read);
     }
 
     public Resumable Reading(
         string path, string method, JsonObject? body, Func<JsonObject, object?>? read, Action<LabResponse> complete) =>
         Deliver(Reading(path, method, body, read), complete);
+
+    /// <summary>
+    /// A request whose <paramref name="body"/> is written straight into the transport's storage, for one that goes out again and
+    /// again: its call is made once, like a repeated read's, and only its body is written anew. One that may enter a game or a
+    /// table goes as an object, the way the admission journal keeps it.
+    /// </summary>
+    public async Resumable<LabResponse?> Writing(string path, string method, IWrittenBody body, Func<JsonObject, object?>? read)
+    {
+        if (Admission is not null && NativeAdmissionGateway.MayBeOperation(path, method))
+        {
+            return TryWrite(body) && LabJson.TryParse(Encoding.UTF8.GetString(written.WrittenSpan)) is { } whole
+                ? await Reading(path, method, whole, read)
+                : LabResponse.Failure(LabErrors.RequestFailed);
+        }
+
+        return await Observed(path, method, body: null, body, read);
+    }
 
     /// <summary>A request that spends the grant of a rewarded video.</summary>
     /// <summary>
@@ -90,9 +105,9 @@ public sealed class LocalLabTransport : Component
     /// </summary>
     public void Prepare(string path, string method, Func<JsonObject, object?>? read = null)
     {
-        if (KnownRepeated(path, method, read) is null && Refusal(path, method) is null)
+        if (KnownRepeated(path, method, read, writesBody: false) is null && Refusal(path, method) is null)
         {
-            Repeated(path, method, read);
+            Repeated(path, method, read, writesBody: false);
         }
     }
 
@@ -182,10 +197,23 @@ public sealed class LocalLabTransport : Component
         }
     }
 
-    async Resumable<LabResponse?> RequestCore(string path, string method, JsonObject? body, string? grant, Func<JsonObject, object?>? read)
+    async Resumable<LabResponse?> Observed(string path, string method, JsonObject? body, IWrittenBody? written, Func<JsonObject, object?>? read)
+    {
+        var generation = SessionGeneration;
+        var reply = await RequestCore(path, method, body, grant: null, read, written);
+        if (reply is not null && Admission is not null)
+        {
+            await Admission.ObserveResource(path, method, reply);
+        }
+
+        return generation == SessionGeneration ? reply : null;
+    }
+
+    async Resumable<LabResponse?> RequestCore(
+        string path, string method, JsonObject? body, string? grant, Func<JsonObject, object?>? read, IWrittenBody? written = null)
     {
         var repeats = body is null && grant is null;
-        var known = repeats ? KnownRepeated(path, method, read) : null;
+        var known = repeats ? KnownRepeated(path, method, read, written is not null) : null;
         if (known is null && Refusal(path, method) is { } refusal)
         {
             return LabResponse.Failure(refusal);
@@ -193,8 +221,18 @@ public sealed class LocalLabTransport : Component
 
         var call = known
             ?? (repeats
-                ? Repeated(path, method, read)
+                ? Repeated(path, method, read, written is not null)
                 : LabWire.Call(path, method, body is null ? null : HttpBody.Json(LabJson.Write(body)), cookie.ForRequest(path, Ready), grant, read));
+        if (written is not null)
+        {
+            if (!TryWrite(written))
+            {
+                return LabResponse.Failure(LabErrors.RequestFailed);
+            }
+
+            call.Body!.Rewrite(this.written.WrittenMemory);
+        }
+
         var sentAtMs = NowMs;
         var reply = await Send(call);
         return reply is null ? null : FollowSession(path, method, LabWire.Read(reply, sentAtMs, NowMs), reply.Header("Set-Cookie"));
@@ -227,6 +265,13 @@ public sealed class LocalLabTransport : Component
         var generation = SessionGeneration;
         var network = Engine.Services.Get<INetwork>();
         var transfer = ended.TryPop(out var spare) ? network.Send(call, spare) : network.Send(call);
+
+        // The network has taken what it sends, and the storage serves the next body.
+        if (call.Body is { Rewritable: true } sent)
+        {
+            sent.Rewrite(ReadOnlyMemory<byte>.Empty);
+        }
+
         requests.Add(transfer);
         try
         {
@@ -244,10 +289,10 @@ public sealed class LocalLabTransport : Component
         }
     }
 
-    // The table's read goes out every few hundred milliseconds, and the social reads beside it: a call without a body is made once
-    // while it stays the same, and the one made longest ago gives way to a new one. Whether a path and method are refused depends on
-    // nothing else but readiness, so a call that was made passed the check already.
-    HttpCall? KnownRepeated(string path, string method, Func<JsonObject, object?>? read)
+    // The table's read goes out every few hundred milliseconds, and the social reads beside it: a call without a body, or with one
+    // written anew for each request, is made once while it stays the same, and the one made longest ago gives way to a new one.
+    // Whether a path and method are refused depends on nothing else but readiness, so a call that was made passed the check already.
+    HttpCall? KnownRepeated(string path, string method, Func<JsonObject, object?>? read, bool writesBody)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
         foreach (var kept in repeated)
@@ -257,7 +302,8 @@ public sealed class LocalLabTransport : Component
                 && last.Method == method
                 && last.Ready == Ready
                 && last.Cookie == sessionCookie
-                && last.Read == read)
+                && last.Read == read
+                && last.WritesBody == writesBody)
             {
                 return last.Call;
             }
@@ -266,11 +312,12 @@ public sealed class LocalLabTransport : Component
         return null;
     }
 
-    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read)
+    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read, bool writesBody)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
+        var body = writesBody ? HttpBody.ToRewrite("application/json") : null;
         var made = new RepeatedCall(
-            path, method, Ready, sessionCookie, read, LabWire.Call(path, method, body: null, sessionCookie, grant: null, read));
+            path, method, Ready, sessionCookie, read, writesBody, LabWire.Call(path, method, body, sessionCookie, grant: null, read));
         repeated[nextRepeated] = made;
         nextRepeated = (nextRepeated + 1) % MostRepeatedKept;
         return made.Call;
@@ -291,5 +338,25 @@ public sealed class LocalLabTransport : Component
         return response;
     }
 
-    sealed record RepeatedCall(string Path, string Method, bool Ready, string Cookie, Func<JsonObject, object?>? Read, HttpCall Call);
+    /// <summary>Writes a body into the storage that the next request's body borrows; false where it is no single object.</summary>
+    bool TryWrite(IWrittenBody body)
+    {
+        written.ResetWrittenCount();
+        writer ??= LabJson.Writer(written);
+        writer.Reset(written);
+        try
+        {
+            body.Write(writer);
+            writer.Flush();
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
+
+        return writer.CurrentDepth == 0 && written.WrittenCount > 0 && written.WrittenSpan[0] == (byte)'{';
+    }
+
+    sealed record RepeatedCall(
+        string Path, string Method, bool Ready, string Cookie, Func<JsonObject, object?>? Read, bool WritesBody, HttpCall Call);
 }

@@ -51,6 +51,10 @@ sealed class RequestLanes
     public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
         requests.Send(table.Transport, method, path, body, read, onReply);
 
+    /// <summary>Posts a body that is written as the request starts, for one that goes out again and again.</summary>
+    public void Write(string path, IWrittenBody body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
+        requests.Send(table.Transport, "POST", path, body, read, onReply);
+
     public void Handshake(Action<LabResponse> onReply) => table.RunTask(() => table.Transport.Connect(WhileCurrent(onReply)));
 
     /// <summary>Runs someone else's request to its end and passes on its reply, or null when it gave none.</summary>

@@ -17,9 +17,17 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
     Func<Resumable>? sendNext;
 
     public void Send(
-        LocalLabTransport transport, string method, string path, JsonObject? body, Func<JsonObject, object?>? read, Action<LabResponse> onReply)
+        LocalLabTransport transport, string method, string path, JsonObject? body, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
+        Start(new(transport, method, path, body, Written: null, read, onReply, epoch()));
+
+    /// <summary>Sends a body that is written as the request starts, so that its writer may change it once this returns.</summary>
+    public void Send(
+        LocalLabTransport transport, string method, string path, IWrittenBody body, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
+        Start(new(transport, method, path, Body: null, body, read, onReply, epoch()));
+
+    void Start(Request request)
     {
-        next = new(transport, method, path, body, read, onReply, epoch());
+        next = request;
         owner.RunUnheldTask(sendNext ??= SendNext);
         next = null;
     }
@@ -28,7 +36,10 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
     {
         var request = next!.Value;
         next = null;
-        if (await request.Transport.Reading(request.Path, request.Method, request.Body, request.Read) is { } reply && epoch() == request.Epoch)
+        var sending = request.Written is { } written
+            ? request.Transport.Writing(request.Path, request.Method, written, request.Read)
+            : request.Transport.Reading(request.Path, request.Method, request.Body, request.Read);
+        if (await sending is { } reply && epoch() == request.Epoch)
         {
             deliver(reply, request.OnReply);
         }
@@ -39,6 +50,7 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
         string Method,
         string Path,
         JsonObject? Body,
+        IWrittenBody? Written,
         Func<JsonObject, object?>? Read,
         Action<LabResponse> OnReply,
         int Epoch);

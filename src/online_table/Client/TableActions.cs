@@ -1,16 +1,34 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Zelk.Connection;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>The player's three moves. One is in flight at a time, and it is never sent twice: an unknown outcome is read.</summary>
-sealed class TableActions(OnlineTableController table)
+sealed class TableActions
 {
     const double TrumpPresentationMs = 620;
     const double PlayPresentationMs = 230;
 
-    /// <summary>Whether a game view shows the effect of the action in flight.</summary>
-    Func<GameViewDto, bool>? pendingObserved;
+    readonly OnlineTableController table;
+
+    // The move in flight, which its request writes and a later game view is checked against; made once, like its path.
+    readonly MoveBody sent = new();
+    readonly GameRoute route = new(TableRoutes.Actions);
+    readonly Action<LabResponse> onReply;
+
+    public TableActions(OnlineTableController table)
+    {
+        this.table = table;
+        onReply = OnReply;
+    }
+
+    enum MoveKind
+    {
+        None,
+        Trump,
+        Play,
+        Redeal,
+    }
 
     public PendingLabAction Pending { get; } = new();
 
@@ -27,16 +45,14 @@ sealed class TableActions(OnlineTableController table)
             return;
         }
 
-        var action = new JsonObject { ["type"] = "choose_trump", ["suit"] = suit, ["presentationEndsAt"] = In(TrumpPresentationMs) };
-        SendAction(snapshot, action, game => game.Round == round && game.Trump == suit);
+        SendAction(snapshot, new(MoveKind.Trump, round, suit, EndsAtMs: In(TrumpPresentationMs)));
     }
 
     public void PlayCard(string id)
     {
         if (RefreshDecision() is { Game.Round: var round } snapshot && table.Presentation.CanPlay(id))
         {
-            var action = new JsonObject { ["type"] = "play_card", ["cardId"] = id, ["presentationEndsAt"] = In(PlayPresentationMs) };
-            SendAction(snapshot, action, game => game.Round == round ? !game.Holds(id) : PlayedInPreviousHand(game, round, id));
+            SendAction(snapshot, new(MoveKind.Play, round, id, EndsAtMs: In(PlayPresentationMs)));
         }
     }
 
@@ -45,7 +61,7 @@ sealed class TableActions(OnlineTableController table)
         if (RefreshDecision() is { Game: { Round: var round, RedealsUsed: var used } } snapshot
             && OnlineRenderPolicy.Redeal(used, snapshot.RedealCards, table.Presentation.CanChooseTrump, table.Busy).Enabled)
         {
-            SendAction(snapshot, new JsonObject { ["type"] = "redeal" }, game => game.Round == round && game.RedealsUsed > used);
+            SendAction(snapshot, new(MoveKind.Redeal, round, RedealsUsed: used));
         }
     }
 
@@ -54,17 +70,26 @@ sealed class TableActions(OnlineTableController table)
     {
         if (Pending.Observe(snapshot.Game.Id, snapshot.Version))
         {
-            table.SetStatus(pendingObserved?.Invoke(snapshot.Game) == true ? TableStatus.ActionConfirmed : TableStatus.Refreshed);
+            table.SetStatus(Shows(sent.Move, snapshot.Game) ? TableStatus.ActionConfirmed : TableStatus.Refreshed);
         }
     }
 
-    static bool PlayedInPreviousHand(GameViewDto game, int round, string cardId) =>
+    /// <summary>Whether a game view shows the effect of the move.</summary>
+    static bool Shows(Move move, GameViewDto game) => move.Kind switch
+    {
+        MoveKind.Trump => game.Round == move.Round && game.Trump == move.Choice,
+        MoveKind.Play => game.Round == move.Round ? !game.Holds(move.Choice) : PlayedInPreviousHand(game, move.Round, move.Choice),
+        MoveKind.Redeal => game.Round == move.Round && game.RedealsUsed > move.RedealsUsed,
+        _ => false,
+    };
+
+    static bool PlayedInPreviousHand(GameViewDto game, int round, string? cardId) =>
         game.PreviousHand is { Tricks: { } tricks } previous
         && previous.Round == round
         && tricks.SelectMany(trick => trick.Plays).Any(play => play.Seat == game.ViewerSeat && play.Card.Id == cardId);
 
     /// <summary>The server time at which this client will have finished showing the move, so that the next turn starts after it.</summary>
-    string In(double milliseconds) => OnlineTime.Iso(table.ServerNowMs + milliseconds);
+    double In(double milliseconds) => table.ServerNowMs + milliseconds;
 
     /// <summary>Brings the presentation up to this instant, so that the move is judged now and not as of the last frame.</summary>
     TableSnapshotDto? RefreshDecision()
@@ -78,19 +103,18 @@ sealed class TableActions(OnlineTableController table)
         return table.Store.Current;
     }
 
-    void SendAction(TableSnapshotDto snapshot, JsonObject action, Func<GameViewDto, bool> observed)
+    void SendAction(TableSnapshotDto snapshot, Move move)
     {
         if (table.Busy || !table.ConnectionReady || !Pending.Begin(table.GameId, snapshot.Version))
         {
             return;
         }
 
-        pendingObserved = observed;
+        (sent.Move, sent.Version) = (move, snapshot.Version);
         table.Lanes.ActionWriting = true;
         table.SetStatus(TableStatus.AwaitingAction);
         table.InputPermission();
-        var body = new JsonObject { ["action"] = action, ["expectedVersion"] = snapshot.Version };
-        table.Lanes.Post(TableRoutes.Actions(table.GameId), body, OnReply, SnapshotData.Read);
+        table.Lanes.Write(route.Of(table.GameId), sent, onReply, SnapshotData.Read);
     }
 
     void OnReply(LabResponse reply)
@@ -113,5 +137,34 @@ sealed class TableActions(OnlineTableController table)
         }
 
         table.PollNow();
+    }
+
+    readonly record struct Move(MoveKind Kind, int Round, string? Choice = null, int RedealsUsed = 0, double EndsAtMs = 0);
+
+    /// <summary>
+    /// The request of a move, as <c>{"action":{"type":…,"cardId" or "suit":…,"presentationEndsAt":…},"expectedVersion":…}</c>;
+    /// a redeal has only its type.
+    /// </summary>
+    sealed class MoveBody : IWrittenBody
+    {
+        public Move Move { get; set; }
+
+        public int Version { get; set; }
+
+        public void Write(Utf8JsonWriter json)
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("action"u8);
+            json.WriteString("type"u8, Move.Kind switch { MoveKind.Trump => "choose_trump"u8, MoveKind.Play => "play_card"u8, _ => "redeal"u8 });
+            if (Move.Kind != MoveKind.Redeal)
+            {
+                json.WriteString(Move.Kind == MoveKind.Trump ? "suit"u8 : "cardId"u8, Move.Choice);
+                json.WriteString("presentationEndsAt"u8, OnlineTime.Iso(Move.EndsAtMs, stackalloc char[OnlineTime.IsoLength]));
+            }
+
+            json.WriteEndObject();
+            json.WriteNumber("expectedVersion"u8, Version);
+            json.WriteEndObject();
+        }
     }
 }

@@ -18,7 +18,7 @@ sealed class TableReads
     string? failedReadStatus;
 
     // The game's read repeats every few hundred milliseconds: its path is made once for each game, and one read is out at a time.
-    (string? Id, string Path) gameRoute;
+    readonly GameRoute gameRoute = new(TableRoutes.Game);
     bool readSettlesLeave;
 
     public TableReads(OnlineTableController table)
@@ -85,23 +85,13 @@ sealed class TableReads
     }
 
     /// <summary>Makes the game's read as the game is entered, since it then repeats for the whole game.</summary>
-    public void PrepareGameRead() => table.Transport.Prepare(GamePath(), "GET", SnapshotData.Read);
+    public void PrepareGameRead() => table.Transport.Prepare(gameRoute.Of(table.GameId), "GET", SnapshotData.Read);
 
     void ReadGame()
     {
         readSettlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
         table.Lanes.Reading = true;
-        table.Lanes.Get(GamePath(), onGameRead, SnapshotData.Read);
-    }
-
-    string GamePath()
-    {
-        if (gameRoute.Id != table.GameId || gameRoute.Path is null)
-        {
-            gameRoute = (table.GameId, TableRoutes.Game(table.GameId));
-        }
-
-        return gameRoute.Path;
+        table.Lanes.Get(gameRoute.Of(table.GameId), onGameRead, SnapshotData.Read);
     }
 
     void OnGameRead(LabResponse reply)

@@ -1,11 +1,11 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Zelk.Connection;
 using Zelk.Platform;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>The server keeps no timers of its own: when a turn is overdue, the clients ask it to move the game on.</summary>
-sealed class TableSync(OnlineTableController table)
+sealed class TableSync
 {
     const double BotTrumpMs = 1000;
     const double BotPlayMs = 700;
@@ -13,9 +13,21 @@ sealed class TableSync(OnlineTableController table)
     const double IntervalMs = 650;
     const double RetryMs = 1000;
 
+    readonly OnlineTableController table;
     readonly DeviceDeadline nextSync = new();
+
+    // A sync goes out every few hundred milliseconds while a turn is overdue: what it sends is made once, and only its version changes.
+    readonly GameRoute route = new(TableRoutes.Sync);
+    readonly ExpectedVersion body = new();
+    readonly Action<LabResponse> onReply;
     GameViewDto? timedGame;
     double overdueAtMs;
+
+    public TableSync(OnlineTableController table)
+    {
+        this.table = table;
+        onReply = OnReply;
+    }
 
     public void Reset() => nextSync.DueNow();
 
@@ -24,7 +36,8 @@ sealed class TableSync(OnlineTableController table)
         if (nextSync.IsDue(table.DeviceNowMs) && table.Store.Current is { } snapshot && SyncDue(snapshot.Game))
         {
             table.Lanes.Syncing = true;
-            table.Lanes.Post(TableRoutes.Sync(table.GameId), new JsonObject { ["expectedVersion"] = snapshot.Version }, OnReply, SnapshotData.Read);
+            body.Version = snapshot.Version;
+            table.Lanes.Write(route.Of(table.GameId), body, onReply, SnapshotData.Read);
         }
     }
 
@@ -65,6 +78,18 @@ sealed class TableSync(OnlineTableController table)
         else if (!reply.Uncertain)
         {
             table.Session.Failure(reply);
+        }
+    }
+
+    sealed class ExpectedVersion : IWrittenBody
+    {
+        public int Version { get; set; }
+
+        public void Write(Utf8JsonWriter json)
+        {
+            json.WriteStartObject();
+            json.WriteNumber("expectedVersion"u8, Version);
+            json.WriteEndObject();
         }
     }
 }

@@ -5,6 +5,9 @@ namespace Zelk.OnlineTable;
 /// <summary>The server's timestamps, as milliseconds since 1970 UTC.</summary>
 public static class OnlineTime
 {
+    /// <summary>The length of every time that <see cref="Iso(double)"/> writes.</summary>
+    public const int IsoLength = 28;
+
     public static readonly DateTimeOffset Epoch = DateTimeOffset.UnixEpoch;
 
     public static bool IsFinite(double value) => double.IsFinite(value);
@@ -28,10 +31,15 @@ public static class OnlineTime
         TryParse(text, out var milliseconds) ? milliseconds : throw new ArgumentException("Invalid server timestamp.", nameof(text));
 
     /// <summary>Writes a time to the nearest millisecond, as in <c>2026-03-01T18:04:05.1230000Z</c>.</summary>
-    public static string Iso(double milliseconds)
+    public static string Iso(double milliseconds) => new(Iso(milliseconds, stackalloc char[IsoLength]));
+
+    /// <summary>Writes <see cref="Iso(double)"/> into the given room, which holds <see cref="IsoLength"/> characters.</summary>
+    public static ReadOnlySpan<char> Iso(double milliseconds, Span<char> into)
     {
         var whole = (long)Math.Round(milliseconds, MidpointRounding.AwayFromZero);
-        return DateTimeOffset.FromUnixTimeMilliseconds(whole).UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        return DateTimeOffset.FromUnixTimeMilliseconds(whole).UtcDateTime.TryFormat(into, out var length, "O", CultureInfo.InvariantCulture)
+            ? into[..length]
+            : throw new ArgumentOutOfRangeException(nameof(milliseconds), "The time has no ISO-8601 form of the usual length.");
     }
 
     internal static bool TryParseInstant(string? text, out DateTimeOffset instant) => DateTimeOffset.TryParse(

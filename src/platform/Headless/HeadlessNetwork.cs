@@ -25,7 +25,9 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
         // The transfer is what every network gives; the faults, the log and the server answering at once are this one's own.
         using (Engine.NotCounted())
         {
-            var flight = new Flight(new Exchange(call), script.FaultFor(call), Now, transfer, transfer.Use);
+            // The log and the faults keep the request as it was sent, though its sender may write its body again.
+            var sent = call.Kept();
+            var flight = new Flight(new Exchange(sent), script.FaultFor(sent), Now, transfer, transfer.Use);
             script.Record(flight.Exchange);
             flights.Add(flight);
             flight.ReachServer(server, Now);

@@ -23,6 +23,9 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
     public string? Header(string name) =>
         Headers.FirstOrDefault(header => header.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
 
+    /// <summary>The call as it is now, for whoever keeps it past its sending: a rewritable body is copied.</summary>
+    public HttpCall Kept() => Body is { Rewritable: true } body ? this with { Body = body.Kept() } : this;
+
     /// <summary>Leaves out the headers and the body, which hold secrets.</summary>
     public override string ToString() => $"{Method} {Uri.PathAndQuery}";
 

@@ -1,6 +1,9 @@
 namespace Zelk.Platform;
 
-/// <summary>The client's way to HTTP servers. It keeps no cookies, follows no redirects, uses no proxy and sends nothing twice.</summary>
+/// <summary>
+/// The client's way to HTTP servers. It keeps no cookies, follows no redirects, uses no proxy and sends nothing twice. It takes
+/// what it needs of a <see cref="HttpBody.Rewritable"/> body before <c>Send</c> returns, so that its sender may write it again.
+/// </summary>
 public interface INetwork
 {
     /// <summary>Starts a transfer and returns at once.</summary>

@@ -8,6 +8,9 @@ public sealed class SocketNetwork : INetwork, IDisposable
 {
     const int ReceiveBufferBytes = 65_536;
 
+    // A body to send that is larger than this, such as a picture, is copied for its own use and not kept for the next.
+    const int MostSendingKept = 16 * 1024;
+
     readonly HttpMessageInvoker client;
 
     /// <param name="pinned">The only certificate, or issuer, to trust; none to trust what the system trusts.</param>
@@ -92,12 +95,15 @@ public sealed class SocketNetwork : INetwork, IDisposable
     }
 
     /// <summary>
-    /// What one transfer needs on the pool, kept with it for its next use: the work item that starts it, and the source that
-    /// stops it, which is made anew only after a use was stopped.
+    /// What one transfer needs on the pool, kept with it for its next use: the work item that starts it, the source that stops
+    /// it, which is made anew only after a use was stopped, and the copy of a rewritable body, which the pool takes over before
+    /// the next use may write it.
     /// </summary>
     sealed class Exchange : IThreadPoolWorkItem
     {
         CancellationTokenSource aborted = new();
+        byte[] sending = [];
+        int sendingLength;
         HttpCall? call;
         HttpTransfer? transfer;
         int use;
@@ -125,6 +131,11 @@ public sealed class SocketNetwork : INetwork, IDisposable
             }
 
             (call, transfer, use) = (next, into, into.Use);
+            if (next.Body is { Rewritable: true } body)
+            {
+                Hold(body.Content);
+            }
+
             Volatile.Write(ref queued, 1);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             return into;
@@ -134,11 +145,29 @@ public sealed class SocketNetwork : INetwork, IDisposable
         public void Execute()
         {
             var (sent, into, of, token) = (call!, transfer!, use, aborted.Token);
+            if (sent.Body is { Rewritable: true } body)
+            {
+                sent = sent with { Body = new HttpBody(body.ContentType, sending.AsSpan(0, sendingLength).ToArray()) };
+            }
+
             (call, transfer) = (null, null);
+            sending = sending.Length > MostSendingKept ? [] : sending;
             Volatile.Write(ref queued, 0);
             _ = Network.Run(sent, into, of, token);
         }
 
         void Abort() => aborted.Cancel();
+
+        // On the frame's thread, while the sender's storage holds what it wrote.
+        void Hold(ReadOnlySpan<byte> content)
+        {
+            if (content.Length > sending.Length)
+            {
+                sending = new byte[Math.Max(content.Length, Math.Min(2 * sending.Length, MostSendingKept))];
+            }
+
+            content.CopyTo(sending);
+            sendingLength = content.Length;
+        }
     }
 }
