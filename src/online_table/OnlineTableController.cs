@@ -250,6 +250,13 @@ public sealed class OnlineTableController : Component
         sync.Reset();
     }
 
+    /// <summary>The game's repeated writes are made as it is taken up, and not with the first of them in the middle of play.</summary>
+    internal void PrepareWrites(string game)
+    {
+        sync.Prepare(game);
+        Actions.Prepare(game);
+    }
+
     internal void InputPermission() => Presentation.SetInputEnabled(ConnectionReady && !Busy);
 
     /// <summary>Sets a status that must not replace the news about an action or a leave that is under way.</summary>

@@ -23,9 +23,11 @@ public sealed class LocalLabTransport : Component
     readonly HashSet<HttpTransfer> requests = [];
     readonly Stack<HttpTransfer> ended = [];
     readonly RepeatedCall?[] repeated = new RepeatedCall?[MostRepeatedKept];
-    readonly ArrayBufferWriter<byte> written = new();
-    Utf8JsonWriter? writer;
+    readonly ArrayBufferWriter<byte> written = new(initialCapacity: 256);
+    readonly Utf8JsonWriter writer;
     int nextRepeated;
+
+    public LocalLabTransport() => writer = LabJson.Writer(written);
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
     public static double NowMs => (Engine.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
@@ -96,6 +98,18 @@ public sealed class LocalLabTransport : Component
         }
 
         return await Observed(path, method, body: null, body, read);
+    }
+
+    /// <summary>
+    /// Makes the call of a <see cref="Writing"/> request before it is first sent, such as when a game is taken up, so that sending
+    /// it makes nothing. It is kept like any other, and one that is refused is not made.
+    /// </summary>
+    public void PrepareWriting(string path, string method, Func<JsonObject, object?>? read)
+    {
+        if (KnownRepeated(path, method, read, writesBody: true) is null && Refusal(path, method) is null)
+        {
+            Repeated(path, method, read, writesBody: true);
+        }
     }
 
     /// <summary>A request that spends the grant of a rewarded video.</summary>
@@ -342,7 +356,6 @@ public sealed class LocalLabTransport : Component
     bool TryWrite(IWrittenBody body)
     {
         written.ResetWrittenCount();
-        writer ??= LabJson.Writer(written);
         writer.Reset(written);
         try
         {

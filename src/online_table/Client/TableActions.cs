@@ -32,6 +32,9 @@ sealed class TableActions
 
     public PendingLabAction Pending { get; } = new();
 
+    /// <summary>Makes the game's request of a move, as the table takes the game up.</summary>
+    public void Prepare(string game) => table.Transport.PrepareWriting(route.Of(game), "POST", SnapshotData.Read);
+
     public void ChooseTrump(string suit)
     {
         if (RefreshDecision() is not { Game.Round: var round } snapshot || !table.Presentation.CanChooseTrump)

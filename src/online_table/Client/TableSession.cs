@@ -54,6 +54,7 @@ sealed class TableSession(OnlineTableController table)
         if (GameId != game)
         {
             Attach(game);
+            table.PrepareWrites(game);
             table.SetStatus(TableStatus.Entering);
             table.Reads.PrepareGameRead();
             ConnectGame(cold ? Arrival.Cold : Arrival.Live);

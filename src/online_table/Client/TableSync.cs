@@ -31,6 +31,9 @@ sealed class TableSync
 
     public void Reset() => nextSync.DueNow();
 
+    /// <summary>Makes the game's sync, as the table takes the game up.</summary>
+    public void Prepare(string game) => table.Transport.PrepareWriting(route.Of(game), "POST", SnapshotData.Read);
+
     public void Tick()
     {
         if (nextSync.IsDue(table.DeviceNowMs) && table.Store.Current is { } snapshot && SyncDue(snapshot.Game))
