@@ -15,8 +15,8 @@ public sealed class LocalLabTransport : Component
     // As many as the client has requests in flight at once, as a rule.
     const int MostEndedKept = 8;
 
-    // The table's read and the social reads beside it.
-    const int MostRepeatedKept = 8;
+    // The table's read and the social reads beside it, and the table's sync and move.
+    const int MostRepeatedKept = 10;
 
     readonly LabSessionCookie cookie = new();
     readonly LabHandshake handshake = new();
