@@ -164,7 +164,7 @@ public sealed class TransportTests : IDisposable
         var player = world.ConnectedPlayer();
         string?[] locales = ["ru", "نیم\u200cفاصله", "\"quoted\" \\ back/slash", "</script>&<'>", "\U0001F0A1 \uD83C", "\u0000\u001f\u2028", "", null];
         world.Network.ClearLog();
-        player.Transport.PrepareWriting(Bootstrap, "PATCH", read: null);
+        player.Transport.Prepare(Bootstrap, "PATCH", writesBody: true);
         Assert.Empty(world.Network.Log);
 
         foreach (var locale in locales)

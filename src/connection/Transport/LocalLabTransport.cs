@@ -101,30 +101,19 @@ public sealed class LocalLabTransport : Component
     }
 
     /// <summary>
-    /// Makes the call of a <see cref="Writing"/> request before it is first sent, such as when a game is taken up, so that sending
-    /// it makes nothing. It is kept like any other, and one that is refused is not made.
+    /// Makes the call of a repeated request before it is first sent, as it would be made then: for one whose path is known ahead,
+    /// such as a game's once the game is found. It is a read without a body, or with <paramref name="writesBody"/> a request of
+    /// <see cref="Writing"/>. A path that would be refused makes nothing.
     /// </summary>
-    public void PrepareWriting(string path, string method, Func<JsonObject, object?>? read)
+    public void Prepare(string path, string method, Func<JsonObject, object?>? read = null, bool writesBody = false)
     {
-        if (KnownRepeated(path, method, read, writesBody: true) is null && Refusal(path, method) is null)
+        if (KnownRepeated(path, method, read, writesBody) is null && Refusal(path, method) is null)
         {
-            Repeated(path, method, read, writesBody: true);
+            Repeated(path, method, read, writesBody);
         }
     }
 
     /// <summary>A request that spends the grant of a rewarded video.</summary>
-    /// <summary>
-    /// Makes the call of a read without a body before it is first sent, as <see cref="Reading"/> would make it then: for a read
-    /// whose path is known ahead, such as a game's once the game is found. A path that would be refused makes nothing.
-    /// </summary>
-    public void Prepare(string path, string method, Func<JsonObject, object?>? read = null)
-    {
-        if (KnownRepeated(path, method, read, writesBody: false) is null && Refusal(path, method) is null)
-        {
-            Repeated(path, method, read, writesBody: false);
-        }
-    }
-
     public async Resumable<LabResponse?> RequestGrant(string path, string method, JsonObject? body, string? grant)
     {
         if (!LabTransportPolicy.AllowsGrant(path, method, grant))

@@ -33,7 +33,7 @@ sealed class TableActions
     public PendingLabAction Pending { get; } = new();
 
     /// <summary>Makes the game's request of a move, as the table takes the game up.</summary>
-    public void Prepare(string game) => table.Transport.PrepareWriting(route.Of(game), "POST", SnapshotData.Read);
+    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", SnapshotData.Read, writesBody: true);
 
     public void ChooseTrump(string suit)
     {

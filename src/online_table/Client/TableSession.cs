@@ -54,9 +54,9 @@ sealed class TableSession(OnlineTableController table)
         if (GameId != game)
         {
             Attach(game);
-            table.PrepareWrites(game);
             table.SetStatus(TableStatus.Entering);
             table.Reads.PrepareGameRead();
+            table.PrepareWrites(game);
             ConnectGame(cold ? Arrival.Cold : Arrival.Live);
         }
     }

@@ -32,7 +32,7 @@ sealed class TableSync
     public void Reset() => nextSync.DueNow();
 
     /// <summary>Makes the game's sync, as the table takes the game up.</summary>
-    public void Prepare(string game) => table.Transport.PrepareWriting(route.Of(game), "POST", SnapshotData.Read);
+    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", SnapshotData.Read, writesBody: true);
 
     public void Tick()
     {
