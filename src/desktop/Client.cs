@@ -44,6 +44,13 @@ public sealed record ClientOptions
     /// <summary>The hand-off record of the game that the table is to enter. Without one it shows its lab panel.</summary>
     public string? HandoffRecord { get; init; }
 
+    /// <summary>
+    /// Builds the app while the start-up's content check waits for the server, which the window does: its frame's thread would
+    /// otherwise be idle then. On a stepped clock a wait costs nothing, and the app is built where the check ends, so that a seed
+    /// plays the run that it always played.
+    /// </summary>
+    public bool BuildAppAhead { get; init; }
+
     /// <summary>Attaches the app's root to its node once the content is settled.</summary>
     public Func<Node, IAppRoot> AttachRoot { get; init; } = node => node.Add<NativeAppRoot>();
 }
@@ -84,7 +91,7 @@ public static class Client
         }
         else
         {
-            NativeContentStartup.Begin(options.AttachRoot);
+            NativeContentStartup.Begin(options.AttachRoot, options.BuildAppAhead);
         }
     }
 }

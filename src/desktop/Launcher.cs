@@ -32,8 +32,9 @@ public static class Launcher
         StartTrace.Mark("window open");
         host.Engine.Services.Add<IDisk>(disk).Add(new Preferences(disk));
         server?.Lend(host.Engine.Services);
-        Client.Equip(host.Engine, options.Client with { ChoosePicture = host.ChoosePicture });
-        Client.Start(host.Engine, options.Client);
+        var client = options.Client with { ChoosePicture = host.ChoosePicture, BuildAppAhead = true };
+        Client.Equip(host.Engine, client);
+        Client.Start(host.Engine, client);
         StartTrace.Mark("client started");
 
         // A server that cannot be reached ends the program with its reason, as it would have before the window opened.

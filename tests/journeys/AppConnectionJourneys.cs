@@ -44,6 +44,25 @@ public sealed class AppConnectionJourneys : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void An_app_built_while_the_content_check_waits_signs_in_after_it_on_the_content_that_it_settled(bool published)
+    {
+        var player = world.SignedInPlayer(ContentWorkshop.Trusting(new Device { Client = new() { BuildAppAhead = true } })).Quit();
+        var release = published ? ContentWorkshop.Publish(world, sequence: 1) : null;
+        world.Network.ClearLog();
+        world.Network.Next("GET", "/api/candidate/health", new NetworkFault { BytesPerFrame = 20 });
+
+        player.Launch().WaitOn(NativeAppRoute.Home);
+
+        var paths = world.Network.Log.Select(sent => sent.Call.Uri.AbsolutePath).ToList();
+        var firstSignedIn = world.Network.Log.ToList().FindIndex(sent => sent.Call.Header("Cookie") is not null);
+        Assert.True(paths.FindLastIndex(path => path.EndsWith("latest.json", StringComparison.Ordinal)) < firstSignedIn);
+        Assert.Equal(release?.Hash, NativeResources.ActiveHash);
+        Assert.Single(player.Engine.Scene.SelectMany(top => top.GetAllBelow<IAppRoot>()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_search_that_was_killed_on_its_way_goes_on_at_the_next_start(bool reachedTheServer)
     {
         var player = world.SignedInPlayer();

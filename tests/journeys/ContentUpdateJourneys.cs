@@ -20,6 +20,8 @@ public sealed class ContentUpdateJourneys : IDisposable
     readonly List<int> launchedWith = [];
     Func<int, bool> comesUpWith = _ => true;
     bool connecting;
+    bool buildAhead;
+    int? bundlesAtDrop;
 
     public void Dispose() => world.Dispose();
 
@@ -258,6 +260,61 @@ public sealed class ContentUpdateJourneys : IDisposable
         Assert.DoesNotContain(["DownloadRail", "ContinueCurrent"], player.Sees);
     }
 
+    [Fact]
+    public void An_app_built_while_the_check_waits_is_held_still_until_the_check_has_settled()
+    {
+        buildAhead = true;
+        world.Network.Next("GET", "*/health", Slow);
+        var player = Install().WaitUntil(() => launchedWith.Count > 0);
+
+        var built = Assert.Single(Roots(player));
+        Assert.False(IsOver(player));
+        Assert.Empty(world.Network.Sent("GET", "*/latest.json"));
+        Assert.False(built.IsActive || built.HasStarted);
+
+        Assert.Equal(AsPackaged, Started(player));
+        Assert.Same(built, Assert.Single(Roots(player)));
+        Assert.True(built.HasStarted);
+        Assert.Equal([AsPackaged], launchedWith);
+    }
+
+    [Fact]
+    public void An_app_built_ahead_is_dropped_before_a_bundle_is_fetched()
+    {
+        buildAhead = true;
+        Publish(world, sequence: 1);
+        world.Network.Next("GET", "*/health", Slow);
+
+        var player = Install();
+
+        Assert.Equal(1, Started(player));
+        Assert.Equal([AsPackaged, 1], launchedWith);
+        Assert.Equal(0, bundlesAtDrop);
+        Assert.Single(Roots(player));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_app_that_fails_on_the_healthy_content_falls_back_whether_or_not_it_was_built_ahead(bool ahead)
+    {
+        buildAhead = ahead;
+        var healthy = Publish(world, sequence: 1);
+        var player = Install();
+        Assert.Equal(1, Started(player));
+        comesUpWith = content => content == AsPackaged;
+        launchedWith.Clear();
+        world.Network.Next("GET", "*/health", Slow);
+
+        Assert.Equal(AsPackaged, Started(player.Launch()));
+
+        Assert.Equal([1, AsPackaged], launchedWith);
+        Assert.True(StoreOf(player).IsRejected(healthy.Hash));
+        Assert.Single(Roots(player));
+    }
+
+    static IEnumerable<Root> Roots(Player player) => player.Engine.Scene.SelectMany(top => top.GetAllBelow<Root>());
+
     /// <summary>The sequence of the release that the current client runs with.</summary>
     static int ContentInUse() => NativeResources.ActiveHash is null ? AsPackaged : (int)NativePresentationSettings.Current.PlayMs - 300;
 
@@ -275,12 +332,12 @@ public sealed class ContentUpdateJourneys : IDisposable
 
     static NativeContentStore StoreOf(Player player) => new(player.Disk, "production-ludra-content-v1", Baseline.Id);
 
-    Player Install() => world.NewPlayer(Trusting(new Device { Client = new() { AttachRoot = AttachRoot } }));
+    Player Install() => world.NewPlayer(Trusting(new Device { Client = new() { AttachRoot = AttachRoot, BuildAppAhead = buildAhead } }));
 
     IAppRoot AttachRoot(Node node)
     {
         launchedWith.Add(ContentInUse());
-        return node.Add(new Root(comesUpWith(ContentInUse()), () => connecting));
+        return node.Add(new Root(comesUpWith(ContentInUse()), () => connecting, () => bundlesAtDrop = world.Network.Sent("GET", Bundles).Count));
     }
 
     void Spoil(string flaw, Player player)
@@ -328,10 +385,16 @@ public sealed class ContentUpdateJourneys : IDisposable
         return release;
     }
 
-    sealed class Root(bool ready, Func<bool> connecting) : Component, IAppRoot
+    sealed class Root(bool ready, Func<bool> connecting, Action destroyed) : Component, IAppRoot
     {
         public bool ContentReady => ready;
 
         public bool IsConnecting => connecting();
+
+        public bool HasStarted { get; private set; }
+
+        protected override void OnStarted() => HasStarted = true;
+
+        protected override void OnDestroyed() => destroyed();
     }
 }

@@ -5,7 +5,8 @@ using Zelk.UiToolkit;
 namespace Zelk.Startup;
 
 /// <summary>Looks for a newer bundle and fetches, stages and mounts it. Wherever it stops, the content that was there remains.</summary>
-sealed class ContentUpdate(StoredContent content, StartupScreen screen)
+/// <param name="changing">Called once it is going to fetch a bundle, before anything that it does can change the content.</param>
+sealed class ContentUpdate(StoredContent content, StartupScreen screen, Action changing)
 {
     const int MaxHealthBytes = 16_384;
 
@@ -32,6 +33,7 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen)
             return;
         }
 
+        changing();
         screen.ShowDownload();
         if ((await Download(offer, backup: false) || await Download(offer, backup: true)) && !skip)
         {

@@ -8,21 +8,28 @@ namespace Zelk.Startup;
 /// Content changes only while no app is running, and a bundle counts as healthy only once the app has drawn a frame with it.
 /// </summary>
 /// <param name="attachRoot">Attaches the app's root to a node, which runs its whole initialisation.</param>
-public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Component
+/// <param name="buildAhead">
+/// Builds the app while the content check waits for the server, on the content that it will run with unless the check changes
+/// it, and holds it still until the check has settled; a check that goes on to fetch a bundle drops it first.
+/// </param>
+public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot, bool buildAhead = false) : Component
 {
     const int LaunchAttempts = 3;
     const int FrameRate = 60;
+    const string AppName = "Native Ludra Local App Test";
 
     StartupScreen? builtScreen;
     StoredContent? content;
     ContentUpdate? update;
+    (Node App, IAppRoot Root)? ahead;
+    bool mayBuildAhead;
 
     /// <summary>Starts the program, unless it is starting or running already.</summary>
-    public static void Begin(Func<Node, IAppRoot> attachRoot)
+    public static void Begin(Func<Node, IAppRoot> attachRoot, bool buildAhead = false)
     {
         if (Engine.Current.Find<IAppRoot>() is null && Engine.Current.Find<NativeContentStartup>() is null)
         {
-            new Node("Native content startup — TEST only").Add(new NativeContentStartup(attachRoot));
+            new Node("Native content startup — TEST only").Add(new NativeContentStartup(attachRoot, buildAhead));
         }
     }
 
@@ -34,7 +41,11 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
 
     protected override void OnStarted() => RunTask(Run);
 
-    protected override void OnDestroyed() => builtScreen?.Dispose();
+    protected override void OnDestroyed()
+    {
+        DropAhead();
+        builtScreen?.Dispose();
+    }
 
     async Resumable Run()
     {
@@ -71,9 +82,11 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
         catch (Exception error) when (Resumable.IsFailure(error))
         {
             Engine.Log.Warning($"Native content update unavailable; retaining bundled/verified content. {error.GetType().Name}");
+            DropAhead();
             await FallBack(failed: content?.Store.Trying, restore: true);
         }
 
+        mayBuildAhead = false;
         content?.DiscardPartial();
     }
 
@@ -88,8 +101,46 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
         content.Store.RecoverInterrupted();
         content.Store.Cleanup();
         await content.RestoreHealthy();
-        update = new ContentUpdate(content, screen);
+        update = new ContentUpdate(content, screen, changing: DropAhead);
+        if (buildAhead)
+        {
+            mayBuildAhead = true;
+            RunTask(BuildAhead);
+        }
+
         await update.Run();
+    }
+
+    // A frame later, once the first one is on screen and the check's first request is on its way.
+    async Resumable BuildAhead()
+    {
+        await Wait.Frame();
+        if (mayBuildAhead)
+        {
+            var app = new Node(AppName);
+            ahead = (app, attachRoot(app));
+            app.Active = false;
+        }
+    }
+
+    void DropAhead()
+    {
+        mayBuildAhead = false;
+        ahead?.App.Destroy();
+        ahead = null;
+    }
+
+    (Node App, IAppRoot Root) Attach()
+    {
+        if (ahead is { } built)
+        {
+            ahead = null;
+            built.App.Active = true;
+            return built;
+        }
+
+        var app = new Node(AppName);
+        return (app, attachRoot(app));
     }
 
     /// <summary>The second attempt runs on the last healthy bundle, the third on the packaged resources alone.</summary>
@@ -97,8 +148,8 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot) : Comp
     {
         for (var attempt = 1; attempt <= LaunchAttempts; attempt++)
         {
-            var app = new Node("Native Ludra Local App Test");
-            if (attachRoot(app) is { ContentReady: true } root)
+            var (app, root) = Attach();
+            if (root.ContentReady)
             {
                 return (app, root);
             }

@@ -23,8 +23,9 @@ public static class PlayerInApp
         public Player WaitOn(NativeAppRoute route, double seconds = 30)
         {
             NativeAppRoot? root = null;
-            bool IsThere() => (root ??= player.Engine.Find<NativeAppRoot>()) is { ContentReady: true, State: { Busy: false } state }
-                && state.Route == route;
+            // A root that the start-up built ahead and dropped for other content is not the app.
+            bool IsThere() => (root = root is { IsDestroyed: false } ? root : player.Engine.Find<NativeAppRoot>())
+                is { ContentReady: true, State: { Busy: false } state } && state.Route == route;
             return player.WaitUntil(IsThere, seconds, $"the page {route}").Wait(seconds: 0.01);
         }
 
