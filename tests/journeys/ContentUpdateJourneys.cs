@@ -313,6 +313,31 @@ public sealed class ContentUpdateJourneys : IDisposable
         Assert.Single(Roots(player));
     }
 
+    [Fact]
+    public void Each_small_reply_of_the_check_wakes_a_resting_window_in_the_frame_in_which_it_ends()
+    {
+        world.Network.Every("GET", "*/health", Slow);
+        world.Network.Every("GET", "*/latest.json", Slow);
+        var player = Install();
+        var woken = new List<string>();
+        while (!IsOver(player))
+        {
+            var asked = world.Network.Log.Select(sent => sent.Call.Uri.AbsolutePath).LastOrDefault();
+            player.Engine.RestUnlessWoken(TimeSpan.Zero);
+            player.Host.Step();
+            if (player.Engine.RestUnlessWoken(TimeSpan.Zero) && asked is not null)
+            {
+                woken.Add(asked);
+            }
+        }
+
+        Assert.Collection(
+            woken,
+            path => Assert.EndsWith("/health", path),
+            path => Assert.EndsWith(NativeContentPolicy.FeedPath(backup: false), path),
+            path => Assert.EndsWith(NativeContentPolicy.FeedPath(backup: true), path));
+    }
+
     static IEnumerable<Root> Roots(Player player) => player.Engine.Scene.SelectMany(top => top.GetAllBelow<Root>());
 
     /// <summary>The sequence of the release that the current client runs with.</summary>

@@ -116,18 +116,23 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen, Action c
         return job.Exception?.InnerException;
     }
 
-    /// <summary>Yields the reply of a successful transfer, else none. A transfer into a file shows its progress.</summary>
+    /// <summary>
+    /// Yields the reply of a successful transfer, else none. A transfer into a file shows its progress; the window goes on
+    /// at once when a small one ends.
+    /// </summary>
     async Resumable<HttpReply?> Fetch(Uri uri, long maxBytes, TimeSpan timeout, string? file = null)
     {
         using var download = new NativeContentDownload(uri, maxBytes, timeout, file is null ? null : Disk.Create(file));
         active = download;
+        if (file is null)
+        {
+            await download.Completion();
+        }
+
         while (!download.IsDone)
         {
             await Wait.Frame();
-            if (file is not null)
-            {
-                screen.ShowProgress(download.Progress);
-            }
+            screen.ShowProgress(download.Progress);
         }
 
         active = null;

@@ -19,6 +19,9 @@ sealed class NativeContentDownload : IDisposable
 
     public bool IsDone => transfer.Reply is not null;
 
+    /// <inheritdoc cref="HttpTransfer.Completion"/>
+    public Resumable<HttpReply> Completion() => transfer.Completion();
+
     /// <summary>The share of the cap that has arrived.</summary>
     public float Progress => (float)transfer.Received / limit;
 
