@@ -178,6 +178,7 @@ step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DI
 step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
 check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"
 step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game
+check "the first start keeps the list of what it compiled, for the next" test -s "$scratch/first/profiles/default/start.jit"
 # Wine runs only the programs of this machine's own processor, and the folder is for x86-64.
 if [ "$(uname -m)" = x86_64 ]; then
   step "prepare Wine" prepare_wine && step "open the folder for Windows" open_window "${windows_folder[@]}" && check_windows_folder

@@ -26,6 +26,7 @@ public static class Launcher
         var disk = new FolderDisk(DataFolders.Profile(options.DataFolder, profile));
         using var profileLock = FolderLock.TryTake(disk.Root)
             ?? throw new LaunchException($"The profile \"{profile}\" is open in another window; choose another with --profile.");
+        StartProfile.Begin(disk.Root);
         using var resources = OpenResources();
         using var server = options.Client.Offline ? null : StartingServer.Begin(options.Connection, DataFolders.Server(options.DataFolder));
         using var host = new DesktopHost(resources, options.WindowSize);
@@ -35,6 +36,7 @@ public static class Launcher
         var client = options.Client with { ChoosePicture = host.ChoosePicture, BuildAppAhead = true };
         Client.Equip(host.Engine, client);
         Client.Start(host.Engine, client);
+        StartProfile.EndAfterStartUp();
         StartTrace.Mark("client started");
 
         // A server that cannot be reached ends the program with its reason, as it would have before the window opened.
