@@ -23,11 +23,11 @@ public sealed class LocalLabTransport : Component
     readonly HashSet<HttpTransfer> requests = [];
     readonly Stack<HttpTransfer> ended = [];
     readonly RepeatedCall?[] repeated = new RepeatedCall?[MostRepeatedKept];
-    readonly ArrayBufferWriter<byte> written = new(initialCapacity: 256);
+    readonly ArrayBufferWriter<byte> bodyStorage = new(initialCapacity: 256);
     readonly Utf8JsonWriter writer;
     int nextRepeated;
 
-    public LocalLabTransport() => writer = LabJson.Writer(written);
+    public LocalLabTransport() => writer = LabJson.Writer(bodyStorage);
 
     /// <summary>The device's UTC time in milliseconds since 1970.</summary>
     public static double NowMs => (Engine.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalMilliseconds;
@@ -92,7 +92,7 @@ public sealed class LocalLabTransport : Component
     {
         if (Admission is not null && NativeAdmissionGateway.MayBeOperation(path, method))
         {
-            return TryWrite(body) && LabJson.TryParse(Encoding.UTF8.GetString(written.WrittenSpan)) is { } whole
+            return TryWrite(body) && LabJson.TryParse(Encoding.UTF8.GetString(bodyStorage.WrittenSpan)) is { } whole
                 ? await Reading(path, method, whole, read)
                 : LabResponse.Failure(LabErrors.RequestFailed);
         }
@@ -233,7 +233,7 @@ public sealed class LocalLabTransport : Component
                 return LabResponse.Failure(LabErrors.RequestFailed);
             }
 
-            call.Body!.Rewrite(this.written.WrittenMemory);
+            call.Body!.Rewrite(bodyStorage.WrittenMemory);
         }
 
         var sentAtMs = NowMs;
@@ -344,8 +344,8 @@ public sealed class LocalLabTransport : Component
     /// <summary>Writes a body into the storage that the next request's body borrows; false where it is no single object.</summary>
     bool TryWrite(IWrittenBody body)
     {
-        written.ResetWrittenCount();
-        writer.Reset(written);
+        bodyStorage.ResetWrittenCount();
+        writer.Reset(bodyStorage);
         try
         {
             body.Write(writer);
@@ -356,7 +356,7 @@ public sealed class LocalLabTransport : Component
             return false;
         }
 
-        return writer.CurrentDepth == 0 && written.WrittenCount > 0 && written.WrittenSpan[0] == (byte)'{';
+        return writer.CurrentDepth == 0 && bodyStorage.WrittenCount > 0 && bodyStorage.WrittenSpan[0] == (byte)'{';
     }
 
     sealed record RepeatedCall(
