@@ -15,6 +15,20 @@ public sealed class GiftHistoryTests
         Assert.Equal(["undated", "gone", "b", "c", "late"], Ids(OnlineGiftEvents.Merge(held, reply)));
     }
 
+    // The table keeps its history where a reply brings no event to add, which holds only while such a merge gives it back as it was.
+    [Fact]
+    public void A_reply_without_an_event_to_add_gives_back_the_history_as_it_was()
+    {
+        var history = OnlineGiftEvents.Merge(
+            [Gift("c", second: 5), Gift("gone", second: 5), Gift("late", second: 9)],
+            [Gift("b", second: 5), Gift("c", second: 1), Bare("undated"), Bare(7)]);
+
+        foreach (var reply in new JsonArray?[] { null, [], [Bare(7), Bare(""), "text", null] })
+        {
+            Assert.True(JsonNode.DeepEquals(history, OnlineGiftEvents.Merge(history, reply)));
+        }
+    }
+
     [Fact]
     public void Only_the_newest_forty_events_are_kept()
     {

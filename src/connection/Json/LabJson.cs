@@ -61,6 +61,28 @@ public static partial class LabJson
     /// </summary>
     public static JsonSerializerOptions Serializer() => Settings;
 
+    /// <summary>Has a parsed node make its members all the way down, which it would otherwise do where each is first asked for.</summary>
+    public static void Unfold(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                foreach (var (_, member) in members)
+                {
+                    Unfold(member);
+                }
+
+                break;
+            case JsonArray items:
+                foreach (var item in items)
+                {
+                    Unfold(item);
+                }
+
+                break;
+        }
+    }
+
     /// <summary>The compact text of a node, members in their order.</summary>
     public static string Write(JsonNode node) => node.ToJsonString(Settings);
 

@@ -16,7 +16,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
 
     public OnlineGiftState State { get; } = new();
 
-    public JsonArray History { get; private set; } = [];
+    public JsonArray History { get; private set; } = NoHistory();
 
     public JsonArray Catalog { get; private set; } = [];
 
@@ -26,7 +26,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     {
         lane.Reset();
         State.Reset();
-        History = [];
+        History = NoHistory();
         Catalog = [];
         HistoryRevision++;
         suppressEvents = false;
@@ -50,7 +50,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))
         {
-            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Gifts, catalog: Catalog.Count == 0), onRead ??= OnRead);
+            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Gifts, catalog: Catalog.Count == 0), onRead ??= OnRead, Unfold);
         }
     }
 
@@ -83,6 +83,17 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     int? RecipientSeat(string? recipientId) => link.Snapshot?.Game is { Phase: not GamePhases.Completed } game
         ? game.Players.FirstOrDefault(player => player.Id == recipientId && player.Seat != game.ViewerSeat)?.Seat
         : null;
+
+    // An empty array made from no items has its list at once, not where the first reply of a game asks for its length.
+    static JsonArray NoHistory() => new(Array.Empty<JsonNode?>());
+
+    // A parsed array or object makes its members when it is first asked for one; the history and the counts are always read.
+    static object? Unfold(JsonObject data)
+    {
+        LabJson.Unfold(data.FindArray("events"));
+        LabJson.Unfold(data.FindObject("sentCounts"));
+        return null;
+    }
 
     void OnRead(LabResponse reply)
     {
@@ -140,17 +151,19 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
 
     void ApplyGifts(JsonArray? events, JsonObject? counts)
     {
-        var merged = OnlineGiftEvents.Merge(History, events);
+        // The history is always a merge's result, so a reply without an event to add would only give back a copy of it.
+        var merged = OnlineGiftEvents.AnyIdentified(events) ? OnlineGiftEvents.Merge(History, events) : History;
         var fresh = State.Observe(merged, counts, link.UserId);
-        if (!JsonNode.DeepEquals(merged, History))
+        if (merged != History && !JsonNode.DeepEquals(merged, History))
         {
             HistoryRevision++;
         }
 
         History = merged;
-        foreach (var gift in suppressEvents || link.Suspended ? [] : fresh)
+        var announced = suppressEvents || link.Suspended ? 0 : fresh.Count;
+        for (var i = 0; i < announced; i++)
         {
-            Arrived?.Invoke(gift);
+            Arrived?.Invoke(fresh[i]);
         }
 
         if (!State.Busy)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 
@@ -31,11 +32,32 @@ public static class OnlineGiftEvents
     {
         foreach (var node in events ?? [])
         {
-            if (node is JsonObject gift && gift.FindText("id") is { Length: > 0 } id)
+            if (IsIdentified(node, out var id, out var gift))
             {
                 yield return (id, gift);
             }
         }
+    }
+
+    /// <summary>Whether any of the events takes part in a history: without one, a merge gives back what was held.</summary>
+    internal static bool AnyIdentified(JsonArray? events)
+    {
+        for (var i = 0; i < events?.Count; i++)
+        {
+            if (IsIdentified(events[i], out _, out _))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static bool IsIdentified(JsonNode? node, [NotNullWhen(true)] out string? id, [NotNullWhen(true)] out JsonObject? gift)
+    {
+        gift = node as JsonObject;
+        id = gift.FindText("id");
+        return gift is not null && id is { Length: > 0 };
     }
 
     static long CreatedAt(JsonObject gift) => OnlineTime.TryParseInstant(gift.FindText("createdAt"), out var at) ? at.UtcTicks : 0;

@@ -44,13 +44,18 @@ public sealed class OnlineGiftState
     /// <summary>Takes a merged history and the reply's counts, and returns the events that are new. The first look finds none.</summary>
     public IReadOnlyList<JsonObject> Observe(JsonArray? events, JsonObject? counts, string? user)
     {
-        RaiseCounts(counts ?? []);
-        var fresh = new List<JsonObject>();
-        foreach (var (id, gift) in OnlineGiftEvents.Identified(events))
+        RaiseCounts(counts);
+        List<JsonObject>? fresh = null;
+        for (var i = 0; i < events?.Count; i++)
         {
+            if (!OnlineGiftEvents.IsIdentified(events[i], out var id, out var gift))
+            {
+                continue;
+            }
+
             if (seen.Add(id) && baseline)
             {
-                fresh.Add(gift);
+                (fresh ??= []).Add(gift);
             }
 
             if (pending is not null && pending.IsConfirmedBy(gift, user))
@@ -60,7 +65,7 @@ public sealed class OnlineGiftState
         }
 
         baseline = true;
-        return fresh;
+        return fresh is null ? Array.Empty<JsonObject>() : fresh;
     }
 
     public void Reset()
@@ -71,10 +76,11 @@ public sealed class OnlineGiftState
         pending = null;
     }
 
-    void RaiseCounts(JsonObject counts)
+    void RaiseCounts(JsonObject? counts)
     {
-        foreach (var (seat, _) in counts)
+        for (var i = 0; i < counts?.Count; i++)
         {
+            var seat = counts.GetAt(i).Key;
             if (counts.FindInteger(seat) is { } count && count > (Counts.FindInteger(seat) ?? 0))
             {
                 Counts[seat] = count;

@@ -85,14 +85,14 @@ sealed class SocialLink
         return false;
     }
 
-    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply)
+    public void Send(string method, string path, JsonObject? body, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null)
     {
         if (transport is not { } client)
         {
             return;
         }
 
-        requests.Send(client, method, path, body, read: null, onReply);
+        requests.Send(client, method, path, body, read, onReply);
     }
 
     /// <summary>Sends one of the writes that go one at a time.</summary>

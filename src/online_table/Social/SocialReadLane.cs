@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.Connection;
 
 namespace Zelk.OnlineTable;
@@ -46,12 +47,13 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
         return !reading && (force || (now >= next && !upToDate));
     }
 
-    public void Read(string path, Action<LabResponse> onReply)
+    /// <param name="read">What of the reply to read where it arrives, rather than in the frame that takes it.</param>
+    public void Read(string path, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null)
     {
         reading = true;
         var ticket = spareTickets.TryPop(out var spare) ? spare : new Ticket(this);
         ticket.Issue(++epoch, onReply);
-        link.Send("GET", path, body: null, ticket.Reply);
+        link.Send("GET", path, body: null, ticket.Reply, read);
     }
 
     /// <summary>Drops the reply to the read in flight.</summary>
