@@ -87,9 +87,10 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     // An empty array made from no items has its list at once, not where the first reply of a game asks for its length.
     static JsonArray NoHistory() => new(Array.Empty<JsonNode?>());
 
-    // A parsed array or object makes its members when it is first asked for one; the history and the counts are always read.
+    // A parsed array or object makes its members when it is first asked for one; all three are read once the reply is taken.
     static object? Unfold(JsonObject data)
     {
+        LabJson.Unfold(data.FindArray("catalog"));
         LabJson.Unfold(data.FindArray("events"));
         LabJson.Unfold(data.FindObject("sentCounts"));
         return null;
