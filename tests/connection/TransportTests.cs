@@ -178,6 +178,39 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public void A_read_that_tells_its_revision_goes_out_as_its_whole_path_would_in_one_call_and_only_where_every_revision_may()
+    {
+        const string Chat = "/api/games/g1/chat?snapshot=1";
+        var player = world.ConnectedPlayer();
+        world.Network.ClearLog();
+        player.Transport.PrepareSince(Chat, read: null);
+        Assert.Empty(world.Network.Log);
+
+        foreach (var revision in new long?[] { null, 0, 7, long.MaxValue })
+        {
+            player.Await(() => player.Transport.ReadingSince(Chat, revision, read: null));
+        }
+
+        // Refused: a revision below 0, and paths that are allowed alone but not with a revision, or not at all.
+        (string Path, long? Revision)[] refused = [(Chat, -1), (Bootstrap, 3), ("/api/friends", null), ($"{Chat}&catalog=1", 3)];
+        foreach (var (path, revision) in refused)
+        {
+            Assert.Equal(LabErrors.RouteRefused, player.Await(() => player.Transport.ReadingSince(path, revision, read: null))?.Error);
+        }
+
+        var sent = world.Network.Log.Select(exchange => exchange.Call).ToList();
+        Assert.Equal(
+            [
+                "/api/games/g1/chat?snapshot=1&avatarCatalog=2",
+                "/api/games/g1/chat?snapshot=1&knownRevision=0&avatarCatalog=2",
+                "/api/games/g1/chat?snapshot=1&knownRevision=7&avatarCatalog=2",
+                $"/api/games/g1/chat?snapshot=1&knownRevision={long.MaxValue}&avatarCatalog=2",
+            ],
+            sent.Select(call => call.Uri.PathAndQuery));
+        Assert.All(sent, call => Assert.Same(sent[0].Headers, call.Headers));
+    }
+
+    [Fact]
     public void A_written_body_that_is_no_single_object_sends_nothing_and_one_that_may_enter_a_game_goes_through_the_journal()
     {
         var player = world.ConnectedPlayer();

@@ -145,20 +145,26 @@ public sealed class SocketNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_rewritable_body_goes_out_as_it_was_when_sent_though_its_sender_writes_it_again_at_once()
+    public void A_rewritable_body_and_address_go_out_as_they_were_when_sent_though_their_sender_writes_them_again_at_once()
     {
         Echo();
         var (storage, body) = (new byte[8], HttpBody.ToRewrite("text/plain"));
-        var call = Call("POST") with { Body = body };
+        var (addressStorage, end) = (new char[12], new HttpAddressEnd());
+        var call = Call("POST") with { Uri = new Uri($"http://{listener.LocalEndpoint}/echo?"), Body = body, AddressEnd = end };
         HttpTransfer? transfer = null;
         for (var round = 0; round < 40; round++)
         {
             Encoding.ASCII.GetBytes($"body{round:0000}", storage);
             body.Rewrite(storage);
+            $"round={round:0000}".CopyTo(addressStorage);
+            end.Rewrite(addressStorage.AsMemory(0, round % 2 == 0 ? 10 : 12));
             transfer = transfer is null ? network.Send(call) : network.Send(call, transfer);
             storage.AsSpan().Fill((byte)'x');
+            addressStorage.AsSpan().Fill('x');
             SpinWait.SpinUntil(() => transfer.Reply is not null);
             Assert.Equal((HttpOutcome.Complete, $"body{round:0000}"), (transfer.Reply?.Outcome, Encoding.ASCII.GetString(transfer.Reply!.Body)));
+            Assert.True(heard.TryDequeue(out var line));
+            Assert.Equal($"POST /echo?round={round:0000}{(round % 2 == 0 ? "" : "xx")} HTTP/1.1", line);
         }
     }
 
@@ -202,6 +208,7 @@ public sealed class SocketNetworkTests : IDisposable
                 heard += piece > 0 ? piece : throw new IOException("The client hung up.");
             }
 
+            this.heard.Enqueue(Encoding.ASCII.GetString(buffer, 0, end).Split("\r\n")[0]);
             var head = $"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
             await peer.SendAsync(Encoding.ASCII.GetBytes(head).Concat(buffer[(end + 4)..(end + 4 + length)]).ToArray());
         }

@@ -21,11 +21,14 @@ public static class LabTransportPolicy
     /// <exception cref="ArgumentException">The path, or its query, is not allowed.</exception>
     public static Uri RequestUri(string? path) => new(Origin + LabRoutes.Resolve(path).Target);
 
+    /// <summary>The query parameter of the avatar catalogue that this client knows, which ends every JSON request's address.</summary>
+    public const string AvatarCatalog = "avatarCatalog=2";
+
     /// <summary>The address of a JSON request: <see cref="RequestUri"/> and the avatar catalogue that this client knows.</summary>
     public static Uri WireUri(string? path)
     {
         var target = LabRoutes.Resolve(path).Target;
-        return new Uri($"{Origin}{target}{(target.Contains('?') ? '&' : '?')}avatarCatalog=2");
+        return new Uri($"{Origin}{target}{(target.Contains('?') ? '&' : '?')}{AvatarCatalog}");
     }
 
     public static bool AllowsMethod(string? path, string? method) => LabRoutes.TryResolve(path)?.Methods.Contains(method) ?? false;

@@ -12,8 +12,17 @@ static class LabWire
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 
     /// <param name="read">Turns the object of a successful reply into <see cref="LabResponse.Model"/>; it runs where the reply arrives.</param>
+    /// <param name="endWritten">
+    /// Whether the address's query is ended for each request by its sender, the avatar catalogue included, after the path's own.
+    /// </param>
     public static HttpCall Call(
-        string path, string method, HttpBody? body, string cookie, string? grant = null, Func<JsonObject, object?>? read = null)
+        string path,
+        string method,
+        HttpBody? body,
+        string cookie,
+        string? grant = null,
+        Func<JsonObject, object?>? read = null,
+        bool endWritten = false)
     {
         (string Name, string Value)[] headers =
         [
@@ -24,10 +33,12 @@ static class LabWire
             ("x-zelk-distribution-channel", LabTransportPolicy.Channel),
             ("Cookie", cookie),
         ];
-        return new HttpCall(method, LabTransportPolicy.WireUri(path), Timeout, MaxReplyBytes)
+        var address = endWritten ? LabTransportPolicy.RequestUri(path) : LabTransportPolicy.WireUri(path);
+        return new HttpCall(method, address, Timeout, MaxReplyBytes)
         {
             Headers = Array.FindAll(headers, header => header.Value.Length > 0),
             Body = body,
+            AddressEnd = endWritten ? new HttpAddressEnd() : null,
             Read = read is null ? ReadEnvelope : reply => ReadEnvelope(reply, read),
         };
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -24,6 +25,9 @@ public sealed class LocalLabTransport : Component
     readonly Stack<HttpTransfer> ended = [];
     readonly RepeatedCall?[] repeated = new RepeatedCall?[MostRepeatedKept];
     readonly ArrayBufferWriter<byte> bodyStorage = new(initialCapacity: 256);
+
+    // "&knownRevision=", a long's digits and the avatar catalogue fit.
+    readonly char[] addressEndStorage = new char[64];
     readonly Utf8JsonWriter writer;
     int nextRepeated;
 
@@ -101,15 +105,37 @@ public sealed class LocalLabTransport : Component
     }
 
     /// <summary>
+    /// A read that tells the server, as "knownRevision", the revision that the client holds of what it reads, where it holds one,
+    /// so that the server may answer that nothing changed. Its call is made once for the path, like any repeated read's, whether
+    /// or not a revision is held, and only the end of its address is written anew. A revision below 0 is refused like a path that
+    /// the policy refuses.
+    /// </summary>
+    public async Resumable<LabResponse?> ReadingSince(string path, long? knownRevision, Func<JsonObject, object?>? read) =>
+        knownRevision is not < 0
+            ? await Observed(path, "GET", body: null, written: null, read, new AddressEnd(knownRevision))
+            : LabResponse.Failure(LabErrors.RouteRefused);
+
+    /// <summary>
     /// Makes the call of a repeated request before it is first sent, as it would be made then: for one whose path is known ahead,
     /// such as a game's once the game is found. It is a read without a body, or with <paramref name="writesBody"/> a request of
     /// <see cref="Writing"/>. A path that would be refused makes nothing.
     /// </summary>
     public void Prepare(string path, string method, Func<JsonObject, object?>? read = null, bool writesBody = false)
     {
-        if (KnownRepeated(path, method, read, writesBody) is null && Refusal(path, method) is null)
+        var kind = new RepeatedKind(read, writesBody, WritesRevision: false);
+        if (KnownRepeated(path, method, kind) is null && Refusal(path, method) is null)
         {
-            Repeated(path, method, read, writesBody);
+            Repeated(path, method, kind);
+        }
+    }
+
+    /// <summary>Makes the call of <see cref="ReadingSince"/> before it is first sent, as <see cref="Prepare"/> does for others.</summary>
+    public void PrepareSince(string path, Func<JsonObject, object?>? read)
+    {
+        var kind = new RepeatedKind(read, WritesBody: false, WritesRevision: true);
+        if (KnownRepeated(path, "GET", kind) is null && RefusalAtAnyRevision(path, "GET") is null)
+        {
+            Repeated(path, "GET", kind);
         }
     }
 
@@ -200,10 +226,11 @@ public sealed class LocalLabTransport : Component
         }
     }
 
-    async Resumable<LabResponse?> Observed(string path, string method, JsonObject? body, IWrittenBody? written, Func<JsonObject, object?>? read)
+    async Resumable<LabResponse?> Observed(
+        string path, string method, JsonObject? body, IWrittenBody? written, Func<JsonObject, object?>? read, AddressEnd? end = null)
     {
         var generation = SessionGeneration;
-        var reply = await RequestCore(path, method, body, grant: null, read, written);
+        var reply = await RequestCore(path, method, body, grant: null, read, written, end);
         if (reply is not null && Admission is not null)
         {
             await Admission.ObserveResource(path, method, reply);
@@ -213,19 +240,31 @@ public sealed class LocalLabTransport : Component
     }
 
     async Resumable<LabResponse?> RequestCore(
-        string path, string method, JsonObject? body, string? grant, Func<JsonObject, object?>? read, IWrittenBody? written = null)
+        string path,
+        string method,
+        JsonObject? body,
+        string? grant,
+        Func<JsonObject, object?>? read,
+        IWrittenBody? written = null,
+        AddressEnd? end = null)
     {
         var repeats = body is null && grant is null;
-        var known = repeats ? KnownRepeated(path, method, read, written is not null) : null;
-        if (known is null && Refusal(path, method) is { } refusal)
+        var kind = new RepeatedKind(read, written is not null, end is not null);
+        var known = repeats ? KnownRepeated(path, method, kind) : null;
+        if (known is null && (end is null ? Refusal(path, method) : RefusalAtAnyRevision(path, method)) is { } refusal)
         {
             return LabResponse.Failure(refusal);
         }
 
         var call = known
             ?? (repeats
-                ? Repeated(path, method, read, written is not null)
+                ? Repeated(path, method, kind)
                 : LabWire.Call(path, method, body is null ? null : HttpBody.Json(LabJson.Write(body)), cookie.ForRequest(path, Ready), grant, read));
+        if (end is { KnownRevision: var revision })
+        {
+            call.AddressEnd!.Rewrite(AddressEndSince(path, revision));
+        }
+
         if (written is not null)
         {
             if (!TryWrite(written))
@@ -269,11 +308,13 @@ public sealed class LocalLabTransport : Component
         var network = Engine.Services.Get<INetwork>();
         var transfer = ended.TryPop(out var spare) ? network.Send(call, spare) : network.Send(call);
 
-        // The network has taken what it sends, and the storage serves the next body.
+        // The network has taken what it sends, and the storage serves the next body and address.
         if (call.Body is { Rewritable: true } sent)
         {
             sent.Rewrite(ReadOnlyMemory<byte>.Empty);
         }
+
+        call.AddressEnd?.Rewrite(ReadOnlyMemory<char>.Empty);
 
         requests.Add(transfer);
         try
@@ -295,7 +336,7 @@ public sealed class LocalLabTransport : Component
     // The table's read goes out every few hundred milliseconds, and the social reads beside it: a call without a body, or with one
     // written anew for each request, is made once while it stays the same, and the one made longest ago gives way to a new one.
     // Whether a path and method are refused depends on nothing else but readiness, so a call that was made passed the check already.
-    HttpCall? KnownRepeated(string path, string method, Func<JsonObject, object?>? read, bool writesBody)
+    HttpCall? KnownRepeated(string path, string method, RepeatedKind kind)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
         foreach (var kept in repeated)
@@ -305,8 +346,7 @@ public sealed class LocalLabTransport : Component
                 && last.Method == method
                 && last.Ready == Ready
                 && last.Cookie == sessionCookie
-                && last.Read == read
-                && last.WritesBody == writesBody)
+                && last.Kind == kind)
             {
                 return last.Call;
             }
@@ -315,12 +355,12 @@ public sealed class LocalLabTransport : Component
         return null;
     }
 
-    HttpCall Repeated(string path, string method, Func<JsonObject, object?>? read, bool writesBody)
+    HttpCall Repeated(string path, string method, RepeatedKind kind)
     {
         var sessionCookie = cookie.ForRequest(path, Ready);
-        var body = writesBody ? HttpBody.ToRewrite("application/json") : null;
-        var made = new RepeatedCall(
-            path, method, Ready, sessionCookie, read, writesBody, LabWire.Call(path, method, body, sessionCookie, grant: null, read));
+        var body = kind.WritesBody ? HttpBody.ToRewrite("application/json") : null;
+        var call = LabWire.Call(path, method, body, sessionCookie, grant: null, kind.Read, endWritten: kind.WritesRevision);
+        var made = new RepeatedCall(path, method, Ready, sessionCookie, kind, call);
         repeated[nextRepeated] = made;
         nextRepeated = (nextRepeated + 1) % MostRepeatedKept;
         return made.Call;
@@ -359,6 +399,36 @@ public sealed class LocalLabTransport : Component
         return writer.CurrentDepth == 0 && bodyStorage.WrittenCount > 0 && bodyStorage.WrittenSpan[0] == (byte)'{';
     }
 
-    sealed record RepeatedCall(
-        string Path, string Method, bool Ready, string Cookie, Func<JsonObject, object?>? Read, bool WritesBody, HttpCall Call);
+    // A read that may tell a revision goes both with one and without; the digits of any revision pass the policy alike. Only for
+    // a call that is not yet made.
+    string? RefusalAtAnyRevision(string path, string method) =>
+        Refusal(path, method) ?? Refusal(string.Concat(path, addressEndStorage.AsSpan(0, WriteRevision(path, 0))), method);
+
+    /// <summary>The end of a read's address, in storage that the call's address borrows until it is sent.</summary>
+    ReadOnlyMemory<char> AddressEndSince(string path, long? revision)
+    {
+        var length = revision is { } known ? WriteRevision(path, known) : 0;
+        addressEndStorage[length] = length > 0 || path.Contains('?') ? '&' : '?';
+        LabTransportPolicy.AvatarCatalog.CopyTo(addressEndStorage.AsSpan(length + 1));
+        return addressEndStorage.AsMemory(0, length + 1 + LabTransportPolicy.AvatarCatalog.Length);
+    }
+
+    // "&knownRevision=" and the digits, with "?" in place of "&" for a path without a query; how many characters that took.
+    int WriteRevision(string path, long revision)
+    {
+        const string Name = "knownRevision=";
+        var end = addressEndStorage.AsSpan();
+        end[0] = path.Contains('?') ? '&' : '?';
+        Name.CopyTo(end[1..]);
+        revision.TryFormat(end[(1 + Name.Length)..], out var digits, provider: CultureInfo.InvariantCulture);
+        return 1 + Name.Length + digits;
+    }
+
+    /// <summary>What a read adds to its path for each request.</summary>
+    readonly record struct AddressEnd(long? KnownRevision);
+
+    /// <summary>What sets repeated calls of one path and method apart besides the session.</summary>
+    readonly record struct RepeatedKind(Func<JsonObject, object?>? Read, bool WritesBody, bool WritesRevision);
+
+    sealed record RepeatedCall(string Path, string Method, bool Ready, string Cookie, RepeatedKind Kind, HttpCall Call);
 }

@@ -25,6 +25,11 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
         LocalLabTransport transport, string method, string path, IWrittenBody body, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
         Start(new(transport, method, path, Body: null, body, read, onReply, epoch()));
 
+    /// <summary>Sends a read that tells the server the revision held, where there is one, written into its address as the request starts.</summary>
+    public void ReadSince(
+        LocalLabTransport transport, string path, long? knownRevision, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
+        Start(new(transport, "GET", path, Body: null, Written: null, read, onReply, epoch()) { Since = true, KnownRevision = knownRevision });
+
     void Start(Request request)
     {
         next = request;
@@ -36,9 +41,12 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
     {
         var request = next!.Value;
         next = null;
-        var sending = request.Written is { } written
-            ? request.Transport.Writing(request.Path, request.Method, written, request.Read)
-            : request.Transport.Reading(request.Path, request.Method, request.Body, request.Read);
+        var sending = request switch
+        {
+            { Written: { } written } => request.Transport.Writing(request.Path, request.Method, written, request.Read),
+            { Since: true } => request.Transport.ReadingSince(request.Path, request.KnownRevision, request.Read),
+            _ => request.Transport.Reading(request.Path, request.Method, request.Body, request.Read),
+        };
         if (await sending is { } reply && epoch() == request.Epoch)
         {
             deliver(reply, request.OnReply);
@@ -53,5 +61,10 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
         IWrittenBody? Written,
         Func<JsonObject, object?>? Read,
         Action<LabResponse> OnReply,
-        int Epoch);
+        int Epoch)
+    {
+        public bool Since { get; init; }
+
+        public long? KnownRevision { get; init; }
+    }
 }

@@ -37,7 +37,7 @@ sealed class ChatChannel(SocialLink link, Func<Guid> newId, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Chat))
         {
-            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Chat), onRead ??= OnRead);
+            lane.ReadSnapshot(link.GameId, TableRoutes.Chat, onRead ??= OnRead);
         }
     }
 

@@ -50,7 +50,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))
         {
-            lane.Read(lane.SnapshotPath(link.GameId, TableRoutes.Gifts, catalog: Catalog.Count == 0), onRead ??= OnRead, Unfold);
+            lane.ReadSnapshot(link.GameId, TableRoutes.Gifts, onRead ??= OnRead, catalog: Catalog.Count == 0, Unfold);
         }
     }
 

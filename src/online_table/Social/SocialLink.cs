@@ -95,6 +95,19 @@ sealed class SocialLink
         requests.Send(client, method, path, body, read, onReply);
     }
 
+    /// <summary>A read that tells the server the revision held, where there is one.</summary>
+    /// <param name="read">What of the reply to read where it arrives, rather than in the frame that takes it.</param>
+    public void ReadSince(string path, long? knownRevision, Action<LabResponse> onReply, Func<JsonObject, object?>? read)
+    {
+        if (transport is { } client)
+        {
+            requests.ReadSince(client, path, knownRevision, read, onReply);
+        }
+    }
+
+    /// <summary>Makes the call of <see cref="ReadSince"/> ahead, for a read whose path is known before it is first sent.</summary>
+    public void PrepareSince(string path, Func<JsonObject, object?>? read) => transport?.PrepareSince(path, read);
+
     /// <summary>Sends one of the writes that go one at a time.</summary>
     public void Write(string path, JsonObject body, Action<LabResponse> onReply)
     {

@@ -21,23 +21,33 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     double next;
     double heartbeat;
     long? revision;
-    (string? Game, long? Revision, bool Catalog, string Path) lastPath;
-
-    /// <summary>The query parameter that lets the server answer "unchanged"; empty while no revision is held.</summary>
-    public string KnownRevision => revision is { } known ? FormattableString.Invariant($"&knownRevision={known}") : "";
+    (string? Game, string Path, string CatalogPath) lastPath;
 
     /// <summary>
-    /// The read of a snapshot of the game's route, with the revision held or, for a first read, the catalogue. It is made again
-    /// only when one of them changes, as the same read repeats every few seconds.
+    /// Reads a snapshot of the game's route, with the revision held, which lets the server answer "unchanged", or, for a first
+    /// read, the catalogue. Its path is made again only when the game changes, as the same read repeats every few seconds, and
+    /// the revision is written into its address as it goes out. A read of the catalogue makes the call of the reads after it.
     /// </summary>
-    public string SnapshotPath(string? game, Func<string?, string> route, bool catalog = false)
+    /// <param name="read">What of the reply to read where it arrives, rather than in the frame that takes it.</param>
+    public void ReadSnapshot(
+        string? game, Func<string?, string> route, Action<LabResponse> onReply, bool catalog = false, Func<JsonObject, object?>? read = null)
     {
-        if (lastPath.Game != game || lastPath.Revision != revision || lastPath.Catalog != catalog || lastPath.Path is null)
+        if (lastPath.Game != game || lastPath.Path is null)
         {
-            lastPath = (game, revision, catalog, $"{route(game)}?snapshot=1{(catalog ? "&catalog=1" : KnownRevision)}");
+            var path = $"{route(game)}?snapshot=1";
+            lastPath = (game, path, $"{path}&catalog=1");
         }
 
-        return lastPath.Path;
+        reading = true;
+        if (catalog)
+        {
+            link.Send("GET", lastPath.CatalogPath, body: null, Issue(onReply), read);
+            link.PrepareSince(lastPath.Path, read);
+        }
+        else
+        {
+            link.ReadSince(lastPath.Path, revision, Issue(onReply), read);
+        }
     }
 
     public bool ShouldRead(bool force, long? advertised, bool reconcile = false)
@@ -47,13 +57,10 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
         return !reading && (force || (now >= next && !upToDate));
     }
 
-    /// <param name="read">What of the reply to read where it arrives, rather than in the frame that takes it.</param>
-    public void Read(string path, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null)
+    public void Read(string path, Action<LabResponse> onReply)
     {
         reading = true;
-        var ticket = spareTickets.TryPop(out var spare) ? spare : new Ticket(this);
-        ticket.Issue(++epoch, onReply);
-        link.Send("GET", path, body: null, ticket.Reply, read);
+        link.Send("GET", path, body: null, Issue(onReply));
     }
 
     /// <summary>Drops the reply to the read in flight.</summary>
@@ -78,6 +85,14 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     {
         Restart();
         failures = 0;
+    }
+
+    // The reply handler of the read that goes out now.
+    Action<LabResponse> Issue(Action<LabResponse> onReply)
+    {
+        var ticket = spareTickets.TryPop(out var spare) ? spare : new Ticket(this);
+        ticket.Issue(++epoch, onReply);
+        return ticket.Reply;
     }
 
     void Reschedule(LabResponse reply)

@@ -2,7 +2,7 @@ namespace Zelk.Platform;
 
 /// <summary>One HTTP request and the limits of its transfer.</summary>
 /// <param name="Method">The method, in upper case.</param>
-/// <param name="Uri">The absolute address.</param>
+/// <param name="Uri">The absolute address, or its start where the call has an <see cref="AddressEnd"/>.</param>
 /// <param name="Timeout">The time allowed from sending until the last byte of the reply.</param>
 /// <param name="MaxBytes">The largest body accepted, announced or received.</param>
 public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long MaxBytes)
@@ -10,6 +10,15 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
     public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
 
     public HttpBody? Body { get; init; }
+
+    /// <summary>
+    /// What follows <see cref="Uri"/> in the address of a call that goes out again and again, ending differently each time. Like a
+    /// rewritable body, its sender writes it again for each request, and a network takes it before it returns from sending.
+    /// </summary>
+    public HttpAddressEnd? AddressEnd { get; init; }
+
+    /// <summary>The whole address as it is now.</summary>
+    public Uri Address => AddressEnd is { } end ? end.After(Uri) : Uri;
 
     /// <summary>
     /// Makes <see cref="HttpReply.Model"/> of a whole reply where the transfer ends, on the network's side and not in a frame, so
@@ -24,15 +33,20 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
         Headers.FirstOrDefault(header => header.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
 
     /// <summary>The call as it is now, for whoever keeps it past its sending: a rewritable body is copied.</summary>
-    public HttpCall Kept() => Body is { Rewritable: true } body ? this with { Body = body.Kept() } : this;
+    public HttpCall Kept() => (Body, AddressEnd) switch
+    {
+        (_, not null) => (this with { Uri = Address, AddressEnd = null }).Kept(),
+        ({ Rewritable: true } body, _) => this with { Body = body.Kept() },
+        _ => this,
+    };
 
     /// <summary>Leaves out the headers and the body, which hold secrets.</summary>
-    public override string ToString() => $"{Method} {Uri.PathAndQuery}";
+    public override string ToString() => $"{Method} {Address.PathAndQuery}";
 
     internal HttpRequestMessage ToMessage()
     {
         // HttpClient repeats a request without content when the peer closes unanswered; empty content stops that.
-        var message = new HttpRequestMessage(new HttpMethod(Method), Uri) { Content = new ByteArrayContent(Body?.Bytes ?? []) };
+        var message = new HttpRequestMessage(new HttpMethod(Method), Address) { Content = new ByteArrayContent(Body?.Bytes ?? []) };
         foreach (var (name, value) in Headers)
         {
             message.Headers.TryAddWithoutValidation(name, value);
@@ -45,4 +59,19 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
 
         return message;
     }
+}
+
+/// <summary>The end of a repeated call's address, written again by its sender for each request: see <see cref="HttpCall.AddressEnd"/>.</summary>
+public sealed class HttpAddressEnd
+{
+    ReadOnlyMemory<char> text;
+
+    /// <summary>What it holds now.</summary>
+    public ReadOnlySpan<char> Text => text.Span;
+
+    /// <summary>Lends it its sender's storage, which it holds until it is written again.</summary>
+    public void Rewrite(ReadOnlyMemory<char> written) => text = written;
+
+    /// <summary>The address that it ends, as it is now.</summary>
+    public Uri After(Uri start) => new(string.Concat(start.OriginalString, Text));
 }

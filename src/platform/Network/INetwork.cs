@@ -2,7 +2,8 @@ namespace Zelk.Platform;
 
 /// <summary>
 /// The client's way to HTTP servers. It keeps no cookies, follows no redirects, uses no proxy and sends nothing twice. It takes
-/// what it needs of a <see cref="HttpBody.Rewritable"/> body before <c>Send</c> returns, so that its sender may write it again.
+/// what it needs of a <see cref="HttpBody.Rewritable"/> body and of an <see cref="HttpCall.AddressEnd"/> before <c>Send</c>
+/// returns, so that its sender may write them again.
 /// </summary>
 public interface INetwork
 {

@@ -96,7 +96,7 @@ public sealed class SocketNetwork : INetwork, IDisposable
 
     /// <summary>
     /// What one transfer needs on the pool, kept with it for its next use: the work item that starts it, the source that stops
-    /// it, which is made anew only after a use was stopped, and the copy of a rewritable body, which the pool takes over before
+    /// it, which is made anew only after a use was stopped, and the copies of a rewritable body and of an address's end, which the pool takes over before
     /// the next use may write it.
     /// </summary>
     sealed class Exchange : IThreadPoolWorkItem
@@ -104,6 +104,8 @@ public sealed class SocketNetwork : INetwork, IDisposable
         CancellationTokenSource aborted = new();
         byte[] sending = [];
         int sendingLength;
+        char[] addressEnd = [];
+        int addressEndLength;
         HttpCall? call;
         HttpTransfer? transfer;
         int use;
@@ -136,6 +138,11 @@ public sealed class SocketNetwork : INetwork, IDisposable
                 Hold(body.Content);
             }
 
+            if (next.AddressEnd is { } end)
+            {
+                HoldAddressEnd(end.Text);
+            }
+
             Volatile.Write(ref queued, 1);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             return into;
@@ -148,6 +155,11 @@ public sealed class SocketNetwork : INetwork, IDisposable
             if (sent.Body is { Rewritable: true } body)
             {
                 sent = sent with { Body = new HttpBody(body.ContentType, sending.AsSpan(0, sendingLength).ToArray()) };
+            }
+
+            if (sent.AddressEnd is not null)
+            {
+                sent = sent with { Uri = new Uri(string.Concat(sent.Uri.OriginalString, addressEnd.AsSpan(0, addressEndLength))), AddressEnd = null };
             }
 
             (call, transfer) = (null, null);
@@ -168,6 +180,18 @@ public sealed class SocketNetwork : INetwork, IDisposable
 
             content.CopyTo(sending);
             sendingLength = content.Length;
+        }
+
+        // Likewise; an address is short, and its storage is kept whatever its length.
+        void HoldAddressEnd(ReadOnlySpan<char> text)
+        {
+            if (text.Length > addressEnd.Length)
+            {
+                addressEnd = new char[Math.Max(text.Length, 2 * addressEnd.Length)];
+            }
+
+            text.CopyTo(addressEnd);
+            addressEndLength = text.Length;
         }
     }
 }
