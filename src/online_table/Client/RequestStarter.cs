@@ -25,10 +25,14 @@ sealed class RequestStarter(Component owner, Func<int> epoch, Action<LabResponse
         LocalLabTransport transport, string method, string path, IWrittenBody body, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
         Start(new(transport, method, path, Body: null, body, read, onReply, epoch()));
 
-    /// <summary>Sends a read that tells the server the revision held, where there is one, written into its address as the request starts.</summary>
+    /// <summary>Sends a read that tells the server the revision held, where there is one, written into its address as it starts.</summary>
     public void ReadSince(
         LocalLabTransport transport, string path, long? knownRevision, Func<JsonObject, object?>? read, Action<LabResponse> onReply) =>
-        Start(new(transport, "GET", path, Body: null, Written: null, read, onReply, epoch()) { Since = true, KnownRevision = knownRevision });
+        Start(new(transport, "GET", path, Body: null, Written: null, read, onReply, epoch())
+        {
+            Since = true,
+            KnownRevision = knownRevision,
+        });
 
     void Start(Request request)
     {

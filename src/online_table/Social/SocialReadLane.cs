@@ -30,7 +30,11 @@ sealed class SocialReadLane(SocialLink link, double pauseSeconds)
     /// </summary>
     /// <param name="read">What of the reply to read where it arrives, rather than in the frame that takes it.</param>
     public void ReadSnapshot(
-        string? game, Func<string?, string> route, Action<LabResponse> onReply, bool catalog = false, Func<JsonObject, object?>? read = null)
+        string? game,
+        Func<string?, string> route,
+        Action<LabResponse> onReply,
+        bool catalog = false,
+        Func<JsonObject, object?>? read = null)
     {
         if (lastPath.Game != game || lastPath.Path is null)
         {

@@ -18,7 +18,7 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
     public HttpAddressEnd? AddressEnd { get; init; }
 
     /// <summary>The whole address as it is now.</summary>
-    public Uri Address => AddressEnd is { } end ? end.After(Uri) : Uri;
+    public Uri Address => AddressEnd is { } end ? HttpAddressEnd.Join(Uri, end.Text) : Uri;
 
     /// <summary>
     /// Makes <see cref="HttpReply.Model"/> of a whole reply where the transfer ends, on the network's side and not in a frame, so
@@ -32,7 +32,7 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
     public string? Header(string name) =>
         Headers.FirstOrDefault(header => header.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
 
-    /// <summary>The call as it is now, for whoever keeps it past its sending: a rewritable body is copied.</summary>
+    /// <summary>The call as it is now, for whoever keeps it past its sending: a rewritable body is copied, an address made whole.</summary>
     public HttpCall Kept() => (Body, AddressEnd) switch
     {
         (_, not null) => (this with { Uri = Address, AddressEnd = null }).Kept(),
@@ -61,7 +61,7 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
     }
 }
 
-/// <summary>The end of a repeated call's address, written again by its sender for each request: see <see cref="HttpCall.AddressEnd"/>.</summary>
+/// <summary>The end of a repeated call's address, which its sender writes again for each request.</summary>
 public sealed class HttpAddressEnd
 {
     ReadOnlyMemory<char> text;
@@ -72,6 +72,6 @@ public sealed class HttpAddressEnd
     /// <summary>Lends it its sender's storage, which it holds until it is written again.</summary>
     public void Rewrite(ReadOnlyMemory<char> written) => text = written;
 
-    /// <summary>The address that it ends, as it is now.</summary>
-    public Uri After(Uri start) => new(string.Concat(start.OriginalString, Text));
+    /// <summary>The address that a call's start and an end make.</summary>
+    public static Uri Join(Uri start, ReadOnlySpan<char> end) => new(string.Concat(start.OriginalString, end));
 }

@@ -96,8 +96,8 @@ public sealed class SocketNetwork : INetwork, IDisposable
 
     /// <summary>
     /// What one transfer needs on the pool, kept with it for its next use: the work item that starts it, the source that stops
-    /// it, which is made anew only after a use was stopped, and the copies of a rewritable body and of an address's end, which the pool takes over before
-    /// the next use may write it.
+    /// it, which is made anew only after a use was stopped, and the copies of a rewritable body and of an address's end, which the
+    /// pool takes over before the next use may write them.
     /// </summary>
     sealed class Exchange : IThreadPoolWorkItem
     {
@@ -159,7 +159,7 @@ public sealed class SocketNetwork : INetwork, IDisposable
 
             if (sent.AddressEnd is not null)
             {
-                sent = sent with { Uri = new Uri(string.Concat(sent.Uri.OriginalString, addressEnd.AsSpan(0, addressEndLength))), AddressEnd = null };
+                sent = sent with { Uri = HttpAddressEnd.Join(sent.Uri, addressEnd.AsSpan(0, addressEndLength)), AddressEnd = null };
             }
 
             (call, transfer) = (null, null);
