@@ -98,17 +98,8 @@ public sealed class DrawingTests : IDisposable
     {
         using var bitmap = new SKBitmap(1024, 1024);
         bitmap.Erase(SKColors.Teal);
-        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
-        var zip = new MemoryStream();
-        using (var writing = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            using var entry = writing.CreateEntry(ResourceArchive.NameOf(Texture.Kind, "Panel"), CompressionLevel.NoCompression).Open();
-            encoded.SaveTo(entry);
-        }
-
-        zip.Position = 0;
-        var counting = new CountingStream(zip);
-        using var resources = new ResourceSet(new ResourceArchive(counting));
+        var (counting, resources) = Archived("Panel", bitmap);
+        using var owned = resources;
         var panel = resources.Load<Texture>("Panel")!;
         _ = panel.Width;
         var before = counting.BytesRead;
@@ -123,6 +114,62 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(once, counting.BytesRead - before);
         Assert.Equal(1f, panel.Detail);
+    }
+
+    [Theory]
+    [InlineData(1024, true, false, 1f, 1)]
+    [InlineData(1024, false, false, 1f, 1)]
+    [InlineData(256, true, false, 0.5f, 2)]
+    [InlineData(1024, true, true, 1f, 2)]
+    public void A_picture_decoded_ahead_draws_exactly_as_it_would_have_and_is_decoded_again_only_where_that_is_not_the_detail_drawn(
+        int drawnWidth, bool poolRanFirst, bool evictedFirst, float detail, int decodes)
+    {
+        // Noise, which loses its look at half detail.
+        var noise = new Random(7);
+        using var bitmap = new SKBitmap(1024, 512);
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((uint)noise.Next() | 0xFF000000));
+            }
+        }
+
+        (byte[] Frame, long Read, float Detail) Drawn(bool ahead)
+        {
+            var (counting, resources) = Archived("Noise", bitmap);
+            using var owned = resources;
+            var texture = resources.Load<Texture>("Noise")!;
+            _ = texture.Width;
+            var before = counting.BytesRead;
+            if (ahead)
+            {
+                texture.DecodeAhead(host.Engine.Pool);
+            }
+
+            if (poolRanFirst)
+            {
+                host.Step();
+            }
+
+            if (evictedFirst)
+            {
+                texture.Evict();
+            }
+
+            var node = new Node("Noise", canvas).PlaceFromTopLeft(0, 0, drawnWidth, drawnWidth / 2);
+            node.Add(new Picture { Sprite = new Sprite(texture) });
+            using var frame = host.Draw();
+            node.Destroy();
+            return (frame.Bytes, counting.BytesRead - before, texture.Detail);
+        }
+
+        var plain = Drawn(ahead: false);
+        var early = Drawn(ahead: true);
+
+        Assert.Equal(plain.Frame, early.Frame);
+        Assert.Equal((detail, detail), (plain.Detail, early.Detail));
+        Assert.Equal(decodes * plain.Read, early.Read);
     }
 
     [Fact]
@@ -224,6 +271,22 @@ public sealed class DrawingTests : IDisposable
 
     Label AddLabel(string text, float width, float height) => new Node("Label", canvas).PlaceFromTopLeft(0, 0, width, height)
         .Add(new Label { Text = text, Font = host.Engine.Resources.Fonts.Builtin, FontSize = 20 });
+
+    // A picture packed into an archive as the content program packs it, read through a stream that counts what is read of it.
+    static (CountingStream Counting, ResourceSet Resources) Archived(string name, SKBitmap bitmap)
+    {
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        var zip = new MemoryStream();
+        using (var writing = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = writing.CreateEntry(ResourceArchive.NameOf(Texture.Kind, name), CompressionLevel.NoCompression).Open();
+            encoded.SaveTo(entry);
+        }
+
+        zip.Position = 0;
+        var counting = new CountingStream(zip);
+        return (counting, new ResourceSet(new ResourceArchive(counting)));
+    }
 
     static void AssertNear((SKColor Actual, SKColor Expected) pair)
     {

@@ -19,6 +19,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
 
     Sections? sections;
     double nextViewportCheck;
+    bool homeDecodedAhead;
 
     public bool ContentReady => sections is not null;
 
@@ -96,6 +97,16 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         sheets.LoginGift.TickLoginReward();
         KeepHouse();
         ReadBackKey();
+    }
+
+    // A session restored at the start leads to Home, whose first draw then finds its large pictures decoded while the sign-in ran.
+    protected override void OnLateUpdate()
+    {
+        if (!homeDecodedAhead && IsConnecting && Transport.HasSession)
+        {
+            homeDecodedAhead = true;
+            View.DecodeHomeAhead();
+        }
     }
 
     protected override void OnPauseChanged(bool paused)

@@ -22,6 +22,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
     readonly Func<float, SKBitmap> decode;
     readonly Dictionary<SKRectI, SKImage> regions = [];
+    Task<SKBitmap>? ahead;
     SKBitmap? pixels;
     SKImage? image;
     SKShader? shader;
@@ -113,6 +114,18 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
     public void Decode() => _ = Image;
 
+    /// <summary>
+    /// Decodes it in full on the pool, for a screen that is about to draw it, so that its first draw finds the pixels made. A first
+    /// draw that wants half its detail lets go of them and decodes as it would have, so what is drawn never changes.
+    /// </summary>
+    public void DecodeAhead(WorkPool pool)
+    {
+        if (pixels is null && ahead is null && !IsDestroyed)
+        {
+            ahead = pool.Run(() => decode(1));
+        }
+    }
+
     public void Evict()
     {
         foreach (var region in regions.Values)
@@ -121,6 +134,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         }
 
         regions.Clear();
+        LetGoOfAhead();
         shader?.Dispose();
         shader = null;
         image?.Dispose();
@@ -199,7 +213,25 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             Evict();
         }
 
+        if (pixels is null && ahead is { } decoding && full)
+        {
+            // What is not decoded yet by now is waited for, or decoded here when the pool has not begun it.
+            ahead = null;
+            pixels = decoding.GetAwaiter().GetResult();
+        }
+
+        LetGoOfAhead();
         return pixels ??= decode(full ? 1 : 0.5f);
+    }
+
+    void LetGoOfAhead()
+    {
+        ahead?.ContinueWith(
+            static decoding => decoding.Result.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        ahead = null;
     }
 
     static SKImageInfo StraightFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

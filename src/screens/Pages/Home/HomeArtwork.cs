@@ -49,7 +49,7 @@ sealed class HomeArtwork(MenuKit kit, SourcePage page)
         page[Carpet].GetOrAdd<RectClip>();
         page[Carpet].SiblingIndex = page["Background"].SiblingIndex + 1;
         Bare(Carpet).Covering("Continuous floor").Decoration<NativeHomeFloorBlend>()
-            .Bind(Assets.LoadSource("App/Source/VantoHome/palace-floor").Texture);
+            .Bind(Assets.LoadSource(Floor).Texture);
     }
 
     void ApplyVantoFooterRule(Node trim)

@@ -9,6 +9,7 @@ namespace Zelk.Screens;
 static class HomeLayout
 {
     public const string VantoHomeAtlas = "App/Source/VantoHome/palace-atlas";
+    public const string Floor = "App/Source/VantoHome/palace-floor";
     public const float Width = 720;
     public const float Height = 1280;
     public const float HeaderHeight = 126;
@@ -19,6 +20,9 @@ static class HomeLayout
     public const string Carpet = "Vanto carpet";
 
     public static SlotBox Hero { get; } = new(26, 135, 668, 277);
+
+    /// <summary>The board's large pictures, which its first draw decodes in full.</summary>
+    public static string[] LargePictures { get; } = [Floor, VantoHomeAtlas];
 
     public static (string Id, Captions Words)[] MenuPlates { get; } =
         [("play", MenuTexts.Play), ("private", MenuTexts.PrivateGame), ("chat", MenuTexts.PublicChat)];
