@@ -99,16 +99,6 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         ReadBackKey();
     }
 
-    // A session restored at the start leads to Home, whose first draw then finds its large pictures decoded while the sign-in ran.
-    protected override void OnLateUpdate()
-    {
-        if (!homeDecodedAhead && IsConnecting && Transport.HasSession)
-        {
-            homeDecodedAhead = true;
-            View.DecodeHomeAhead();
-        }
-    }
-
     protected override void OnPauseChanged(bool paused)
     {
         if (sections is null)
@@ -144,6 +134,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         shell.View.Command += intents.Dispatch;
         shell.View.ButtonActivated += shell.Click;
         shell.View.Render(shell.State);
+        shell.Account.BootstrapArrived += DecodeHomeAhead;
 
         sections = new Sections(shell, matchAudio, sheets, control, backKey, intents);
         Node.Add(new NativeAdaptiveFrameRate(shell.State, shell.TableHost));
@@ -176,6 +167,17 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
             UiClickAudio = new NativeUiClickAudio(Node, audioPreferences),
             ReducedMotion = MotionPreference.ReadReducedMotionPreference(),
         };
+    }
+
+    // The first bootstrap of a restored session leads to Home. While it is bound and applied, Home's large pictures decode on the
+    // pool, after the server's work on it, so that Home's first draw finds them made.
+    void DecodeHomeAhead()
+    {
+        if (!homeDecodedAhead && IsConnecting)
+        {
+            homeDecodedAhead = true;
+            View.DecodeHomeAhead();
+        }
     }
 
     void Render()

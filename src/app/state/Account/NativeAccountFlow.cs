@@ -39,6 +39,9 @@ public sealed class NativeAccountFlow
 
     public AdmissionBootstrapHook? AdmissionBootstrap { get; set; }
 
+    /// <summary>Raised when a bootstrap document has come for the current operation, before it is bound and applied.</summary>
+    public event Action? BootstrapArrived;
+
     public string? SessionExpiresAt => session.ExpiresAt;
 
     public string PersistenceStatus => persistence?.Status ?? "memory-only";
@@ -202,9 +205,13 @@ public sealed class NativeAccountFlow
     async Resumable ReadBootstrap(int ticket, bool restoreAdmission)
     {
         var reply = await transport.Request(BootstrapPath, "GET");
-        if (Accepted(ticket, reply) && reply.Data is { } bootstrap && AdmissionBootstrap is { } bindAdmission)
+        if (Accepted(ticket, reply) && reply.Data is { } bootstrap)
         {
-            reply = await bindAdmission(bootstrap, restoreAdmission) ?? reply;
+            BootstrapArrived?.Invoke();
+            if (AdmissionBootstrap is { } bindAdmission)
+            {
+                reply = await bindAdmission(bootstrap, restoreAdmission) ?? reply;
+            }
         }
 
         if (Accepted(ticket, reply) && !state.ApplyBootstrap(ticket, reply.Data))
