@@ -117,12 +117,15 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1024, true, false, 1f, 1)]
-    [InlineData(1024, false, false, 1f, 1)]
-    [InlineData(256, true, false, 0.5f, 2)]
-    [InlineData(1024, true, true, 1f, 2)]
+    [InlineData(1024, true, false, false, 1f, 1)]
+    [InlineData(1024, false, false, false, 1f, 1)]
+    [InlineData(256, true, false, false, 0.5f, 2)]
+    [InlineData(1024, true, true, false, 1f, 2)]
+    [InlineData(256, true, false, true, 0.5f, 1)]
+    [InlineData(1024, true, false, true, 1f, 1)]
+    [InlineData(256, false, false, true, 0.5f, 1)]
     public void A_picture_decoded_ahead_draws_exactly_as_it_would_have_and_is_decoded_again_only_where_that_is_not_the_detail_drawn(
-        int drawnWidth, bool poolRanFirst, bool evictedFirst, float detail, int decodes)
+        int drawnWidth, bool poolRanFirst, bool evictedFirst, bool halfToo, float detail, int decodes)
     {
         // Noise, which loses its look at half detail.
         var noise = new Random(7);
@@ -144,7 +147,7 @@ public sealed class DrawingTests : IDisposable
             var before = counting.BytesRead;
             if (ahead)
             {
-                texture.DecodeAhead(host.Engine.Pool);
+                texture.DecodeAhead(host.Engine.Pool, halfToo);
             }
 
             if (poolRanFirst)

@@ -21,18 +21,21 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     const int HalvedFromPixels = 512 * 512;
 
     readonly Func<float, SKBitmap> decode;
+    readonly Func<Decoding>? decodeBoth;
     readonly Dictionary<SKRectI, SKImage> regions = [];
-    Task<SKBitmap>? ahead;
+    Task<Decoding>? ahead;
+    bool halvedAhead;
     SKBitmap? pixels;
     SKImage? image;
     SKShader? shader;
 
-    Texture(string name, SKSizeI size, Func<float, SKBitmap> decode)
+    Texture(string name, SKSizeI size, Func<float, SKBitmap> decode, Func<Decoding>? decodeBoth = null)
     {
         Name = name;
         Width = size.Width;
         Height = size.Height;
         this.decode = decode;
+        this.decodeBoth = decodeBoth;
     }
 
     public static string Kind => "Texture2D";
@@ -67,8 +70,11 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
     SKShaderTileMode Tiling => Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
 
-    public static Texture Read(ResourceEntry entry) =>
-        new(entry.Path, entry.Once(() => SizeOf(entry.Path, entry.ReadAll())), detail => DecodeFile(entry.Path, entry.ReadAll(), detail));
+    public static Texture Read(ResourceEntry entry) => new(
+        entry.Path,
+        entry.Once(() => SizeOf(entry.Path, entry.ReadAll())),
+        detail => DecodeFile(entry.Path, entry.ReadAll(), detail),
+        () => DecodeBoth(entry.Path, entry.ReadAll()));
 
     /// <summary>Makes a texture of pixels given row by row, the bottom row first.</summary>
     public static Texture FromPixels(string name, int width, int height, ReadOnlySpan<Pixel> pixels, bool repeats = false)
@@ -118,11 +124,17 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     /// Decodes it in full on the pool, for a screen that is about to draw it, so that its first draw finds the pixels made. A first
     /// draw that wants half its detail lets go of them and decodes as it would have, so what is drawn never changes.
     /// </summary>
-    public void DecodeAhead(WorkPool pool)
+    /// <param name="pool">Where it is decoded.</param>
+    /// <param name="halfToo">
+    /// Decodes a large picture read from a file at half its detail as well, as a draw would, for a screen that cannot know the size
+    /// at which it is drawn; the first draw takes the detail that it wants.
+    /// </param>
+    public void DecodeAhead(WorkPool pool, bool halfToo = false)
     {
         if (pixels is null && ahead is null && !IsDestroyed)
         {
-            ahead = pool.Run(() => decode(1));
+            halvedAhead = halfToo && decodeBoth is not null && (long)Width * Height >= HalvedFromPixels;
+            ahead = pool.Run(halvedAhead ? decodeBoth! : () => new Decoding(decode(1), Half: null));
         }
     }
 
@@ -213,11 +225,13 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             Evict();
         }
 
-        if (pixels is null && ahead is { } decoding && full)
+        if (pixels is null && ahead is { } decoding && (full || halvedAhead))
         {
             // What is not decoded yet by now is waited for, or decoded here when the pool has not begun it.
             ahead = null;
-            pixels = decoding.GetAwaiter().GetResult();
+            var (whole, half) = decoding.GetAwaiter().GetResult();
+            (full ? half : whole)?.Dispose();
+            pixels = full ? whole : half;
         }
 
         LetGoOfAhead();
@@ -227,11 +241,30 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     void LetGoOfAhead()
     {
         ahead?.ContinueWith(
-            static decoding => decoding.Result.Dispose(),
+            static decoding =>
+            {
+                decoding.Result.Whole.Dispose();
+                decoding.Result.Half?.Dispose();
+            },
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         ahead = null;
+    }
+
+    // In full, and at half detail as a draw would decode it, from the same decode where the codec cannot decode smaller.
+    static Decoding DecodeBoth(string name, byte[] file)
+    {
+        var whole = DecodeFile(name, file, 1);
+        try
+        {
+            return new Decoding(whole, DecodeFile(name, file, 0.5f, whole));
+        }
+        catch
+        {
+            whole.Dispose();
+            throw;
+        }
     }
 
     static SKImageInfo StraightFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -252,8 +285,8 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     }
 
     // A codec that cannot decode smaller, as PNG's, decodes in full and halves: at two to one, linear filtering averages each
-    // square of four pixels.
-    static SKBitmap DecodeFile(string name, byte[] file, float detail)
+    // square of four pixels. The pixels in full may be given, where they are decoded already.
+    static SKBitmap DecodeFile(string name, byte[] file, float detail, SKBitmap? decodedWhole = null)
     {
         using var codec = Open(name, file);
         var full = codec.Info.Size;
@@ -266,9 +299,9 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             return Frozen(direct);
         }
 
-        using var whole = Decoded(name, codec, full, alpha) ?? throw Damaged(name);
+        using var decoded = decodedWhole is null ? Decoded(name, codec, full, alpha) ?? throw Damaged(name) : null;
         var halved = new SKBitmap(new SKImageInfo(wanted.Width, wanted.Height, SKImageInfo.PlatformColorType, alpha));
-        whole.ScalePixels(halved, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        (decodedWhole ?? decoded!).ScalePixels(halved, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
         return Frozen(halved);
     }
 
@@ -314,4 +347,6 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
             pixels.Slice(start, width).Reverse();
         }
     }
+
+    readonly record struct Decoding(SKBitmap Whole, SKBitmap? Half);
 }

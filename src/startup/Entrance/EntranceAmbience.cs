@@ -51,7 +51,9 @@ sealed class EntranceAmbience
     {
         var node = Node.Centered($"DeckCard-{card.Suit}-{card.Rank}", y: 0, width: 79, height: 111);
         node.AnchorLow = node.AnchorHigh = card.Anchor;
-        node.AddIcon(assets.Card(card.Suit, card.Rank)).Color = CardTint;
+        var sprite = assets.Card(card.Suit, card.Rank);
+        sprite.Texture.DecodeAhead(Engine.Current.Pool, halfToo: true);
+        node.AddIcon(sprite).Color = CardTint;
         return node;
     }
 

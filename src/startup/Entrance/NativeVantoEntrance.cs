@@ -74,7 +74,9 @@ public sealed class NativeVantoEntrance : Component
         var icon = Node.Centered("BrandIcon", EmblemY, width: 136, height: 136);
         icon.AddSurface(assets.Rounded(), Color.White);
         icon.Add(new ShapeMask { ShowsGraphic = false });
-        icon.Child("Artwork").AddIcon(assets.Load("brand"));
+        var brand = assets.Load("brand");
+        brand.Texture.DecodeAhead(Engine.Pool, halfToo: true);
+        icon.Child("Artwork").AddIcon(brand);
     }
 
     void AddWords(NativeAppAssets assets, string? locale)
