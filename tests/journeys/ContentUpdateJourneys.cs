@@ -338,6 +338,38 @@ public sealed class ContentUpdateJourneys : IDisposable
             path => Assert.EndsWith(NativeContentPolicy.FeedPath(backup: true), path));
     }
 
+    [Fact]
+    public void A_server_still_starting_holds_up_no_frame_and_is_asked_as_soon_as_it_listens()
+    {
+        var listening = new TaskCompletionSource();
+        _ = Task.Delay(TimeSpan.FromSeconds(10)).ContinueWith(_ => listening.TrySetResult(), TaskScheduler.Default);
+        var player = world.NewPlayer(Trusting(new Device
+        {
+            Client = new() { AttachRoot = AttachRoot, BuildAppAhead = true },
+            Services = services => services
+                .AddLater(Once(listening.Task, services.Get<INetwork>()))
+                .AddLater(Once(listening.Task, services.Get<ServerAddress>())),
+        }));
+
+        player.Wait(1);
+        Assert.False(listening.Task.IsCompleted);
+        Assert.Empty(world.Network.Sent("GET", "*/health"));
+        Assert.Single(Roots(player));
+
+        // As the server's thread does, and with no frame in between: the request leaves from another thread.
+        listening.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => world.Network.Log.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.Single(world.Network.Sent("GET", "*/health"));
+        Assert.Equal(AsPackaged, Started(player));
+        Assert.Equal([AsPackaged], launchedWith);
+
+        static async Task<T> Once<T>(Task listening, T service)
+        {
+            await listening.ConfigureAwait(false);
+            return service;
+        }
+    }
+
     static IEnumerable<Root> Roots(Player player) => player.Engine.Scene.SelectMany(top => top.GetAllBelow<Root>());
 
     /// <summary>The sequence of the release that the current client runs with.</summary>

@@ -19,7 +19,10 @@ public static class LabTransportPolicy
     public static string MainInstance => Engine.Current.Services.Get<ServerAddress>().InstanceId;
 
     /// <exception cref="ArgumentException">The path, or its query, is not allowed.</exception>
-    public static Uri RequestUri(string? path) => new(Origin + LabRoutes.Resolve(path).Target);
+    public static Uri RequestUri(string? path) => RequestUri(Engine.Current.Services.Get<ServerAddress>(), path);
+
+    /// <inheritdoc cref="RequestUri(string?)"/>
+    public static Uri RequestUri(ServerAddress server, string? path) => new(server.Origin + LabRoutes.Resolve(path).Target);
 
     /// <summary>The query parameter of the avatar catalogue that this client knows, which ends every JSON request's address.</summary>
     public const string AvatarCatalog = "avatarCatalog=2";

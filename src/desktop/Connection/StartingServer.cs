@@ -21,7 +21,7 @@ public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
     public ServerConnection Opened => opening.GetAwaiter().GetResult();
 
     /// <summary>Gives the engine the server, for it to wait for on first use.</summary>
-    public void Lend(Services services) => services.AddLater(() => Opened.Network).AddLater(() => Opened.Address);
+    public void Lend(Services services) => services.AddLater(Part(opened => opened.Network)).AddLater(Part(opened => opened.Address));
 
     public void Dispose()
     {
@@ -31,4 +31,6 @@ public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
             opening.Result.Dispose();
         }
     }
+
+    async Task<T> Part<T>(Func<ServerConnection, T> part) => part(await opening.ConfigureAwait(false));
 }

@@ -14,15 +14,27 @@ public sealed class Services
     }
 
     /// <summary>
-    /// Adds a service that is made when it is first asked for, by whichever thread asks first; such as one that another thread is
-    /// still starting, which the first user then waits for.
+    /// Adds a service that another thread is still making. Whoever asks for it first waits for it; <see cref="Made{T}"/> lets a
+    /// task wait without holding up the frames.
     /// </summary>
-    public Services AddLater<T>(Func<T> make)
+    public Services AddLater<T>(Task<T> making)
         where T : class
     {
-        byType[typeof(T)] = new Later(make);
+        byType[typeof(T)] = new Later(making, () => making.GetAwaiter().GetResult());
         return this;
     }
+
+    /// <summary>
+    /// The service once it is there, for a task to wait for without holding up the frames, or what making it threw; at once for
+    /// any other service.
+    /// </summary>
+    public Task<T> Made<T>()
+        where T : class => byType.GetValueOrDefault(typeof(T)) switch
+        {
+            Later later => (Task<T>)later.Making,
+            T service => Task.FromResult(service),
+            _ => Task.FromException<T>(Missing<T>()),
+        };
 
     /// <summary>The service, or none where this device lacks it.</summary>
     public T? Find<T>()
@@ -33,12 +45,14 @@ public sealed class Services
         };
 
     public T Get<T>()
-        where T : class => Find<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+        where T : class => Find<T>() ?? throw Missing<T>();
 
-    sealed class Later(Func<object> make)
+    static InvalidOperationException Missing<T>() => new($"The host provides no {typeof(T).Name}.");
+
+    sealed class Later(Task making, Func<object> made)
     {
-        readonly Lazy<object> made = new(make);
+        public Task Making => making;
 
-        public object Value => made.Value;
+        public object Value => made();
     }
 }

@@ -51,9 +51,38 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen, Action c
 
     static Uri OnServer(string path) => new(LabTransportPolicy.Origin + path);
 
-    async Resumable<bool> ServerIsExpected() =>
-        await Fetch(LabTransportPolicy.RequestUri(LabTransportPolicy.HealthPath), MaxHealthBytes, QuickTimeout) is { } health
-        && new LabHandshake().Accept(LabJson.TryParse(health.Text));
+    async Resumable<bool> ServerIsExpected()
+    {
+        var asking = AskOnceListening(LabTransportPolicy.HealthPath, MaxHealthBytes, QuickTimeout);
+        NativeContentDownload? asked = null;
+        try
+        {
+            asked = await Wait.For(asking);
+            return await Fetch(asked) is { } health && new LabHandshake().Accept(LabJson.TryParse(health.Text));
+        }
+        finally
+        {
+            // Ended before the server listened, the request that leaves then is stopped.
+            if (asked is null)
+            {
+                _ = asking.ContinueWith(static sent => sent.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
+        }
+    }
+
+    // The server may still be starting on another thread. The request then leaves from a thread of the pool as soon as the server
+    // listens, while the window goes on drawing, and with what that thread was given alone.
+    Task<NativeContentDownload> AskOnceListening(string path, long maxBytes, TimeSpan timeout)
+    {
+        var server = engine.Services.Made<ServerAddress>();
+        var network = engine.Services.Made<INetwork>();
+        return Task.WhenAll(server, network).ContinueWith(
+            _ => new NativeContentDownload(
+                network.GetAwaiter().GetResult(), LabTransportPolicy.RequestUri(server.GetAwaiter().GetResult(), path), maxBytes, timeout, file: null),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
 
     async Resumable<NativeContentOffer?> ReadFeed(bool backup) =>
         await Fetch(OnServer(NativeContentPolicy.FeedPath(backup)), NativeContentPolicy.MaxManifest, QuickTimeout) is { } feed
@@ -120,11 +149,14 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen, Action c
     /// Yields the reply of a successful transfer, else none. A transfer into a file shows its progress; the window goes on
     /// at once when a small one ends.
     /// </summary>
-    async Resumable<HttpReply?> Fetch(Uri uri, long maxBytes, TimeSpan timeout, string? file = null)
+    Resumable<HttpReply?> Fetch(Uri uri, long maxBytes, TimeSpan timeout, string? file = null) =>
+        Fetch(new NativeContentDownload(engine.Services.Get<INetwork>(), uri, maxBytes, timeout, file is null ? null : Disk.Create(file)));
+
+    async Resumable<HttpReply?> Fetch(NativeContentDownload started)
     {
-        using var download = new NativeContentDownload(uri, maxBytes, timeout, file is null ? null : Disk.Create(file));
+        using var download = started;
         active = download;
-        if (file is null)
+        if (!download.IntoFile)
         {
             await download.Completion();
         }

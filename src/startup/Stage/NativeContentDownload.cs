@@ -10,14 +10,16 @@ sealed class NativeContentDownload : IDisposable
     readonly long limit;
 
     /// <summary>Starts the transfer: into the file, which it then owns, or else into memory.</summary>
-    public NativeContentDownload(Uri uri, long maxBytes, TimeSpan timeout, Stream? file)
+    public NativeContentDownload(INetwork network, Uri uri, long maxBytes, TimeSpan timeout, Stream? file)
     {
         this.file = file;
         limit = maxBytes;
-        transfer = Engine.Current.Services.Get<INetwork>().Send(new HttpCall("GET", uri, timeout, maxBytes) { Target = file });
+        transfer = network.Send(new HttpCall("GET", uri, timeout, maxBytes) { Target = file });
     }
 
     public bool IsDone => transfer.Reply is not null;
+
+    public bool IntoFile => file is not null;
 
     /// <inheritdoc cref="HttpTransfer.Completion"/>
     public Resumable<HttpReply> Completion() => transfer.Completion();
