@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Zelk.UiToolkit;
@@ -7,18 +6,21 @@ namespace Zelk.UiToolkit;
 static class PersianLetters
 {
     const char Lam = '\u0644';
+    const char FirstLetter = '\u0621';
+    const char LastLetter = '\u06CC';
     const int JoinsNothing = 1;
     const int JoinsBackwards = 2;
     const int JoinsBothWays = 4;
 
-    static readonly FrozenDictionary<char, Form> Forms = BuildForms();
+    // Indexed from the first letter: a plain table is ready at once, where a frozen dictionary is first laid out for its keys.
+    static readonly Form[] Forms = BuildForms();
 
-    public static bool Contains(char letter) => Forms.ContainsKey(letter);
+    public static bool Contains(char letter) => FormOf(letter).Count > 0;
 
     /// <summary>The glyph drawn for the character at <paramref name="index"/>, and how many characters that glyph stands for.</summary>
     public static (char Glyph, int Length) GlyphAt(string line, int index)
     {
-        if (!Forms.TryGetValue(line[index], out var form))
+        if (FormOf(line[index]) is not { Count: > 0 } form)
         {
             return (line[index], 1);
         }
@@ -40,12 +42,15 @@ static class PersianLetters
         {
             if (!Mark(line[at]))
             {
-                return Forms.GetValueOrDefault(line[at]);
+                return FormOf(line[at]);
             }
         }
 
         return default;
     }
+
+    // None, with no forms, for a character that is no letter.
+    static Form FormOf(char c) => c is >= FirstLetter and <= LastLetter ? Forms[c - FirstLetter] : default;
 
     static bool Mark(char c) => char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
@@ -59,7 +64,7 @@ static class PersianLetters
         _ => null,
     };
 
-    static FrozenDictionary<char, Form> BuildForms()
+    static Form[] BuildForms()
     {
         // Within a run, each letter's forms follow those of the letter before it.
         (char From, char To, int First, int Count)[] runs =
@@ -86,16 +91,16 @@ static class PersianLetters
             ('\u06CC', '\u06CC', 0xFBFC, JoinsBothWays), // Farsi yeh
         ];
 
-        var forms = new Dictionary<char, Form>();
+        var forms = new Form[LastLetter - FirstLetter + 1];
         foreach (var (from, to, first, count) in runs)
         {
             for (var letter = from; letter <= to; letter++)
             {
-                forms.Add(letter, new Form(first + ((letter - from) * count), count));
+                forms[letter - FirstLetter] = new Form(first + ((letter - from) * count), count);
             }
         }
 
-        return forms.ToFrozenDictionary();
+        return forms;
     }
 
     /// <summary>A letter's forms are consecutive code points: isolated, final, initial, medial.</summary>
