@@ -40,7 +40,7 @@ public static class Launcher
         StartTrace.Mark("client started");
 
         // A server that cannot be reached ends the program with its reason, as it would have before the window opened.
-        host.Run(afterFirstFrame: () => _ = server?.Opened);
+        host.Run(mustNotFail: server?.Opening);
     }
 
     static void CreateDataFolder(string path)

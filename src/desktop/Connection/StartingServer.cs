@@ -16,6 +16,9 @@ public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
             return opened;
         }));
 
+    /// <summary>Ends once the server is there, or with the reason why there is no way to it.</summary>
+    public Task<ServerConnection> Opening => opening;
+
     /// <summary>Waits for the server, if it is not there yet.</summary>
     /// <exception cref="LaunchException">There is no way to the server.</exception>
     public ServerConnection Opened => opening.GetAwaiter().GetResult();

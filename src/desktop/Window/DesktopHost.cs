@@ -46,12 +46,15 @@ public sealed class DesktopHost : IDisposable
     public Task<string?> ChoosePicture() => SystemFileDialog.ChoosePicture(window);
 
     /// <summary>Runs frames until the window is closed or the client quits, then ends the client in good order.</summary>
-    /// <param name="afterFirstFrame">Runs outside the frames once the first one is on screen; what it throws ends the run.</param>
-    public void Run(Action? afterFirstFrame = null)
+    /// <param name="mustNotFail">
+    /// Work on another thread that, should it fail, ends the run with what it threw, once the first frame is on screen. The frames
+    /// do not wait for it.
+    /// </param>
+    public void Run(Task? mustNotFail = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        RunUntilQuit(afterFirstFrame);
+        RunUntilQuit(mustNotFail);
 
         // A phone pauses an app before it ends it. The client then says goodbye to its table, which takes a moment to leave.
         Engine.SetPaused(true);
@@ -74,7 +77,7 @@ public sealed class DesktopHost : IDisposable
         Engine.Quit();
     }
 
-    void RunUntilQuit(Action? afterFirstFrame)
+    void RunUntilQuit(Task? mustNotFail)
     {
         var events = new WindowEvents(window, Engine);
         var textEntry = new TextEntry(window, Engine.Typing);
@@ -89,10 +92,10 @@ public sealed class DesktopHost : IDisposable
             }
 
             RunFrame();
-            if (afterFirstFrame is not null && drawn)
+            if (drawn && mustNotFail is { IsCompleted: true } ended)
             {
-                afterFirstFrame();
-                afterFirstFrame = null;
+                ended.GetAwaiter().GetResult();
+                mustNotFail = null;
             }
 
             textEntry.Follow();
