@@ -35,6 +35,7 @@ public sealed class OnlineTableController : Component
         commands = new(this);
         registration = new(this);
         bonus = new(this);
+        ReadSnapshot = data => SnapshotData.Read(data, Presentation.Shown);
     }
 
     /// <summary>The table has handed control back to its host.</summary>
@@ -50,6 +51,9 @@ public sealed class OnlineTableController : Component
     public OnlineTableStore Store { get; } = new();
 
     public OnlinePresentationState Presentation { get; } = new();
+
+    /// <summary>The reader of the replies that a snapshot of the game answers: <see cref="SnapshotData.Read"/> with the game shown.</summary>
+    internal Func<JsonObject, object?> ReadSnapshot { get; }
 
     public LocalLabTransport Transport => transport ?? throw new InvalidOperationException("The table has not been initialized.");
 

@@ -134,6 +134,32 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void A_finished_hand_made_ahead_serves_only_the_game_on_display_and_the_state_that_it_was_made_for()
+    {
+        var game = Sample.Playing(turnStart: 0);
+        var ended = game.AfterTrick(at: 0, winner: 0);
+        var nextHand = Sample.Choosing() with { Round = 2, PreviousHand = new(1, ended.RecentTricks) };
+        (Func<GameViewDto, FinishedHand?> Made, bool Serves)[] cases =
+        [
+            (shown => FinishedHand.For(shown, nextHand), true),
+            (shown => FinishedHand.For(shown with { Trump = "hearts" }, nextHand), false),
+            (shown => FinishedHand.For(shown, nextHand with { PreviousHand = new(1, []) }), false),
+        ];
+        foreach (var (made, serves) in cases)
+        {
+            state.Reset();
+            now = 0;
+            Observe(game);
+            var finished = made(state.Shown!);
+            state.Observe(nextHand.Version(state.Latest!.Version + 1), now, baseline: false, freshMatchedIntro: false, finished);
+
+            Assert.Equal(serves, ReferenceEquals(finished?.Context, state.DisplayGame));
+            Assert.Equal(("spades", 1, 12), (state.DisplayGame?.Trump, state.DisplayGame?.RecentTricks?.Length, state.OwnHand.Count));
+            Assert.Equal([HoldingTrick, CollectingTrick, TrickClear, WaitingForDeal], PhasesUntil(2000).Select(change => change.Phase));
+        }
+    }
+
+    [Fact]
     public void A_game_found_in_progress_replays_nothing_and_a_recovered_one_replays_silently()
     {
         var found = Sample.Playing().AfterTrick(at: 0, winner: 0);

@@ -147,5 +147,39 @@ public sealed class SnapshotTests
         return SnapshotData.Map(root);
     }
 
+    [Fact]
+    public void The_reader_makes_the_finished_hand_with_the_snapshot_only_where_the_reply_finishes_the_hand_on_display()
+    {
+        var game = Sample.Playing(turnStart: 0);
+        var ended = game.AfterTrick(at: 0, winner: 0);
+        var nextHand = Sample.Choosing() with { Round = 2, PreviousHand = new(1, ended.RecentTricks) };
+        (GameViewDto Reply, GameViewDto? Shown, bool Finishes)[] cases =
+        [
+            (nextHand, game, true),
+            (ended with { Phase = GamePhases.Completed }, game, true),
+            (nextHand, null, false),
+            (ended, game, false),
+            (nextHand, game with { Id = "another" }, false),
+            (nextHand with { Players = [] }, game, false),
+        ];
+        foreach (var (reply, shown, finishes) in cases)
+        {
+            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply.Version(2), LabJson.Serializer()));
+            var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown) };
+
+            // Taken from the model each time, not mapped again.
+            var snapshot = SnapshotData.FromReply(read);
+            Assert.Same(snapshot, SnapshotData.FromReply(read));
+            var finished = SnapshotData.FinishedHandOf(read);
+            Assert.Equal(finishes, finished is not null);
+            if (finished is not null)
+            {
+                Assert.Same(shown, finished.Shown);
+                Assert.Same(snapshot?.Game, finished.Game);
+                Assert.Equal((1, 12, 1), (finished.Context.Round, finished.Context.Hand.Length, finished.Context.RecentTricks?.Length));
+            }
+        }
+    }
+
     static JsonNode? Child(JsonNode? node, string step) => int.TryParse(step, out var index) ? node?[index] : node?[step];
 }

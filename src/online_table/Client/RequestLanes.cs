@@ -41,7 +41,7 @@ sealed class RequestLanes
         EntryBusy = Reading = AccountReading = Syncing = Reconnecting = ReconcilingLobby = ActionWriting = false;
     }
 
-    /// <param name="read">Makes the reply's <see cref="LabResponse.Model"/> where it arrives, such as <see cref="SnapshotData.Read"/>.</param>
+    /// <param name="read">Makes the reply's <see cref="LabResponse.Model"/> where it arrives, such as <see cref="OnlineTableController.ReadSnapshot"/>.</param>
     public void Get(string path, Action<LabResponse> onReply, Func<JsonObject, object?>? read = null) =>
         Send("GET", path, body: null, onReply, read);
 

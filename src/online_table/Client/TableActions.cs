@@ -33,7 +33,7 @@ sealed class TableActions
     public PendingLabAction Pending { get; } = new();
 
     /// <summary>Makes the game's request of a move, as the table takes the game up.</summary>
-    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", SnapshotData.Read, writesBody: true);
+    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", table.ReadSnapshot, writesBody: true);
 
     public void ChooseTrump(string suit)
     {
@@ -117,7 +117,7 @@ sealed class TableActions
         table.Lanes.ActionWriting = true;
         table.SetStatus(TableStatus.AwaitingAction);
         table.InputPermission();
-        table.Lanes.Write(route.Of(table.GameId), sent, onReply, SnapshotData.Read);
+        table.Lanes.Write(route.Of(table.GameId), sent, onReply, table.ReadSnapshot);
     }
 
     void OnReply(LabResponse reply)

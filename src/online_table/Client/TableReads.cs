@@ -85,13 +85,13 @@ sealed class TableReads
     }
 
     /// <summary>Makes the game's read as the game is entered, since it then repeats for the whole game.</summary>
-    public void PrepareGameRead() => table.Transport.Prepare(gameRoute.Of(table.GameId), "GET", SnapshotData.Read);
+    public void PrepareGameRead() => table.Transport.Prepare(gameRoute.Of(table.GameId), "GET", table.ReadSnapshot);
 
     void ReadGame()
     {
         readSettlesLeave = table.Leave.Phase == GameLeavePhase.Uncertain;
         table.Lanes.Reading = true;
-        table.Lanes.Get(gameRoute.Of(table.GameId), onGameRead, SnapshotData.Read);
+        table.Lanes.Get(gameRoute.Of(table.GameId), onGameRead, table.ReadSnapshot);
     }
 
     void OnGameRead(LabResponse reply)

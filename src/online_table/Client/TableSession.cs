@@ -174,7 +174,7 @@ sealed class TableSession(OnlineTableController table)
     void ConnectGame(Arrival arrival)
     {
         table.Lanes.Reconnecting = true;
-        table.Lanes.Post(TableRoutes.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival), SnapshotData.Read);
+        table.Lanes.Post(TableRoutes.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival), table.ReadSnapshot);
     }
 
     void OnConnected(LabResponse reply, Arrival arrival)
@@ -219,7 +219,7 @@ sealed class TableSession(OnlineTableController table)
             store.ObserveClock(reply.SentAtMs, reply.ServerReceivedAtMs, reply.ServerRespondedAtMs, reply.ReceivedAtMs);
         }
 
-        Present(current, arrival, applied);
+        Present(current, arrival, applied, SnapshotData.FinishedHandOf(reply));
         table.Actions.Confirm(current);
         if (current.Game.Viewer().Forfeited == true)
         {
@@ -250,16 +250,17 @@ sealed class TableSession(OnlineTableController table)
         return null;
     }
 
-    void Present(TableSnapshotDto current, Arrival arrival, bool applied)
+    void Present(TableSnapshotDto current, Arrival arrival, bool applied, FinishedHand? finished)
     {
         if (arrival == Arrival.Warm)
         {
-            table.Presentation.Recover(current, table.ServerNowMs);
+            table.Presentation.Recover(current, table.ServerNowMs, finished);
         }
         else if (applied)
         {
             var cold = arrival == Arrival.Cold;
-            table.Presentation.Observe(current, table.ServerNowMs, baseline: cold, freshMatchedIntro: cold && FreshMatchedEntry);
+            var fresh = cold && FreshMatchedEntry;
+            table.Presentation.Observe(current, table.ServerNowMs, baseline: cold, freshMatchedIntro: fresh, finished);
         }
 
         FreshMatchedEntry = false;

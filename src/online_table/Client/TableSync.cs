@@ -32,7 +32,7 @@ sealed class TableSync
     public void Reset() => nextSync.DueNow();
 
     /// <summary>Makes the game's sync, as the table takes the game up.</summary>
-    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", SnapshotData.Read, writesBody: true);
+    public void Prepare(string game) => table.Transport.Prepare(route.Of(game), "POST", table.ReadSnapshot, writesBody: true);
 
     public void Tick()
     {
@@ -40,7 +40,7 @@ sealed class TableSync
         {
             table.Lanes.Syncing = true;
             body.Version = snapshot.Version;
-            table.Lanes.Write(route.Of(table.GameId), body, onReply, SnapshotData.Read);
+            table.Lanes.Write(route.Of(table.GameId), body, onReply, table.ReadSnapshot);
         }
     }
 

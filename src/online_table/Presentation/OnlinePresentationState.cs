@@ -12,6 +12,9 @@ public sealed class OnlinePresentationState
     readonly VisibleCards visible = new();
     readonly DisplayedHand handOnDisplay = new();
     DisplayedHand? display;
+
+    // The game on display, for the readers of replies, which run on the network's side.
+    volatile GameViewDto? shown;
     PhaseWindow window;
     double nowMs;
     double leadPresentedAtMs;
@@ -27,6 +30,9 @@ public sealed class OnlinePresentationState
     public int BaselineRevision { get; private set; }
 
     public GameViewDto? DisplayGame => display?.Game;
+
+    /// <summary>The game on display as the last frame left it, for any thread: every game is immutable.</summary>
+    public GameViewDto? Shown => shown;
 
     public OnlineVisualPhase Phase => window.Phase;
 
@@ -120,9 +126,11 @@ public sealed class OnlinePresentationState
 
     /// <summary>
     /// Takes an accepted snapshot. A <paramref name="baseline"/> is a game found in progress: nothing up to it is replayed or
-    /// heard, except the opening deal of a <paramref name="freshMatchedIntro"/>.
+    /// heard, except the opening deal of a <paramref name="freshMatchedIntro"/>. A <paramref name="finished"/> hand that the
+    /// reply's reader made for the game on display and this snapshot saves making it now.
     /// </summary>
-    public void Observe(TableSnapshotDto snapshot, double serverNowMs, bool baseline, bool freshMatchedIntro)
+    public void Observe(
+        TableSnapshotDto snapshot, double serverNowMs, bool baseline, bool freshMatchedIntro, FinishedHand? finished = null)
     {
         RequireFinite(serverNowMs);
         if (!SnapshotData.IsValid(snapshot))
@@ -147,14 +155,14 @@ public sealed class OnlinePresentationState
         else
         {
             TakeLatest(snapshot);
-            queue.CatchUp(displayed, snapshot.Game, audio: snapshot.Version > audioBaselineVersion);
+            queue.CatchUp(displayed, snapshot.Game, audio: snapshot.Version > audioBaselineVersion, finished);
         }
 
         Tick(serverNowMs);
     }
 
     /// <summary>Takes the first snapshot after a pause or a reconnect: what was missed is replayed, fast and without sound.</summary>
-    public void Recover(TableSnapshotDto snapshot, double serverNowMs)
+    public void Recover(TableSnapshotDto snapshot, double serverNowMs, FinishedHand? finished = null)
     {
         if (!double.IsFinite(serverNowMs) || !SnapshotData.IsValid(snapshot))
         {
@@ -168,7 +176,7 @@ public sealed class OnlinePresentationState
             queue.Rewind();
         }
 
-        Observe(snapshot, serverNowMs, baseline: earlier is null, freshMatchedIntro: false);
+        Observe(snapshot, serverNowMs, baseline: earlier is null, freshMatchedIntro: false, finished);
     }
 
     /// <summary>Works out the phase and the visible cards for this time.</summary>
@@ -241,6 +249,7 @@ public sealed class OnlinePresentationState
         TakeLatest(snapshot);
         queue.MarkSeen(snapshot.Game);
         display = handOnDisplay.Begin(snapshot.Game, serverNowMs, live: false);
+        shown = display.Game;
     }
 
     void TakeLatest(TableSnapshotDto snapshot)
@@ -256,10 +265,14 @@ public sealed class OnlinePresentationState
         if (display is not null && display.ContinuesAs(game))
         {
             display.Show(game);
-            return display;
+        }
+        else
+        {
+            display = handOnDisplay.Begin(game, nowMs, live: true);
         }
 
-        return display = handOnDisplay.Begin(game, nowMs, live: true);
+        shown = display.Game;
+        return display;
     }
 
     void Forget()
@@ -267,6 +280,7 @@ public sealed class OnlinePresentationState
         BaselineRevision++;
         Latest = null;
         display = null;
+        shown = null;
         window = default;
         nowMs = DecisionStartedAtMs = DecisionDeadlineAtMs = 0;
         audioBaselineVersion = 0;

@@ -49,19 +49,29 @@ sealed class TrickQueue
         }
     }
 
-    /// <summary>Queues what has happened between the game on display and a newer state of it.</summary>
-    public void CatchUp(GameViewDto displayed, GameViewDto game, bool audio)
+    /// <summary>
+    /// Queues what has happened between the game on display and a newer state of it. A <paramref name="finished"/> hand that was
+    /// made for these very two states serves as the table that the last tricks are shown on.
+    /// </summary>
+    public void CatchUp(GameViewDto displayed, GameViewDto game, bool audio, FinishedHand? finished = null)
     {
-        if (game.PreviousHand is { } previous && previous.Round == displayed.Round)
+        var history = game.History();
+        if (FinishedTricks(displayed, game) is not { } tricks)
         {
-            var tricks = previous.Tricks ?? [];
-            Enqueue(PreviousContext(displayed, tricks), tricks, audio: false);
+            Enqueue(game, history, audio);
+            return;
         }
 
-        // The last tricks of a match are shown on the table they were played on, not on the result.
-        var matchJustEnded = game.IsCompleted() && !displayed.IsCompleted() && game.Round == displayed.Round;
-        var history = game.History();
-        Enqueue(matchJustEnded ? PreviousContext(displayed, history) : game, history, audio);
+        var context = finished is not null && finished.Serves(displayed, game) ? finished.Context : PreviousContext(displayed, tricks);
+        if (game.Round == displayed.Round)
+        {
+            Enqueue(context, history, audio);
+        }
+        else
+        {
+            Enqueue(context, tricks, audio: false);
+            Enqueue(game, history, audio);
+        }
     }
 
     public void Rewind() => pending.ForEach(trick => trick.Rewind());
@@ -94,8 +104,23 @@ sealed class TrickQueue
         return won;
     }
 
+    /// <summary>
+    /// The tricks that a newer state finishes the displayed hand with: the previous hand's, once the game has moved on to the next,
+    /// or the last hand's, once the match has just ended in it. The last tricks of a match are shown on the table they were played
+    /// on, not on the result.
+    /// </summary>
+    internal static ImmutableArray<CompletedTrickDto>? FinishedTricks(GameViewDto displayed, GameViewDto game)
+    {
+        if (game.PreviousHand is { } previous && previous.Round == displayed.Round)
+        {
+            return previous.Tricks ?? [];
+        }
+
+        return game.IsCompleted() && !displayed.IsCompleted() && game.Round == displayed.Round ? game.History() : null;
+    }
+
     /// <summary>The displayed table as it stood after these tricks, for a hand whose last state the server no longer sends.</summary>
-    static GameViewDto PreviousContext(GameViewDto old, ImmutableArray<CompletedTrickDto> tricks)
+    internal static GameViewDto PreviousContext(GameViewDto old, ImmutableArray<CompletedTrickDto> tricks)
     {
         var played = tricks.SelectMany(trick => trick.Plays).Select(play => play.Card.Id).ToHashSet();
         var winners = tricks.Select(trick => old.Player(trick.WinnerSeat)).ToList();
@@ -142,3 +167,4 @@ sealed class TrickQueue
         }
     }
 }
+

@@ -35,11 +35,29 @@ public static class SnapshotData
         }
     }
 
-    /// <summary>The reader for a request that a snapshot answers: it maps the reply where it arrives, off the frame.</summary>
-    public static object? Read(JsonObject data) => Map(data);
+    /// <summary>
+    /// The reader for a request that a snapshot answers: it maps the reply where it arrives, off the frame. Where the snapshot
+    /// takes the game <paramref name="shown"/> past the hand or the match on display, it also makes the table that the display
+    /// finishes that hand on (see <see cref="FinishedHand"/>); both are immutable, so reading them on another thread is safe.
+    /// </summary>
+    public static object? Read(JsonObject data, GameViewDto? shown)
+    {
+        var snapshot = Map(data);
+        return shown is not null && IsValid(snapshot) && FinishedHand.For(shown, snapshot.Game) is { } finished
+            ? new PreparedSnapshot(snapshot, finished)
+            : snapshot;
+    }
 
     /// <summary>The reply's snapshot as mapped where it arrived, or mapped now for a reply that came without one.</summary>
-    public static TableSnapshotDto? FromReply(LabResponse reply) => reply.Model as TableSnapshotDto ?? Map(reply.Data);
+    public static TableSnapshotDto? FromReply(LabResponse reply) => reply.Model switch
+    {
+        TableSnapshotDto snapshot => snapshot,
+        PreparedSnapshot prepared => prepared.Snapshot,
+        _ => Map(reply.Data),
+    };
+
+    /// <summary>The finished hand that the reply's reader made with its snapshot, if any.</summary>
+    public static FinishedHand? FinishedHandOf(LabResponse reply) => (reply.Model as PreparedSnapshot)?.Finished;
 
     /// <summary>Whether the snapshot is whole and consistent. Never throws, whatever is missing from it.</summary>
     public static bool IsValid([NotNullWhen(true)] TableSnapshotDto? snapshot) =>
@@ -180,3 +198,6 @@ public static class SnapshotData
         return true;
     }
 }
+
+/// <summary>A mapped snapshot with the finished hand that its reader made for it.</summary>
+sealed record PreparedSnapshot(TableSnapshotDto Snapshot, FinishedHand Finished);

@@ -22,7 +22,8 @@ public sealed record HttpCall(string Method, Uri Uri, TimeSpan Timeout, long Max
 
     /// <summary>
     /// Makes <see cref="HttpReply.Model"/> of a whole reply where the transfer ends, on the network's side and not in a frame, so
-    /// that a frame only takes what was read. It may use nothing but the reply; where it throws, the reply comes without a model.
+    /// that a frame only takes what was read. It may use nothing but the reply and immutable values that its sender publishes for
+    /// it; where it throws, the reply comes without a model.
     /// </summary>
     public Func<HttpReply, object?>? Read { get; init; }
 
