@@ -42,6 +42,26 @@ public sealed class JsonTests
         Assert.Null(data.FindLong("huge"));
     }
 
+    [Fact]
+    public void A_text_compared_where_it_lies_agrees_with_the_text_read_out_on_every_kind_of_member()
+    {
+        var parsed = LabJson.Parse("""{"id":"g-1","escaped":"g\u002d1","number":1,"yes":true,"none":null,"empty":"","inner":{"id":"g-1"},"rows":["g-1"]}""");
+        var built = new JsonObject { ["id"] = "g-1", ["number"] = 1, ["guid"] = JsonValue.Create(Guid.Empty) };
+        string?[] texts = ["g-1", "G-1", "g-", "", "1", null];
+        foreach (var data in new[] { parsed, built })
+        {
+            foreach (var name in new[] { "id", "escaped", "number", "yes", "none", "empty", "inner", "rows", "guid", "absent" })
+            {
+                var member = data.Find(name);
+                Assert.Equal(member.AsText() is not null, member.IsText());
+                foreach (var text in texts)
+                {
+                    Assert.Equal(text is not null && member.AsText() == text, member.IsText(text));
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("""{"id":"a","seat":3,"rows":[{"n":1},{"n":2}]}""", true)]
     [InlineData("""{"id":"a","seat":3,"rows":[],"at":null}""", true)]

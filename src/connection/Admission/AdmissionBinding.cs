@@ -32,12 +32,15 @@ sealed class AdmissionBinding(NativeAdmissionRecovery journal, AdmissionSend sen
 
     bool Ended => generation != journal.Generation;
 
-    public async Resumable<LabResponse> Hold(Func<Resumable<LabResponse>> operation)
+    public Resumable<LabResponse> Hold(Func<Resumable<LabResponse>> operation) => Hold(operation, static (_, operation) => operation());
+
+    /// <summary>Holds the gateway for an operation that takes what it works on as an argument, so that no closure is made for it.</summary>
+    public async Resumable<LabResponse> Hold<TState>(TState state, Func<AdmissionBinding, TState, Resumable<LabResponse>> operation)
     {
         Busy = true;
         try
         {
-            return await operation();
+            return await operation(this, state);
         }
         finally
         {

@@ -9,9 +9,17 @@ sealed record AdmissionResult(string Kind, string Id)
     public const string Game = "game";
     public const string Table = "table";
 
-    public string Path => $"{Route}{Id}";
+    // Neither can be changed by a copy, so the path made with them always fits.
+    public string Kind { get; } = Kind;
 
-    string Route => Kind switch
+    public string Id { get; } = Id;
+
+    /// <summary>Where the result is read; made once, as settling reads it again for each bootstrap.</summary>
+    public string Path { get; } = RouteOf(Kind) + Id;
+
+    string Route => RouteOf(Kind);
+
+    static string RouteOf(string kind) => kind switch
     {
         Ticket => "/api/matchmaking/",
         Game => "/api/games/",

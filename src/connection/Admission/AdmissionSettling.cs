@@ -37,20 +37,23 @@ static class AdmissionSettling
             return Ok();
         }
 
-        var active = bootstrap.Find("activeGame").FindText("id");
-        var table = bootstrap.Find("activePrivateTable").FindText("code");
+        // Compared where they lie in the document, which is read again after every bootstrap.
+        var active = bootstrap.Find("activeGame").Find("id");
+        var table = bootstrap.Find("activePrivateTable").Find("code");
         var adopted = result.Kind switch
         {
-            AdmissionResult.Game => active == result.Id,
-            AdmissionResult.Table => table == result.Id,
-            _ => active is not null && active == await binding.FindMatchedGame(result),
+            AdmissionResult.Game => active.IsText(result.Id),
+            AdmissionResult.Table => table.IsText(result.Id),
+            _ => active.IsText() && active.IsText(await binding.FindMatchedGame(result)),
         };
         if (adopted)
         {
             return await binding.Ack(intent);
         }
 
-        return result.Kind == AdmissionResult.Table && table is null ? await binding.ResolvePrivateResult(intent, result, active) : Ok();
+        return result.Kind == AdmissionResult.Table && !table.IsText()
+            ? await binding.ResolvePrivateResult(intent, result, active.AsText())
+            : Ok();
     }
 
     static async Resumable<LabResponse> SettleMatchedTicket(this AdmissionBinding binding, LabResponse ticket)

@@ -11,6 +11,9 @@ namespace Zelk.Connection;
 /// </summary>
 public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, AdmissionSend send)
 {
+    /// <summary>Where the bootstrap document is read.</summary>
+    public const string BootstrapPath = "/api/bootstrap";
+
     readonly NativeAdmissionRecovery journal = journal ?? throw new ArgumentNullException(nameof(journal));
     readonly AdmissionSend send = send ?? throw new ArgumentNullException(nameof(send));
     AdmissionBinding? binding;
@@ -128,7 +131,20 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
             return Ok();
         }
 
-        return binding is { } owner ? await UnlessInvalidated(owner.Hold(() => owner.Adopt(intent, bootstrap))) : Refused();
+        return binding is { } owner
+            ? await UnlessInvalidated(owner.Hold((intent, bootstrap), static (owner, held) => owner.Adopt(held.intent, held.bootstrap)))
+            : Refused();
+    }
+
+    /// <summary>
+    /// The reader of a bootstrap reply: it makes the members that <see cref="AdoptBootstrap"/> reads where the reply arrives, so that
+    /// settling against the document makes nothing in the frame. The document stays as it came.
+    /// </summary>
+    public static object? ReadBootstrap(JsonObject data)
+    {
+        LabJson.Unfold(data.FindObject("activeGame"));
+        LabJson.Unfold(data.FindObject("activePrivateTable"));
+        return null;
     }
 
     // A failed write closes the journal until it is read again. Waiting for the next bind would leave a search that can

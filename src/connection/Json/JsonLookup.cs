@@ -14,6 +14,18 @@ public static partial class JsonLookup
 {
     public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
+    /// <summary>Whether <see cref="AsText"/> would give a text, found without making it.</summary>
+    public static bool IsText([NotNullWhen(true)] this JsonNode? node) =>
+        node is JsonValue value && (value.TryGetValue(out JsonElement parsed) ? parsed.ValueKind == JsonValueKind.String : value.TryGetValue(out string? _));
+
+    /// <summary>Whether <see cref="AsText"/> would give this text, compared where a parsed one lies without making it.</summary>
+    public static bool IsText([NotNullWhen(true)] this JsonNode? node, string? text) =>
+        text is not null
+        && node is JsonValue value
+        && (value.TryGetValue(out JsonElement parsed)
+            ? parsed.ValueKind == JsonValueKind.String && parsed.ValueEquals(text)
+            : value.TryGetValue(out string? held) && held == text);
+
     // By its kind, which costs nothing, where asking a parsed value for a boolean boxes it.
     public static bool? AsBoolean(this JsonNode? node) => (node as JsonValue)?.GetValueKind() switch
     {
