@@ -35,7 +35,7 @@ public sealed class OnlineTableController : Component
         commands = new(this);
         registration = new(this);
         bonus = new(this);
-        ReadSnapshot = data => SnapshotData.Read(data, Presentation.Shown);
+        ReadSnapshot = data => SnapshotData.Read(data, Presentation.Shown, Store.Current);
     }
 
     /// <summary>The table has handed control back to its host.</summary>
@@ -52,7 +52,7 @@ public sealed class OnlineTableController : Component
 
     public OnlinePresentationState Presentation { get; } = new();
 
-    /// <summary>The reader of the replies that a snapshot of the game answers: <see cref="SnapshotData.Read"/> with the game shown.</summary>
+    /// <summary>The reader of the replies that a snapshot of the game answers: <see cref="SnapshotData.Read"/> with the game shown and the snapshot held.</summary>
     internal Func<JsonObject, object?> ReadSnapshot { get; }
 
     public LocalLabTransport Transport => transport ?? throw new InvalidOperationException("The table has not been initialized.");

@@ -175,6 +175,28 @@ public sealed class PresentationTests
         Assert.Equal((HoldingTrick, false), (state.Phase, state.AudioEligible));
     }
 
+    [Fact]
+    public void The_same_version_again_takes_only_the_side_values_that_it_carries()
+    {
+        var game = Sample.Playing();
+        var other = game with { CurrentSeat = 3 };
+        var held = new TableSnapshotDto(game, 4, WinnerPrize: 500, RedealCards: 2, OnlineTime.Iso(0), SocialRevisions: new(3, 5));
+        (TableSnapshotDto Next, TableSnapshotDto Latest)[] cases =
+        [
+            (new(other, 4, ReconnectDeadline: OnlineTime.Iso(3000)), held),
+            (new(other, 4, WinnerPrize: 500, RedealCards: 2, SocialRevisions: new(3, 5)), held),
+            (new(other, 4, WinnerPrize: 700), held with { WinnerPrize = 700 }),
+            (new(other, 4, RedealCards: 1), held with { RedealCards = 1 }),
+            (new(other, 4, SocialRevisions: new(1, 1)), held with { SocialRevisions = new(1, 1) }),
+        ];
+        foreach (var (next, latest) in cases)
+        {
+            state.Observe(held, now, baseline: true, freshMatchedIntro: false);
+            state.Observe(next, now, baseline: false, freshMatchedIntro: false);
+            Assert.Equal(latest, state.Latest);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

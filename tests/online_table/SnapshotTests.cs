@@ -110,6 +110,69 @@ public sealed class SnapshotTests
     }
 
     [Fact]
+    public void A_merge_made_where_the_reply_is_read_gives_what_the_store_makes_and_serves_only_the_snapshots_it_was_made_from()
+    {
+        var game = Sample.Playing();
+        var held = new TableSnapshotDto(game, 8, WinnerPrize: 500, ReconnectDeadline: Deadline(0), SocialRevisions: new(3, 5));
+        // Whether the store makes a record of its own: a moved deadline or higher revisions at the held version, and a higher
+        // version that lacks a side value held.
+        (TableSnapshotDto Reply, bool Made)[] replies =
+        [
+            (new(game with { CurrentSeat = 3 }, 8, ReconnectDeadline: Deadline(3)), true),
+            (new(game, 8, SocialRevisions: new(4, 2)), true),
+            (new(game, 8, WinnerPrize: 500, ReconnectDeadline: Deadline(0)), false),
+            (new(game, 9, ReconnectDeadline: Deadline(3)), true),
+            (new(game, 9, WinnerPrize: 500, ReconnectDeadline: Deadline(3), SocialRevisions: new(3, 5)), false),
+            (new(game, 7, ReconnectDeadline: Deadline(3)), false),
+            (new(game with { Id = "another" }, 8, ReconnectDeadline: Deadline(3)), false),
+        ];
+        foreach (var (reply, made) in replies)
+        {
+            var read = Read(reply, held);
+            var (plain, ahead) = (Holding(held, out var session), Holding(held, out _));
+            Assert.Equal(plain.Apply(read.Snapshot, session), ahead.Apply(read.Snapshot, session, read.Merged));
+            Assert.Equal(plain.Current, ahead.Current);
+            Assert.Equal(made, read.Merged is not null);
+            Assert.True(read.Merged is null || ReferenceEquals(read.Merged.Record, ahead.Current));
+            Assert.Null(Read(reply, held: null).Merged);
+        }
+
+        // Made over the held snapshot, but the store has moved on by the time the reply is applied: made again, in the frame.
+        var moved = Read(replies[0].Reply, held);
+        var store = Holding(held, out var generation);
+        Assert.True(store.Apply(new(game, 9), generation));
+        Assert.False(store.Apply(moved.Snapshot, generation, moved.Merged));
+        Assert.Equal(9, store.Current?.Version);
+
+        store = Holding(held, out generation);
+        Assert.True(store.Apply(replies[1].Reply, generation));
+        Assert.True(store.Apply(moved.Snapshot, generation, moved.Merged));
+        Assert.Equal(new(game, 8, 500, ReconnectDeadline: Deadline(3), SocialRevisions: new(4, 5)), store.Current);
+
+        // Made for another snapshot read over the same held one.
+        store = Holding(held, out generation);
+        Assert.True(store.Apply(new(game, 8, ReconnectDeadline: Deadline(6)), generation, moved.Merged));
+        Assert.Equal(Deadline(6), store.Current?.ReconnectDeadline);
+
+        static string Deadline(int seconds) => OnlineTime.Iso(1_774_083_600_000 + (seconds * 1000));
+
+        static (TableSnapshotDto? Snapshot, MergedSnapshot? Merged) Read(TableSnapshotDto reply, TableSnapshotDto? held)
+        {
+            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply, LabJson.Serializer()));
+            var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown: null, held) };
+            return (SnapshotData.FromReply(read), SnapshotData.MergedOf(read));
+        }
+
+        static OnlineTableStore Holding(TableSnapshotDto held, out int session)
+        {
+            var store = new OnlineTableStore();
+            session = store.BeginSession();
+            Assert.True(store.Apply(held, session));
+            return store;
+        }
+    }
+
+    [Fact]
     public void The_server_clock_follows_the_sample_with_the_shortest_round_trip()
     {
         var store = new OnlineTableStore();
@@ -165,7 +228,7 @@ public sealed class SnapshotTests
         foreach (var (reply, shown, finishes) in cases)
         {
             var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply.Version(2), LabJson.Serializer()));
-            var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown) };
+            var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown, held: null) };
 
             // Taken from the model each time, not mapped again.
             var snapshot = SnapshotData.FromReply(read);

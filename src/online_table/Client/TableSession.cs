@@ -208,7 +208,7 @@ sealed class TableSession(OnlineTableController table)
             return false;
         }
 
-        var applied = store.Apply(snapshot, store.Generation);
+        var applied = store.Apply(snapshot, store.Generation, SnapshotData.MergedOf(reply));
         if (store.Current is not { } current)
         {
             return false;

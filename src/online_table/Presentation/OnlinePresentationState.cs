@@ -228,12 +228,17 @@ public sealed class OnlinePresentationState
         }
     }
 
-    static TableSnapshotDto WithSideValues(TableSnapshotDto held, TableSnapshotDto next) => held with
+    // Most merges bring no side value that differs (a read that moved only the reconnect deadline); they keep the record, which
+    // is what a new one would be, member for member.
+    static TableSnapshotDto WithSideValues(TableSnapshotDto held, TableSnapshotDto next)
     {
-        WinnerPrize = next.WinnerPrize ?? held.WinnerPrize,
-        RedealCards = next.RedealCards ?? held.RedealCards,
-        SocialRevisions = next.SocialRevisions ?? held.SocialRevisions,
-    };
+        var prize = next.WinnerPrize ?? held.WinnerPrize;
+        var redealCards = next.RedealCards ?? held.RedealCards;
+        var social = next.SocialRevisions ?? held.SocialRevisions;
+        return prize == held.WinnerPrize && redealCards == held.RedealCards && social == held.SocialRevisions
+            ? held
+            : held with { WinnerPrize = prize, RedealCards = redealCards, SocialRevisions = social };
+    }
 
     bool LeadCardPresented(GameViewDto game) => game.Trick.Length > 1 || (game.Trick.Length == 1 && nowMs >= leadPresentedAtMs);
 

@@ -4,11 +4,17 @@ namespace Zelk.OnlineTable;
 public sealed class OnlineTableStore
 {
     double bestNetworkRtt = double.PositiveInfinity;
+    TableSnapshotDto? current;
 
     /// <summary>Numbers the sessions from 1. A reply is stored only under the generation that its request was sent in.</summary>
     public int Generation { get; private set; }
 
-    public TableSnapshotDto? Current { get; private set; }
+    /// <summary>The accepted snapshot. Set on the frame's thread; any thread may read it, as a reply's reader does.</summary>
+    public TableSnapshotDto? Current
+    {
+        get => Volatile.Read(ref current);
+        private set => Volatile.Write(ref current, value);
+    }
 
     /// <summary>Server time minus device time.</summary>
     public double ClockOffsetMs { get; private set; }
@@ -30,7 +36,11 @@ public sealed class OnlineTableStore
     }
 
     /// <summary>Takes a newer snapshot, or the side values of one of the same version. False when it brought nothing new.</summary>
-    public bool Apply(TableSnapshotDto? snapshot, int generation)
+    /// <param name="snapshot">The snapshot read.</param>
+    /// <param name="generation">The session that its request was sent in.</param>
+    /// <param name="merged">The record that the reply's reader made ahead, used only where it was made for this very snapshot and
+    /// the snapshot held now (see <see cref="Merge"/>).</param>
+    public bool Apply(TableSnapshotDto? snapshot, int generation, MergedSnapshot? merged = null)
     {
         if (Generation == 0 || generation != Generation || !SnapshotData.IsValid(snapshot))
         {
@@ -43,9 +53,30 @@ public sealed class OnlineTableStore
             return true;
         }
 
-        if (snapshot.Game.Id != held.Game.Id || snapshot.Game.ViewerSeat != held.Game.ViewerSeat || snapshot.Version < held.Version)
+        var next = merged is not null && merged.Serves(held, snapshot) ? merged.Record : Next(held, snapshot);
+        if (next is null)
         {
             return false;
+        }
+
+        Current = next;
+        return true;
+    }
+
+    /// <summary>
+    /// Makes ahead, on any thread, the record that <see cref="Apply"/> would make of a valid snapshot over the one held: none where
+    /// it would refuse the snapshot, keep the held one or take the snapshot itself, none of which makes anything.
+    /// </summary>
+    public static MergedSnapshot? Merge(TableSnapshotDto? held, TableSnapshotDto snapshot) =>
+        held is not null && Next(held, snapshot) is { } next && !ReferenceEquals(next, snapshot) ? new(held, snapshot, next) : null;
+
+    // What becomes current after the held snapshot; null when the snapshot brings nothing new or is refused. Both are immutable,
+    // so the same two always give the same record.
+    static TableSnapshotDto? Next(TableSnapshotDto held, TableSnapshotDto snapshot)
+    {
+        if (snapshot.Game.Id != held.Game.Id || snapshot.Game.ViewerSeat != held.Game.ViewerSeat || snapshot.Version < held.Version)
+        {
+            return null;
         }
 
         // Compared member by member before anything is made: most reads bring nothing new.
@@ -61,7 +92,7 @@ public sealed class OnlineTableStore
             && reconnectDeadline == held.ReconnectDeadline
             && social == held.SocialRevisions)
         {
-            return false;
+            return null;
         }
 
         var taken = game == snapshot.Game
@@ -69,8 +100,7 @@ public sealed class OnlineTableStore
             && redealCards == snapshot.RedealCards
             && reconnectDeadline == snapshot.ReconnectDeadline
             && social == snapshot.SocialRevisions;
-        Current = taken ? snapshot : new TableSnapshotDto(game, snapshot.Version, prize, redealCards, reconnectDeadline, social);
-        return true;
+        return taken ? snapshot : new TableSnapshotDto(game, snapshot.Version, prize, redealCards, reconnectDeadline, social);
     }
 
     /// <summary>
@@ -94,4 +124,17 @@ public sealed class OnlineTableStore
 
     public double ServerNow(double localNowMs) =>
         double.IsFinite(localNowMs) ? localNowMs + ClockOffsetMs : throw new ArgumentOutOfRangeException(nameof(localNowMs));
+}
+
+/// <summary>
+/// The record that a snapshot of the held version merges into, made ahead where its reply is read, so that the frame that takes
+/// the reply need not make it. It serves only the two snapshots that it was made from.
+/// </summary>
+/// <param name="Held">The snapshot that was current.</param>
+/// <param name="Snapshot">The snapshot read.</param>
+/// <param name="Record">The merged record.</param>
+public sealed record MergedSnapshot(TableSnapshotDto Held, TableSnapshotDto Snapshot, TableSnapshotDto Record)
+{
+    /// <summary>Whether it was made for the snapshot held and this snapshot read.</summary>
+    public bool Serves(TableSnapshotDto held, TableSnapshotDto snapshot) => ReferenceEquals(Held, held) && ReferenceEquals(Snapshot, snapshot);
 }

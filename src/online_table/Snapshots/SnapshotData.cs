@@ -38,14 +38,20 @@ public static class SnapshotData
     /// <summary>
     /// The reader for a request that a snapshot answers: it maps the reply where it arrives, off the frame. Where the snapshot
     /// takes the game <paramref name="shown"/> past the hand or the match on display, it also makes the table that the display
-    /// finishes that hand on (see <see cref="FinishedHand"/>); both are immutable, so reading them on another thread is safe.
+    /// finishes that hand on (see <see cref="FinishedHand"/>); where it merges into the snapshot <paramref name="held"/>, it makes
+    /// the merged record (see <see cref="MergedSnapshot"/>). All of them are immutable, so reading them on another thread is safe.
     /// </summary>
-    public static object? Read(JsonObject data, GameViewDto? shown)
+    public static object? Read(JsonObject data, GameViewDto? shown, TableSnapshotDto? held)
     {
         var snapshot = Map(data);
-        return shown is not null && IsValid(snapshot) && FinishedHand.For(shown, snapshot.Game) is { } finished
-            ? new PreparedSnapshot(snapshot, finished)
-            : snapshot;
+        if (!IsValid(snapshot))
+        {
+            return snapshot;
+        }
+
+        var finished = shown is null ? null : FinishedHand.For(shown, snapshot.Game);
+        var merged = OnlineTableStore.Merge(held, snapshot);
+        return finished is null && merged is null ? snapshot : new PreparedSnapshot(snapshot, finished, merged);
     }
 
     /// <summary>The reply's snapshot as mapped where it arrived, or mapped now for a reply that came without one.</summary>
@@ -58,6 +64,9 @@ public static class SnapshotData
 
     /// <summary>The finished hand that the reply's reader made with its snapshot, if any.</summary>
     public static FinishedHand? FinishedHandOf(LabResponse reply) => (reply.Model as PreparedSnapshot)?.Finished;
+
+    /// <summary>The merged record that the reply's reader made with its snapshot, if any.</summary>
+    public static MergedSnapshot? MergedOf(LabResponse reply) => (reply.Model as PreparedSnapshot)?.Merged;
 
     /// <summary>Whether the snapshot is whole and consistent. Never throws, whatever is missing from it.</summary>
     public static bool IsValid([NotNullWhen(true)] TableSnapshotDto? snapshot) =>
@@ -199,5 +208,5 @@ public static class SnapshotData
     }
 }
 
-/// <summary>A mapped snapshot with the finished hand that its reader made for it.</summary>
-sealed record PreparedSnapshot(TableSnapshotDto Snapshot, FinishedHand Finished);
+/// <summary>A mapped snapshot with what its reader made ahead for it.</summary>
+sealed record PreparedSnapshot(TableSnapshotDto Snapshot, FinishedHand? Finished, MergedSnapshot? Merged);
