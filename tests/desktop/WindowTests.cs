@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Zelk.Desktop;
+using Zelk.Platform;
+using Zelk.Tests.UiToolkit;
 
 namespace Zelk.Tests.Desktop;
 
@@ -67,5 +69,27 @@ public sealed class WindowTests
         var afterLate = limiter.RestAfterFrame(ms(45), framesPerSecond: 50);
 
         Assert.Equal((18, 7), (afterEarly.TotalMilliseconds, afterLate.TotalMilliseconds));
+    }
+
+    [Fact]
+    public void The_icon_is_given_top_row_first_in_straight_colour_and_a_damaged_one_is_refused()
+    {
+        using var picture = new SKBitmap(new SKImageInfo(3, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        SKColor[] colours = [new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(10, 20, 30, 128), new(0, 0, 0, 0), new(255, 255, 255)];
+        for (var index = 0; index < colours.Length; index++)
+        {
+            picture.SetPixel(index % 3, index / 3, colours[index]);
+        }
+
+        using var png = picture.Encode(SKEncodedImageFormat.Png, quality: 100);
+        using var archive = Stage.Archive(new PackedFile(new(WindowIcon.Path, Texture.Kind), png.ToArray()));
+        using var damaged = Stage.Archive(new PackedFile(new(WindowIcon.Path, Texture.Kind), [1, 2, 3]));
+
+        var (width, height, rows) = WindowIcon.Read(archive)!.Value;
+
+        Assert.Equal((3, 2), (width, height));
+        Assert.Equal(colours, rows.Select(pixel => new SKColor(pixel.R, pixel.G, pixel.B, pixel.A)));
+        Assert.Null(WindowIcon.Read(Stage.Archive()));
+        Assert.Throws<InvalidDataException>(() => WindowIcon.Read(damaged));
     }
 }

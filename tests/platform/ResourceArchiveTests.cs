@@ -53,4 +53,38 @@ public sealed class ResourceArchiveTests
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void What_is_begun_ahead_is_made_once_and_handed_over_once_with_what_its_work_threw()
+    {
+        using var archive = new ResourceArchive(new MemoryStream(EmptyZip()));
+        using var release = new ManualResetEventSlim();
+        var made = 0;
+
+        archive.BeginAhead("answer", _ =>
+        {
+            release.Wait();
+            return Interlocked.Increment(ref made);
+        });
+        archive.BeginAhead("answer", _ => Interlocked.Increment(ref made) + 100);
+        archive.BeginAhead<int>("fault", _ => throw new InvalidDataException("damaged"));
+        release.Set();
+
+        Assert.Equal((true, 1), (archive.TakeAhead("answer", out int answer), answer));
+        Assert.False(archive.TakeAhead("answer", out int _));
+        Assert.False(archive.TakeAhead("never begun", out int _));
+        Assert.Equal("damaged", Assert.Throws<InvalidDataException>(() => archive.TakeAhead("fault", out int _)).Message);
+        Assert.False(archive.TakeAhead("fault", out int _));
+        Assert.Equal(1, made);
+    }
+
+    static byte[] EmptyZip()
+    {
+        var zip = new MemoryStream();
+        using (new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
+        {
+        }
+
+        return zip.ToArray();
+    }
 }

@@ -8,7 +8,6 @@ namespace Zelk.Desktop;
 /// <summary>Runs an engine in a window, with the real clock, sound and clipboard.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    const string IconPath = "App/icon";
     const int FrameRateWhenUnset = 60;
 
     static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(250);
@@ -22,6 +21,8 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(ResourceArchive resources, SKSizeI? size)
     {
         NativeHeap.ReturnLargeBlocks();
+        // Decoded on the pool while the window opens.
+        resources.BeginAhead(WindowIcon.Path, WindowIcon.Read);
         window = new GameWindow(size);
         StartTrace.Mark("window and drawing surface made");
         Engine = new Engine(new EngineSetup(resources, entry => Console.Error.WriteLine(entry)));
@@ -34,9 +35,9 @@ public sealed class DesktopHost : IDisposable
             Engine.Log.Warning(reason);
         }
 
-        if (Engine.Resources.Load<Texture>(IconPath) is { } icon)
+        if (resources.TakeAhead(WindowIcon.Path, out (int, int, Pixel[])? icon) && icon is var (width, height, rows))
         {
-            window.SetIcon(icon);
+            window.SetIcon(width, height, rows);
         }
     }
 

@@ -43,13 +43,12 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Why the window is drawn in memory, or none where OpenGL draws it.</summary>
     public string? InMemoryBecause { get; private set; }
 
-    public void SetIcon(Texture picture)
+    /// <summary>Gives the window its icon, from straight pixels given row by row, the top row first.</summary>
+    public void SetIcon(int width, int height, Pixel[] rows)
     {
-        var rows = picture.ReadPixels().Chunk(picture.Width).Reverse().SelectMany(row => row).ToArray();
         fixed (Pixel* first = rows)
         {
-            var rowBytes = picture.Width * sizeof(Pixel);
-            var icon = SDL_CreateSurfaceFrom(picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)first, rowBytes);
+            var icon = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_RGBA32, (nint)first, width * sizeof(Pixel));
             SDL_SetWindowIcon(Handle, icon);
             SDL_DestroySurface(icon);
         }

@@ -339,7 +339,8 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         return bitmap;
     }
 
-    static void FlipRows(Span<Pixel> pixels, int width)
+    /// <summary>Turns pixels given row by row upside down, in place.</summary>
+    public static void FlipRows(Span<Pixel> pixels, int width)
     {
         pixels.Reverse();
         for (var start = 0; start < pixels.Length; start += width)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
@@ -28,6 +29,7 @@ public sealed class ResourceArchive : IDisposable
     readonly Lazy<SKData?> file;
     readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, object> derived = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Task> ahead = new(StringComparer.Ordinal);
     readonly Lock gate = new();
 
     /// <summary>Takes over the stream.</summary>
@@ -64,6 +66,41 @@ public sealed class ResourceArchive : IDisposable
     public static string NameOf(string kind, string path) => $"{kind}/{path}".ToLowerInvariant();
 
     public bool Contains(string name) => entries.ContainsKey(name);
+
+    /// <summary>A resource of this archive outside any engine's set, or none when there is none of that kind at the path.</summary>
+    /// <exception cref="InvalidDataException">The entry is damaged.</exception>
+    public T? Load<T>(string path)
+        where T : class, IResource<T>
+    {
+        var name = NameOf(T.Kind, path);
+        return Contains(name) ? T.Read(new ResourceEntry(this, name, path, Fonts)) : null;
+    }
+
+    /// <summary>
+    /// Begins to work something out from this archive on the pool, for the first <see cref="TakeAhead{T}"/> of the same key;
+    /// what is begun under a key that is already waiting to be taken is not begun.
+    /// </summary>
+    public void BeginAhead<T>(string key, Func<ResourceArchive, T> make)
+    {
+        if (!ahead.ContainsKey(key))
+        {
+            ahead.TryAdd(key, Task.Run(() => make(this)));
+        }
+    }
+
+    /// <summary>Waits for what was begun ahead under the key and hands it over, once: it is the answer, or it throws what its work threw.</summary>
+    /// <returns>Whether anything was begun under the key and not yet taken.</returns>
+    public bool TakeAhead<T>(string key, [MaybeNullWhen(false)] out T made)
+    {
+        if (ahead.TryRemove(key, out var begun))
+        {
+            made = ((Task<T>)begun).GetAwaiter().GetResult()!;
+            return true;
+        }
+
+        made = default;
+        return false;
+    }
 
     /// <summary>The bytes of an entry, or none when there is no such entry.</summary>
     public byte[]? Read(string name)
