@@ -1,4 +1,5 @@
 using Zelk.Platform;
+using Zelk.Startup;
 
 namespace Zelk.Desktop;
 
@@ -29,6 +30,7 @@ public static class Launcher
         StartProfile.Begin(disk.Root);
         using var resources = OpenResources();
         using var server = options.Client.Offline ? null : StartingServer.Begin(options.Connection, DataFolders.Server(options.DataFolder));
+        NativeContentStartup.ReadAhead(resources);
         using var host = new DesktopHost(resources, options.WindowSize);
         StartTrace.Mark("window open");
         host.Engine.Services.Add<IDisk>(disk).Add(new Preferences(disk));

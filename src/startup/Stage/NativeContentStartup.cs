@@ -33,6 +33,17 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot, bool b
         }
     }
 
+    /// <summary>
+    /// Begins to read, on the pool, what the start-up first takes from the packaged resources: what this build trusts, the map
+    /// of texture paths and the fonts of its screen, so that they are ready by the time its screen is built.
+    /// </summary>
+    public static void ReadAhead(ResourceArchive packaged)
+    {
+        StoredContent.ReadAhead(packaged);
+        NativeResources.ReadAhead(packaged);
+        NativeAppAssets.ReadAhead(packaged);
+    }
+
     protected override void OnCreated()
     {
         Engine.Display.VerticalSync = false;

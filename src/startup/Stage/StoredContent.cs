@@ -15,15 +15,22 @@ sealed class StoredContent(NativeContentStore store, NativeContentBaseline basel
     {
         // Never through the overlay: content must not vouch for itself.
         var engine = Engine.Current;
-        if (engine.Resources.Load<TextResource>(NativeContentPolicy.BaselineResource) is not { } inventory
-            || engine.Resources.Load<TextResource>(NativeContentPolicy.TrustResource) is not { } key)
-        {
-            return null;
-        }
-
-        var baseline = NativeContentBaseline.Read(inventory.Text);
-        return new StoredContent(new NativeContentStore(engine.Services.Get<IDisk>(), StoreRoot, baseline.Id), baseline, key.Text);
+        var packaged = engine.Resources.Archive.TakeAhead(NativeContentPolicy.BaselineResource, out (NativeContentBaseline, string)? ahead)
+            ? ahead
+            : ReadTrusted(engine.Resources.Load<TextResource>);
+        return packaged is var (baseline, trust)
+            ? new StoredContent(new NativeContentStore(engine.Services.Get<IDisk>(), StoreRoot, baseline.Id), baseline, trust)
+            : null;
     }
+
+    /// <summary>Begins to read what this build trusts on the pool, for the first opening of the store.</summary>
+    public static void ReadAhead(ResourceArchive packaged) => packaged.BeginAhead(
+        NativeContentPolicy.BaselineResource, archive => ReadTrusted(archive.Load<TextResource>));
+
+    static (NativeContentBaseline, string)? ReadTrusted(Func<string, TextResource?> load) =>
+        load(NativeContentPolicy.BaselineResource) is { } inventory && load(NativeContentPolicy.TrustResource) is { } key
+            ? (NativeContentBaseline.Read(inventory.Text), key.Text)
+            : null;
 
     /// <summary>The offer in an envelope, or none when it fails any check.</summary>
     public NativeContentOffer? Verify(string envelope)

@@ -59,9 +59,12 @@ public static class NativeResources
 
     public static void Freeze() => Current.Frozen = true;
 
+    /// <summary>Begins to read the packaged map of texture paths on the pool, for the first packaged texture that is loaded.</summary>
+    public static void ReadAhead(ResourceArchive packaged) => packaged.BeginAhead(LoaderState.AliasesPath, LoaderState.ReadPackagedAliases);
+
     sealed class LoaderState : IDisposable
     {
-        const string AliasesPath = "NativeContent/texture-aliases";
+        public const string AliasesPath = "NativeContent/texture-aliases";
         const string NoAliases = """{"schema":1,"aliases":{}}""";
 
         NativeTextureAliases? textureAliases;
@@ -87,12 +90,21 @@ public static class NativeResources
 
         public void Dispose() => Overlay?.Dispose();
 
+        public static NativeTextureAliases ReadPackagedAliases(ResourceArchive packaged) => ReadAliases(packaged.Load<TextResource>);
+
         // The map is kept for good, so its text is of no more use once read; a faulty one is read again by the next load.
         static NativeTextureAliases ReadAliases(ResourceSet packaged)
         {
-            var aliases = new NativeTextureAliases(packaged.Load<TextResource>(AliasesPath)?.Text ?? NoAliases);
+            if (packaged.Archive.TakeAhead(AliasesPath, out NativeTextureAliases? ahead))
+            {
+                return ahead!;
+            }
+
+            var aliases = ReadAliases(packaged.Load<TextResource>);
             packaged.Unload<TextResource>(AliasesPath);
             return aliases;
         }
+
+        static NativeTextureAliases ReadAliases(Func<string, TextResource?> load) => new(load(AliasesPath)?.Text ?? NoAliases);
     }
 }
