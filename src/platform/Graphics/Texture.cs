@@ -269,9 +269,10 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
     static SKImageInfo StraightFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
+    // The codec reads the file where it lies, pinned until the codec lets go of it; nothing writes to a file once read.
     static SKCodec Open(string name, byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
+        using var data = ResourceArchive.Pinned(file);
         return SKCodec.Create(data) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
     }
 
