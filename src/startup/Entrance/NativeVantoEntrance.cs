@@ -10,6 +10,9 @@ public sealed class NativeVantoEntrance : Component
     const string TitleFont = "App/Fonts/Cinzel";
     const float LabelWidth = 355;
     const float EmblemY = 118;
+    const int TitleSize = 70;
+    const string Title = "ZELK";
+    const string Vanto = "V A N T O";
 
     static readonly Color Gold = new(1, 0.83f, 0.4f);
     static readonly Phrase Tagline = new("باشگاه ونتو زلک", "THE VANTO CARD CLUB", "ВАНТО КАРТОЧНЫЙ КЛУБ");
@@ -18,6 +21,23 @@ public sealed class NativeVantoEntrance : Component
     EntranceLights? waiting;
     bool reducedMotion;
     bool fitScreen;
+
+    /// <summary>
+    /// Reads the fonts of the words on the pool, and places their glyphs, with those of a text shown beside them: the archive keeps
+    /// the fonts, and each font its glyphs, for every engine that draws them. What fails here fails again where the screen reads it.
+    /// </summary>
+    public static void ReadAhead(ResourceArchive packaged, string beside) => Task.Run(() =>
+    {
+        var latin = packaged.Fonts.Builtin;
+        (packaged.Load<Font>(TitleFont) ?? latin)?.Place(Title, TitleSize, inBold: true);
+        if (packaged.Load<Font>(NativeAppAssets.FontPath) is { } words)
+        {
+            foreach (var text in new[] { Vanto, OnlinePersianText.Shape(Tagline.In(Locales.Persian)), OnlinePersianText.Shape(beside) })
+            {
+                words.Place(text, TitleSize, inBold: false);
+            }
+        }
+    });
 
     /// <summary>Builds the view; later calls do nothing.</summary>
     public void Build(NativeAppAssets assets, string? locale, bool useScreenSafeArea)
@@ -81,15 +101,15 @@ public sealed class NativeVantoEntrance : Component
 
     void AddWords(NativeAppAssets assets, string? locale)
     {
-        var title = new LabelStyle(Engine.Resources.Load<Font>(TitleFont) ?? assets.LatinFont, 70, new Color(1, 0.97f, 0.86f))
+        var title = new LabelStyle(Engine.Resources.Load<Font>(TitleFont) ?? assets.LatinFont, TitleSize, new Color(1, 0.97f, 0.86f))
         {
             ShrinksTo = null,
             Confined = false,
         };
         var plain = title with { Font = assets.Font, Bold = false };
         var tagline = plain with { Size = locale == Locales.Russian ? 12 : 14, Color = new Color(0.9f, 0.84f, 0.65f) };
-        Node.Centered("EntranceTitle", y: 0, LabelWidth, height: 82).AddLabel(title, "ZELK");
-        Node.Centered("EntranceVanto", y: -58, LabelWidth, height: 30).AddLabel(plain with { Size = 22, Color = Gold }, "V A N T O");
+        Node.Centered("EntranceTitle", y: 0, LabelWidth, height: 82).AddLabel(title, Title);
+        Node.Centered("EntranceVanto", y: -58, LabelWidth, height: 30).AddLabel(plain with { Size = 22, Color = Gold }, Vanto);
         Node.Centered("EntranceSubtitle", y: -101, LabelWidth, height: 30).AddLabel(tagline, Tagline.In(locale));
     }
 }

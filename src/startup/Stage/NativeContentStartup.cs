@@ -41,7 +41,7 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot, bool b
     {
         StoredContent.ReadAhead(packaged);
         NativeResources.ReadAhead(packaged);
-        NativeAppAssets.ReadAhead(packaged);
+        NativeVantoEntrance.ReadAhead(packaged, StartupTexts.Checking);
     }
 
     protected override void OnCreated()

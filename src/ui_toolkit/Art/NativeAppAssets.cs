@@ -32,13 +32,6 @@ public sealed class NativeAppAssets : IDisposable
         LatinFont = Engine.Current.Resources.Fonts.Builtin ?? throw FontsMissing();
     }
 
-    /// <summary>Reads both fonts on the pool, where the archive keeps them for every engine that loads them.</summary>
-    public static void ReadAhead(ResourceArchive packaged) => ThreadPool.QueueUserWorkItem(_ =>
-    {
-        packaged.Load<Font>(FontPath);
-        _ = packaged.Fonts.Builtin;
-    });
-
     /// <summary>The Persian interface font.</summary>
     public Font Font { get; set; }
 
