@@ -30,6 +30,7 @@ public static class Launcher
         StartProfile.Begin(disk.Root);
         using var resources = OpenResources();
         using var server = options.Client.Offline ? null : StartingServer.Begin(options.Connection, DataFolders.Server(options.DataFolder));
+        DesktopHost.ReadAhead(resources);
         NativeContentStartup.ReadAhead(resources);
         using var host = new DesktopHost(resources, options.WindowSize);
         StartTrace.Mark("window open");

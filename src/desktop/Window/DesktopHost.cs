@@ -21,8 +21,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(ResourceArchive resources, SKSizeI? size)
     {
         NativeHeap.ReturnLargeBlocks();
-        // Decoded on the pool while the window opens.
-        resources.BeginAhead(WindowIcon.Path, WindowIcon.Read);
+        ReadAhead(resources);
         window = new GameWindow(size);
         StartTrace.Mark("window and drawing surface made");
         Engine = new Engine(new EngineSetup(resources, entry => Console.Error.WriteLine(entry)));
@@ -42,6 +41,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Begins to decode the window's icon on the pool, unless that is begun already, for the window to take once open.</summary>
+    public static void ReadAhead(ResourceArchive resources) => resources.BeginAhead(WindowIcon.Path, WindowIcon.Read);
 
     /// <inheritdoc cref="ClientOptions.ChoosePicture"/>
     public Task<string?> ChoosePicture() => SystemFileDialog.ChoosePicture(window);

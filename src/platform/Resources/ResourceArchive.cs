@@ -30,6 +30,7 @@ public sealed class ResourceArchive : IDisposable
     readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, object> derived = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Task> ahead = new(StringComparer.Ordinal);
+    Task lastAhead = Task.CompletedTask;
     readonly Lock gate = new();
 
     /// <summary>Takes over the stream.</summary>
@@ -78,13 +79,19 @@ public sealed class ResourceArchive : IDisposable
 
     /// <summary>
     /// Begins to work something out from this archive on the pool, for the first <see cref="TakeAhead{T}"/> of the same key;
-    /// what is begun under a key that is already waiting to be taken is not begun.
+    /// what is begun under a key that is already waiting to be taken is not begun. The work begun ahead runs one piece after
+    /// another, in the order begun, so that it takes one processor from whatever else is starting.
     /// </summary>
     public void BeginAhead<T>(string key, Func<ResourceArchive, T> make)
     {
-        if (!ahead.ContainsKey(key))
+        lock (gate)
         {
-            ahead.TryAdd(key, Task.Run(() => make(this)));
+            if (!ahead.ContainsKey(key))
+            {
+                var begun = lastAhead.ContinueWith(_ => make(this), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+                lastAhead = begun;
+                ahead.TryAdd(key, begun);
+            }
         }
     }
 

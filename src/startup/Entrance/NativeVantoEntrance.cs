@@ -13,6 +13,7 @@ public sealed class NativeVantoEntrance : Component
     const int TitleSize = 70;
     const string Title = "ZELK";
     const string Vanto = "V A N T O";
+    const string WordsAhead = "Entrance words";
 
     static readonly Color Gold = new(1, 0.83f, 0.4f);
     static readonly Phrase Tagline = new("باشگاه ونتو زلک", "THE VANTO CARD CLUB", "ВАНТО КАРТОЧНЫЙ КЛУБ");
@@ -26,7 +27,7 @@ public sealed class NativeVantoEntrance : Component
     /// Reads the fonts of the words on the pool, and places their glyphs, with those of a text shown beside them: the archive keeps
     /// the fonts, and each font its glyphs, for every engine that draws them. What fails here fails again where the screen reads it.
     /// </summary>
-    public static void ReadAhead(ResourceArchive packaged, string beside) => Task.Run(() =>
+    public static void ReadAhead(ResourceArchive packaged, string beside) => packaged.BeginAhead(WordsAhead, _ =>
     {
         var latin = packaged.Fonts.Builtin;
         (packaged.Load<Font>(TitleFont) ?? latin)?.Place(Title, TitleSize, inBold: true);
@@ -37,6 +38,8 @@ public sealed class NativeVantoEntrance : Component
                 words.Place(text, TitleSize, inBold: false);
             }
         }
+
+        return true;
     });
 
     /// <summary>Builds the view; later calls do nothing.</summary>
