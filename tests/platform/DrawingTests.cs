@@ -241,6 +241,51 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("opaque", false)]
+    [InlineData("translucent", true)]
+    [InlineData("faded", true)]
+    [InlineData("sprite", true)]
+    [InlineData("child", true)]
+    [InlineData("hidden", true)]
+    public void What_an_opaque_screen_canvas_hides_is_not_drawn_and_the_frame_is_the_same(string cover, bool beneathDrawn)
+    {
+        Pixel[] checks = [Red, Blue, Blue, Red];
+        var world = Texture.FromPixels("World", 2, 2, checks);
+        var lower = Texture.FromPixels("Lower", 2, 2, checks);
+        new Node("Camera").Add<Camera>();
+        var beneath = new Node("World").Add(new SpriteDrawer { Sprite = new Sprite(world) { PixelsPerUnit = 0.01f } }).Node;
+        canvas.Get<ScreenCanvas>()!.Order = 1;
+        new Node("Lower", canvas).PlaceFromTopLeft(0, 0, 200, 200).Add(new Picture { Sprite = new Sprite(lower) });
+        var front = new Node("Front").Add(new ScreenCanvas { Order = 2 }).Node;
+        var green = new Color(0, 1, 0);
+        var fill = (cover == "child" ? new Node("Fill", front) : front).Add(new Picture { Color = green });
+        var above = new Node("Above").Add(new ScreenCanvas { Order = 3 }).Node;
+        new Node("Mark", above).PlaceFromTopLeft(300, 0, 10, 10).Add<Picture>();
+        switch (cover)
+        {
+            case "translucent": fill.Color = green.WithAlpha(0.99f); break;
+            case "faded": front.Add(new Group { Opacity = 0.99f }); break;
+            case "sprite": fill.Sprite = new Sprite(Texture.FromPixels("Green", 1, 1, [green.ToPixel()])); break;
+            case "hidden": fill.Enabled = false; break;
+        }
+
+        world.Evict();
+        lower.Evict();
+        using var frame = host.Draw();
+
+        Assert.Equal((beneathDrawn, beneathDrawn), (world.IsDecoded, lower.IsDecoded));
+        Assert.Equal(SKColors.White, frame.GetPixel(305, 5));
+        if (!beneathDrawn)
+        {
+            Assert.Equal(SKColors.Lime, frame.GetPixel(100, 100));
+            beneath.Destroy();
+            canvas.Destroy();
+            using var alone = host.Draw();
+            Assert.Equal(alone.Bytes, frame.Bytes);
+        }
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(2.625f)]
     public void Text_is_drawn_as_wide_as_it_measures(float scale)

@@ -12,15 +12,16 @@ sealed class Renderer(Engine engine) : IDisposable
     {
         var camera = engine.Camera;
         var layers = engine.Layers.Sorted();
+        var cover = FrontmostCover(layers);
         painter.Begin(target, engine.Display.Size, camera?.ClearColor ?? Color.Black);
         try
         {
-            if (camera is not null)
+            if (camera is not null && cover < 0)
             {
                 DrawWorld(layers, camera.View);
             }
 
-            for (var i = 0; i < layers.Count; i++)
+            for (var i = Math.Max(cover, 0); i < layers.Count; i++)
             {
                 if (layers[i] is Canvas { Outermost: ScreenCanvas } canvas)
                 {
@@ -35,6 +36,27 @@ sealed class Renderer(Engine engine) : IDisposable
     }
 
     public void Dispose() => painter.Dispose();
+
+    // The place of the frontmost screen canvas that its own plain, opaque fill covers whole, or -1. Nothing drawn before it, the
+    // world included, could be seen, so none of it is drawn.
+    static int FrontmostCover(List<Layer> layers)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (layers[i] is ScreenCanvas cover && IsOpaqueFill(cover.Node.Graphic) && Group.OpacityAt(cover.Node) >= 1)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    static bool IsOpaqueFill(Graphic? graphic) =>
+        graphic is Picture { IsActive: true, Sprite: null, Mode: PictureMode.Simple, Material: null, TintedBy: null, Color.A: >= 1 } fill
+        && fill.GetType() == typeof(Picture)
+        && fill.Node is { Mask: null, Rotation: 0 }
+        && fill.Node.Get<MeshEffect>() is null;
 
     void DrawWorld(List<Layer> layers, Matrix3x2 view)
     {
