@@ -1,3 +1,4 @@
+using Zelk.Connection;
 using Zelk.Platform;
 using Zelk.Startup;
 
@@ -40,6 +41,10 @@ public static class Launcher
         Client.Equip(host.Engine, client);
         Client.Start(host.Engine, client);
         StartProfile.EndAfterStartUp();
+
+        // The stored session is read once the server has named itself; the first read's one-off costs are paid meanwhile, on
+        // another processor.
+        ThreadPool.QueueUserWorkItem(static _ => NativeSessionVault.Prepare());
         StartTrace.Mark("client started");
 
         // A server that cannot be reached ends the program with its reason, as it would have before the window opened.

@@ -63,6 +63,18 @@ public sealed class StoredSessionTests : IDisposable
     }
 
     [Fact]
+    public async Task The_read_paid_ahead_passes_every_check_of_a_stored_record_on_a_thread_with_no_client()
+    {
+        Task<bool> prepared;
+        using (ExecutionContext.SuppressFlow())
+        {
+            prepared = Task.Run(NativeSessionVault.Prepare);
+        }
+
+        Assert.True(await prepared);
+    }
+
+    [Fact]
     public void A_payload_with_any_other_member_is_no_record()
     {
         var storage = new NativeMemorySessionStorage();

@@ -14,6 +14,11 @@ public sealed partial class NativeSessionVault(INativeSessionStorage storage, Fu
 
     static readonly TimeSpan LongestLife = TimeSpan.FromDays(400);
 
+    // Of the stored form, made up: it names no server and holds no session.
+    const string SampleRecord =
+        """{"Origin":"https://sample.invalid","InstanceId":"00000000-0000-4000-8000-000000000001","Cookie":"zelk_session=""" +
+        """23456789ABCDEFGHJKLMNPQRSTUVWXYZ23456789ABCDEFGHJKLM","ExpiresAt":"2000-01-01T00:00:00.000Z"}""";
+
     readonly INativeSessionStorage storage = storage ?? throw new ArgumentNullException(nameof(storage));
     readonly Func<DateTimeOffset> clock = clock ?? throw new ArgumentNullException(nameof(clock));
 
@@ -41,6 +46,19 @@ public sealed partial class NativeSessionVault(INativeSessionStorage storage, Fu
     {
         var record = payload?.Length <= MaxPayloadLength ? Strict.Read(LabJson.TryParse(payload, MaxPayloadDepth), ReadRecord) : null;
         return IsValid(record, instance, now) ? record : null;
+    }
+
+    /// <summary>
+    /// Checks a made-up record the way a stored one is read, and keeps nothing: on any thread, ahead of the first read, it pays
+    /// what that read would otherwise pay once in the process, such as the first parse of a time.
+    /// </summary>
+    /// <returns>Whether every check passed, as they do for a record that is stored.</returns>
+    public static bool Prepare()
+    {
+        var record = Strict.Read(LabJson.TryParse(SampleRecord, MaxPayloadDepth), ReadRecord);
+        var instance = Instance(record?.InstanceId);
+        var cookie = IsBareCookie(record?.Cookie);
+        return instance & cookie & ReadExpiry(record?.ExpiresAt) is not null;
     }
 
     /// <summary>The stored record, if it is valid. An invalid one stays where it is until it is overwritten or cleared.</summary>
