@@ -45,6 +45,27 @@ public sealed class IllustrationTests : IDisposable
         Assert.DoesNotContain(covered, pixel => Math.Abs(pixel.Red - sky.Red) + Math.Abs(pixel.Blue - sky.Blue) > 12);
     }
 
+    // A picture's size is read from its first bytes where they hold it, as a PNG's always do, and from the whole file elsewhere.
+    [Fact]
+    public void Every_packaged_picture_has_its_true_size_and_a_png_tells_it_from_its_first_bytes()
+    {
+        var pictures = archive.Names.Where(name => name.StartsWith(Texture.Kind.ToLowerInvariant() + "/", StringComparison.Ordinal)).ToList();
+        Assert.Contains(pictures, name => archive.Read(name)![0] == 0x89);
+        Assert.All(pictures, name =>
+        {
+            var file = archive.Read(name)!;
+            var whole = SKBitmap.DecodeBounds(file);
+            var texture = Texture.Read(new ResourceEntry(archive, name, name, archive.Fonts));
+            Assert.Equal((whole.Width, whole.Height), (texture.Width, texture.Height));
+            if (file[0] == 0x89)
+            {
+                using var start = SKData.CreateCopy(archive.ReadStart(name, 4096));
+                using var codec = SKCodec.Create(start);
+                Assert.Equal((whole.Width, whole.Height), (codec?.Info.Width, codec?.Info.Height));
+            }
+        });
+    }
+
     [Fact]
     public void Every_gift_on_offer_has_a_picture_that_fills_its_box_and_keeps_inside_it()
     {

@@ -176,6 +176,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_packed_picture_tells_its_size_from_its_first_bytes_and_is_read_whole_only_to_be_decoded()
+    {
+        var noise = new Random(11);
+        using var bitmap = new SKBitmap(600, 300);
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((uint)noise.Next() | 0xFF000000));
+            }
+        }
+
+        var (counting, resources) = Archived("Noise", bitmap);
+        using var owned = resources;
+        var opened = counting.BytesRead;
+        var texture = resources.Load<Texture>("Noise")!;
+
+        Assert.Equal((600, 300), (texture.Width, texture.Height));
+        Assert.InRange(counting.BytesRead - opened, 1, 8192);
+        texture.Decode();
+        Assert.InRange(counting.BytesRead - opened, 600 * 300 * 3, long.MaxValue);
+    }
+
+    [Fact]
     public void Nested_masks_leave_only_what_lies_in_all_of_them()
     {
         var clip = new Node("Clip", canvas).PlaceFromTopLeft(0, 0, 100, 50).Add<RectClip>().Node;

@@ -13,6 +13,9 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 {
     const int LongestSide = 8192;
 
+    // Enough for the header of the pictures that the content program writes.
+    const int HeaderBytes = 4096;
+
     // Drawn at no more than this many screen pixels to one of its own, a picture keeps half its detail; the margin takes in
     // the rounding of a layout that places it at exactly half.
     const float HalfDetailUpTo = 0.51f;
@@ -72,7 +75,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
 
     public static Texture Read(ResourceEntry entry) => new(
         entry.Path,
-        entry.Once(() => SizeOf(entry.Path, entry.ReadAll())),
+        entry.Once(() => SizeOf(entry)),
         detail => DecodeFile(entry.Path, entry.ReadAll(), detail),
         () => DecodeBoth(entry.Path, entry.ReadAll()));
 
@@ -276,14 +279,23 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
         return SKCodec.Create(data) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
     }
 
+    // The size is in the file's header, which lies at its start; a file whose header is longer than that is read whole.
+    static SKSizeI SizeOf(ResourceEntry entry)
+    {
+        using var start = SKData.CreateCopy(entry.ReadStart(HeaderBytes));
+        using var codec = SKCodec.Create(start);
+        return codec is null ? SizeOf(entry.Path, entry.ReadAll()) : Checked(entry.Path, codec.Info.Size);
+    }
+
     static SKSizeI SizeOf(string name, byte[] file)
     {
         using var codec = Open(name, file);
-        var size = codec.Info.Size;
-        return Math.Max(size.Width, size.Height) <= LongestSide
-            ? size
-            : throw new InvalidDataException($"The picture \"{name}\" is too large.");
+        return Checked(name, codec.Info.Size);
     }
+
+    static SKSizeI Checked(string name, SKSizeI size) => Math.Max(size.Width, size.Height) <= LongestSide
+        ? size
+        : throw new InvalidDataException($"The picture \"{name}\" is too large.");
 
     // A codec that cannot decode smaller, as PNG's, decodes in full and halves: at two to one, linear filtering averages each
     // square of four pixels. The pixels in full may be given, where they are decoded already.

@@ -33,6 +33,10 @@ public sealed class ResourceEntry(ResourceArchive archive, string name, string p
 
     public byte[] ReadAll() => archive.Read(name) ?? throw new InvalidDataException($"The resource \"{name}\" is missing.");
 
+    /// <summary>Up to that many of its first bytes: all of them where it is no longer.</summary>
+    public byte[] ReadStart(int most) =>
+        archive.ReadStart(name, most) ?? throw new InvalidDataException($"The resource \"{name}\" is missing.");
+
     /// <summary>Works out something immutable from this entry once, for all the engines that share the archive.</summary>
     public T Once<T>(Func<T> make)
         where T : notnull => archive.Derive(name, make);

@@ -132,6 +132,24 @@ public sealed class ResourceArchive : IDisposable
         return bytes;
     }
 
+    /// <summary>Up to the given number of an entry's first bytes, or none when there is no such entry.</summary>
+    public byte[]? ReadStart(string name, int most)
+    {
+        if (!entries.TryGetValue(name, out var entry))
+        {
+            return null;
+        }
+
+        var bytes = new byte[Math.Min(most, entry.Length)];
+        lock (gate)
+        {
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+        }
+
+        return bytes;
+    }
+
     /// <summary>
     /// The bytes of an entry where they lie in the archive's file, mapped into memory, so that only the pages read take memory;
     /// an entry that is small or packed, or one of an archive that is no file, is read whole. None when there is no such entry.
