@@ -218,6 +218,10 @@ public sealed class NativeAccountFlow
         {
             state.Fail(ticket, AppErrors.InvalidAccount);
         }
+
+        // What the bootstrap leads to, such as Home at the end of a sign-in, is shown by the next frame, which need not wait for
+        // the host's next beat.
+        transport.Engine.Wake();
     }
 
     bool Accepted(int ticket, [NotNullWhen(true)] LabResponse? reply) => session.Accepted(ticket, reply, authenticatedRequest: true);
