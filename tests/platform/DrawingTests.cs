@@ -128,15 +128,7 @@ public sealed class DrawingTests : IDisposable
         int drawnWidth, bool poolRanFirst, bool evictedFirst, bool halfToo, float detail, int decodes)
     {
         // Noise, which loses its look at half detail.
-        var noise = new Random(7);
-        using var bitmap = new SKBitmap(1024, 512);
-        for (var x = 0; x < bitmap.Width; x++)
-        {
-            for (var y = 0; y < bitmap.Height; y++)
-            {
-                bitmap.SetPixel(x, y, new SKColor((uint)noise.Next() | 0xFF000000));
-            }
-        }
+        using var bitmap = Noise(1024, 512);
 
         (byte[] Frame, long Read, float Detail) Drawn(bool ahead)
         {
@@ -178,15 +170,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_packed_picture_tells_its_size_from_its_first_bytes_and_is_read_whole_only_to_be_decoded()
     {
-        var noise = new Random(11);
-        using var bitmap = new SKBitmap(600, 300);
-        for (var x = 0; x < bitmap.Width; x++)
-        {
-            for (var y = 0; y < bitmap.Height; y++)
-            {
-                bitmap.SetPixel(x, y, new SKColor((uint)noise.Next() | 0xFF000000));
-            }
-        }
+        using var bitmap = Noise(600, 300);
 
         var (counting, resources) = Archived("Noise", bitmap);
         using var owned = resources;
@@ -345,6 +329,22 @@ public sealed class DrawingTests : IDisposable
         .Add(new Label { Text = text, Font = host.Engine.Resources.Fonts.Builtin, FontSize = 20 });
 
     // A picture packed into an archive as the content program packs it, read through a stream that counts what is read of it.
+    // Opaque noise, which packs into a file about as large as its pixels.
+    static SKBitmap Noise(int width, int height)
+    {
+        var noise = new Random(7);
+        var bitmap = new SKBitmap(width, height);
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                bitmap.SetPixel(x, y, new SKColor((uint)noise.Next() | 0xFF000000));
+            }
+        }
+
+        return bitmap;
+    }
+
     static (CountingStream Counting, ResourceSet Resources) Archived(string name, SKBitmap bitmap)
     {
         using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
