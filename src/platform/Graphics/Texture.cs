@@ -282,7 +282,7 @@ public sealed class Texture : IResource<Texture>, IDecodedOnUse
     // The size is in the file's header, which lies at its start; a file whose header is longer than that is read whole.
     static SKSizeI SizeOf(ResourceEntry entry)
     {
-        using var start = SKData.CreateCopy(entry.ReadStart(HeaderBytes));
+        using var start = ResourceArchive.Pinned(entry.ReadStart(HeaderBytes));
         using var codec = SKCodec.Create(start);
         return codec is null ? SizeOf(entry.Path, entry.ReadAll()) : Checked(entry.Path, codec.Info.Size);
     }
