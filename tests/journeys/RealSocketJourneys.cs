@@ -92,7 +92,7 @@ public sealed class RealSocketJourneys : IDisposable
     }
 
     [Fact]
-    public void A_server_started_beside_the_window_is_waited_for_on_first_use_and_its_failure_is_kept_for_the_launch()
+    public void A_server_started_beside_the_window_is_waited_for_on_first_use_and_its_failure_is_kept_for_the_launch_to_tell()
     {
         var services = new Services();
         using (var starting = StartingServer.Begin(options, folder))
@@ -117,6 +117,10 @@ public sealed class RealSocketJourneys : IDisposable
         Assert.Equal(
             $"Port {options.Port} is in use by another program; choose another with --port.",
             Assert.Throws<LaunchException>(() => refused.Opened).Message);
+
+        // The launch tells the reason; a task of the client's that waits for the server is not woken to tell it first.
+        Assert.False(SpinWait.SpinUntil(() => services.Made<INetwork>().IsCompleted, TimeSpan.FromMilliseconds(300)));
+        Assert.False(services.Made<ServerAddress>().IsCompleted);
     }
 
     static int FreePort()

@@ -23,8 +23,14 @@ public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
     /// <exception cref="LaunchException">There is no way to the server.</exception>
     public ServerConnection Opened => opening.GetAwaiter().GetResult();
 
-    /// <summary>Gives the engine the server, for it to wait for on first use.</summary>
-    public void Lend(Services services) => services.AddLater(Part(opened => opened.Network)).AddLater(Part(opened => opened.Address));
+    /// <summary>
+    /// Gives the engine the server, for it to wait for on first use. A server that cannot be reached is the launch's to tell:
+    /// the tasks that wait for it are left waiting, as the host ends the run with its reason before their next frame; whoever
+    /// cannot wait gets the reason at once.
+    /// </summary>
+    public void Lend(Services services) => services
+        .AddLater(Part(opened => opened.Network), () => Opened.Network)
+        .AddLater(Part(opened => opened.Address), () => Opened.Address);
 
     public void Dispose()
     {
@@ -35,5 +41,9 @@ public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
         }
     }
 
-    async Task<T> Part<T>(Func<ServerConnection, T> part) => part(await opening.ConfigureAwait(false));
+    Task<T> Part<T>(Func<ServerConnection, T> part) => opening.ContinueWith(
+        opened => opened.IsCompletedSuccessfully ? Task.FromResult(part(opened.Result)) : new TaskCompletionSource<T>().Task,
+        CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default).Unwrap();
 }

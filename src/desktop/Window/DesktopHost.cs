@@ -50,8 +50,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Runs frames until the window is closed or the client quits, then ends the client in good order.</summary>
     /// <param name="mustNotFail">
-    /// Work on another thread that, should it fail, ends the run with what it threw, once the first frame is on screen. The frames
-    /// do not wait for it.
+    /// Work on another thread that, should it fail, ends the run with what it threw before the next frame begins, so that nothing
+    /// in the client meets its failure first. The frames do not wait for it.
     /// </param>
     public void Run(Task? mustNotFail = null)
     {
@@ -88,6 +88,13 @@ public sealed class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         for (events.Drain(); !Engine.QuitRequested; events.Drain())
         {
+            // Looked at before each frame: what waits on the work goes on only in a frame after it ended.
+            if (mustNotFail is { IsCompleted: true } ended)
+            {
+                ended.GetAwaiter().GetResult();
+                mustNotFail = null;
+            }
+
             if (Engine.Paused)
             {
                 WindowEvents.Await(PausedWait);
@@ -95,12 +102,6 @@ public sealed class DesktopHost : IDisposable
             }
 
             RunFrame();
-            if (drawn && mustNotFail is { IsCompleted: true } ended)
-            {
-                ended.GetAwaiter().GetResult();
-                mustNotFail = null;
-            }
-
             textEntry.Follow();
             var rate = Engine.Display.TargetFrameRate;
             Rest(limiter.RestAfterFrame(clock.Elapsed, rate > 0 ? rate : FrameRateWhenUnset), limiter, clock);

@@ -18,9 +18,16 @@ public sealed class Services
     /// task wait without holding up the frames.
     /// </summary>
     public Services AddLater<T>(Task<T> making)
+        where T : class => AddLater(making, () => making.GetAwaiter().GetResult());
+
+    /// <summary>
+    /// Adds a service that another thread is still making, which whoever asks for it at once gets by <paramref name="waitFor"/>:
+    /// the host may then tell a failure to the one who cannot wait apart from the tasks that can.
+    /// </summary>
+    public Services AddLater<T>(Task<T> making, Func<T> waitFor)
         where T : class
     {
-        byType[typeof(T)] = new Later(making, () => making.GetAwaiter().GetResult());
+        byType[typeof(T)] = new Later(making, waitFor);
         return this;
     }
 
