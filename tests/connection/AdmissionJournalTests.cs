@@ -101,6 +101,48 @@ public sealed class AdmissionJournalTests : IDisposable
         Assert.NotNull(Restored().Pending);
     }
 
+    [Fact]
+    public void A_job_that_a_stopped_wait_leaves_queued_runs_as_it_was_asked_and_serves_no_later_job()
+    {
+        var worker = new NativeAdmissionRecovery(vault.GetValueOrDefault, Write);
+        host.Await(() => worker.Restore(Instance, "user-1"));
+        var waiting = new Node("Waiting").Add<Group>().RunTask(async () => await worker.Prepare("tutorial", []));
+        waiting.Stop();
+
+        var prepared = host.Await(() => worker.Prepare("tutorial", []));
+        var id = Restored().Pending!.RequestId;
+        Assert.Equal(("prepared", id), (prepared?.Outcome, prepared?.Intent?.RequestId));
+        var receipt = LabJson.Parse($$$"""{"requestId":"{{{id}}}","operation":"tutorial","state":"committed","result":{"kind":"game","id":"a"}}""");
+        Assert.Equal("committed", host.Await(() => worker.Observe(id, receipt))?.Outcome);
+
+        var refused = host.Await(() => worker.Acknowledge(id, "game", "b"));
+        var acknowledged = host.Await(() => worker.Acknowledge(id, "game", "a"));
+        Assert.Equal(("stale", null), (refused?.Outcome, refused?.Answer));
+        Assert.Equal(("acknowledged", 200L, true), (acknowledged?.Outcome, acknowledged?.Answer?.Status, acknowledged?.Answer?.Data.IsTrue("admissionResolved")));
+        Assert.Null(Restored().Pending);
+    }
+
+    [Theory]
+    [InlineData("""{"ticket":{"id":"t","status":"matched","gameId":"g-1"}}""", "g-1")]
+    [InlineData("""{"ticket":{"id":"t","status":"m\u0061tched","gameId":"g\u002d1"}}""", "g-1")]
+    [InlineData("""{"ticket":{"id":"t","status":"searching","gameId":"g-1"}}""", null)]
+    [InlineData("""{"ticket":{"id":"t","status":"matched","gameId":7}}""", null)]
+    [InlineData("""{"ticket":{"id":"t","status":"matched"}}""", null)]
+    [InlineData("""{"ticket":{"status":["matched"],"gameId":"g-1"}}""", null)]
+    [InlineData("""{"ticket":"matched","gameId":"g-1"}""", null)]
+    [InlineData("""{"status":"matched","gameId":"g-1"}""", null)]
+    public void A_ticket_s_reader_names_the_game_of_a_matched_ticket_alone_and_leaves_the_document_as_it_came(string reply, string? game)
+    {
+        var data = LabJson.Parse(reply)!;
+
+        Assert.Equal(game, (NativeAdmissionGateway.ReadTicket(data) as MatchedTicket)?.Game);
+        Assert.Equal(LabJson.Parse(reply)!.ToJsonString(), data.ToJsonString());
+        Assert.Equal(
+            [NativeAdmissionGateway.ReadTicket, null, null, null, NativeAdmissionGateway.ReadBootstrap],
+            new[] { "GET /api/matchmaking/t", "GET /api/matchmaking", "DELETE /api/matchmaking/t", "GET /api/games/t", "GET /api/bootstrap" }
+                .Select(request => request.Split(' ')).Select(request => NativeAdmissionGateway.ReaderOf(request[1], request[0])));
+    }
+
     void Write(string key, string text) => vault[key] = text;
 
     NativeAdmissionJournal Restored()

@@ -111,7 +111,7 @@ sealed class AdmissionBinding(NativeAdmissionRecovery journal, AdmissionSend sen
         }
 
         Know(null);
-        return Ok();
+        return reply.Answer ?? Ok();
     }
 
     /// <summary>Acknowledges whatever is pending, unless another operation holds the gateway; good when nothing remains.</summary>

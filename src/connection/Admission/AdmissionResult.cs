@@ -19,6 +19,10 @@ sealed record AdmissionResult(string Kind, string Id)
 
     string Route => RouteOf(Kind);
 
+    /// <summary>Whether the path reads or deletes some ticket.</summary>
+    public static bool IsTicketPath(string path) =>
+        path.Length > RouteOf(Ticket).Length && path.StartsWith(RouteOf(Ticket), StringComparison.Ordinal);
+
     static string RouteOf(string kind) => kind switch
     {
         Ticket => "/api/matchmaking/",
@@ -26,15 +30,16 @@ sealed record AdmissionResult(string Kind, string Id)
         _ => "/api/private-tables/",
     };
 
-    public bool Matches(JsonObject? data) => Id == (Kind == Table ? data.FindText("code") : data.Find(Kind).FindText("id"));
+    // Compared where the texts lie, as every reply about the result is compared while an admission is pending.
+    public bool Matches(JsonObject? data) => (Kind == Table ? data.Find("code") : data.Find(Kind).Find("id")).IsText(Id);
 
     /// <summary>Whether the reply is a good one about this very result.</summary>
     public bool IsNamedBy(LabResponse reply) => reply.Ok && Matches(reply.Data);
 
     public bool IsOver(JsonObject? data) => Kind switch
     {
-        Ticket => data.Find(Ticket).FindText("status") == "cancelled",
-        Game => data.Find(Game).FindText("phase") == "completed",
+        Ticket => data.Find(Ticket).Find("status").IsText("cancelled"),
+        Game => data.Find(Game).Find("phase").IsText("completed"),
         _ => data.FindText("status") is "closed" or "cancelled" or "expired",
     };
 

@@ -126,7 +126,14 @@ static class AdmissionSettling
         return isOut ? await binding.Ack(intent) : Ok();
     }
 
-    static bool IsMatched(LabResponse ticket) => ticket.Data.Find("ticket").FindText("status") == "matched";
+    static bool IsMatched(LabResponse reply) => IsMatched(reply.Data.Find(AdmissionResult.Ticket));
 
-    static string? GameOf(LabResponse ticket) => ticket.Data.Find("ticket").FindText("gameId");
+    public static bool IsMatched(JsonNode? ticket) => ticket.Find("status").IsText("matched");
+
+    // The game is made by the reply's reader where it gave one.
+    static string? GameOf(LabResponse reply) =>
+        reply.Model is MatchedTicket matched ? matched.Game : reply.Data.Find(AdmissionResult.Ticket).FindText("gameId");
 }
+
+/// <summary>What a ticket's reader makes of a matched ticket: the game that it names.</summary>
+public sealed record MatchedTicket(string Game);

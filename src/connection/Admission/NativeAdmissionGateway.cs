@@ -147,6 +147,25 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
         return null;
     }
 
+    /// <summary>
+    /// The reader of a ticket's reply: it makes the ticket where the reply arrives, and the game that a matched one names, which
+    /// settling keeps, so that settling against the reply makes nothing in the frame. The document stays as it came.
+    /// </summary>
+    public static object? ReadTicket(JsonObject data)
+    {
+        var ticket = data.FindObject(AdmissionResult.Ticket);
+        LabJson.Unfold(ticket);
+        return AdmissionSettling.IsMatched(ticket) && ticket.FindText("gameId") is { } game ? new MatchedTicket(game) : null;
+    }
+
+    /// <summary>The reader that a reply which settling looks at is read with, where its request gives none of its own.</summary>
+    public static Func<JsonObject, object?>? ReaderOf(string path, string method) => method switch
+    {
+        "GET" when path == BootstrapPath => ReadBootstrap,
+        "GET" when AdmissionResult.IsTicketPath(path) => ReadTicket,
+        _ => null,
+    };
+
     // A failed write closes the journal until it is read again. Waiting for the next bind would leave a search that can
     // neither be cancelled nor sent again, so the next operation that needs the journal reads it again itself.
     async Resumable Reopen()

@@ -10,6 +10,9 @@ namespace Zelk.Connection;
 public sealed record NativeAdmissionReply(string? Outcome = null, string? Error = null, NativeAdmissionIntent? Intent = null)
 {
     public bool Ok => Error is null;
+
+    /// <summary>What the gateway answers once the job has settled the admission, made with the reply off the main thread.</summary>
+    public LabResponse? Answer { get; init; }
 }
 
 /// <summary>
@@ -20,7 +23,8 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
 {
     readonly Func<string, string?> read = read ?? throw new ArgumentNullException(nameof(read));
     readonly Action<string, string> write = write ?? throw new ArgumentNullException(nameof(write));
-    readonly SerialChain chain = new(Engine.Current.Pool);
+    readonly PoolJobChain chain = new(Engine.Current.Pool);
+    readonly Stack<JournalJob> spareJobs = new();
     NativeAdmissionJournal? journal;
     int busy;
 
@@ -49,7 +53,7 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
             return Immediate(AdmissionErrors.InvalidOwner);
         }
 
-        return await Schedule(owner =>
+        return await Schedule(static (owner, _) =>
         {
             owner.Restore();
             owner.RequireReady();
@@ -57,27 +61,36 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
         });
     }
 
-    public Resumable<NativeAdmissionReply?> Prepare(string operation, JsonObject? payload)
-    {
-        var copy = payload?.Copy();
-        return Schedule(owner =>
+    public Resumable<NativeAdmissionReply?> Prepare(string operation, JsonObject? payload) => Schedule(
+        static (owner, job) =>
         {
-            owner.Prepare(operation, copy);
+            owner.Prepare(job.Subject!, job.Payload);
             return AdmissionOutcome.Prepared;
-        });
-    }
+        },
+        operation,
+        payload?.Copy());
 
-    public Resumable<NativeAdmissionReply?> RequestCancel(string requestId) =>
-        Schedule(owner => owner.RequestCancel(requestId) ? AdmissionOutcome.CancelPending : AdmissionOutcome.Stale);
+    public Resumable<NativeAdmissionReply?> RequestCancel(string requestId) => Schedule(
+        static (owner, job) => owner.RequestCancel(job.Subject!) ? AdmissionOutcome.CancelPending : AdmissionOutcome.Stale, requestId);
 
-    public Resumable<NativeAdmissionReply?> Observe(string requestId, JsonObject? receipt)
-    {
-        var copy = receipt?.Copy();
-        return Schedule(owner => owner.Observe(requestId, copy));
-    }
+    public Resumable<NativeAdmissionReply?> Observe(string requestId, JsonObject? receipt) =>
+        Schedule(static (owner, job) => owner.Observe(job.Subject!, job.Payload), requestId, receipt?.Copy());
 
-    public Resumable<NativeAdmissionReply?> Acknowledge(string requestId, string? kind, string? id) =>
-        Schedule(owner => owner.Acknowledge(requestId, kind, id) ? AdmissionOutcome.Acknowledged : AdmissionOutcome.Stale);
+    /// <summary>Takes the admission out of the journal; the reply carries the gateway's answer where it was taken out.</summary>
+    public Resumable<NativeAdmissionReply?> Acknowledge(string requestId, string? kind, string? id) => Schedule(
+        static (owner, job) =>
+        {
+            if (!owner.Acknowledge(job.Subject!, job.Kind, job.Id))
+            {
+                return AdmissionOutcome.Stale;
+            }
+
+            job.Answer = NativeAdmissionGateway.Ok();
+            return AdmissionOutcome.Acknowledged;
+        },
+        requestId,
+        kind: kind,
+        id: id);
 
     /// <summary>Forgets the owner at once. Its queued jobs still run, but nobody hears of them.</summary>
     public void InvalidateOwner()
@@ -89,20 +102,13 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
         busy = 0;
     }
 
-    static NativeAdmissionReply Run(NativeAdmissionJournal owner, Func<NativeAdmissionJournal, string> work)
-    {
-        try
-        {
-            return new NativeAdmissionReply(Outcome: work(owner), Intent: owner.Pending);
-        }
-        catch (Exception error)
-        {
-            var code = LabErrors.IsCode(error.Message) ? error.Message : AdmissionErrors.StorageUnavailable;
-            return new NativeAdmissionReply(Error: code, Intent: owner.Pending);
-        }
-    }
-
-    async Resumable<NativeAdmissionReply?> Schedule(Func<NativeAdmissionJournal, string> work)
+    // What a job works on is kept in the job, so that neither a closure nor a task is made for it.
+    async Resumable<NativeAdmissionReply?> Schedule(
+        Func<NativeAdmissionJournal, JournalJob, string> work,
+        string? subject = null,
+        JsonObject? payload = null,
+        string? kind = null,
+        string? id = null)
     {
         if (journal is not { } owner)
         {
@@ -111,7 +117,25 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
 
         var generation = Generation;
         busy++;
-        var reply = await Wait.For(chain.Append(() => Run(owner, work)));
+        var job = spareJobs.TryPop(out var spare) ? spare : new JournalJob();
+        job.Take(owner, work, subject, payload, kind, id);
+        chain.Append(job);
+        NativeAdmissionReply reply;
+        try
+        {
+            await Wait.For(job);
+            reply = job.Reply!;
+        }
+        finally
+        {
+            // A job that an unwound wait leaves running is never used again, so its late end reaches no later use.
+            if (job.Ended)
+            {
+                job.Take(null, null, null, null, null, null);
+                spareJobs.Push(job);
+            }
+        }
+
         if (generation != Generation)
         {
             return null;
@@ -127,5 +151,52 @@ public sealed class NativeAdmissionRecovery(Func<string, string?> read, Action<s
     {
         Error = error;
         return new NativeAdmissionReply(Error: error);
+    }
+
+    /// <summary>One job on the journal, kept for the next once its reply has been taken.</summary>
+    sealed class JournalJob : PoolJob
+    {
+        NativeAdmissionJournal? owner;
+        Func<NativeAdmissionJournal, JournalJob, string>? work;
+
+        /// <summary>The operation or the request id that the job is about.</summary>
+        public string? Subject { get; private set; }
+
+        /// <summary>A copy of the caller's payload or receipt, which the job alone holds.</summary>
+        public JsonObject? Payload { get; private set; }
+
+        public string? Kind { get; private set; }
+
+        public string? Id { get; private set; }
+
+        public LabResponse? Answer { get; set; }
+
+        public NativeAdmissionReply? Reply { get; private set; }
+
+        public void Take(
+            NativeAdmissionJournal? owner,
+            Func<NativeAdmissionJournal, JournalJob, string>? work,
+            string? subject,
+            JsonObject? payload,
+            string? kind,
+            string? id)
+        {
+            this.owner = owner;
+            this.work = work;
+            (Subject, Payload, Kind, Id, Answer, Reply) = (subject, payload, kind, id, null, null);
+        }
+
+        protected override void Run()
+        {
+            try
+            {
+                Reply = new NativeAdmissionReply(Outcome: work!(owner!, this), Intent: owner!.Pending) { Answer = Answer };
+            }
+            catch (Exception error)
+            {
+                var code = LabErrors.IsCode(error.Message) ? error.Message : AdmissionErrors.StorageUnavailable;
+                Reply = new NativeAdmissionReply(Error: code, Intent: owner!.Pending);
+            }
+        }
     }
 }

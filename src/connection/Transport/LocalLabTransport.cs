@@ -248,9 +248,9 @@ public sealed class LocalLabTransport : Component
         IWrittenBody? written = null,
         AddressEnd? end = null)
     {
-        // Every bootstrap is settled against the admission journal, whoever reads it, so what settling reads of it is made where it
-        // arrives; and one call serves every reader of it.
-        read ??= method == "GET" && path == NativeAdmissionGateway.BootstrapPath ? NativeAdmissionGateway.ReadBootstrap : null;
+        // Every bootstrap and ticket is settled against the admission journal, whoever reads it, so what settling reads of it is
+        // made where it arrives; and one call serves every reader of it.
+        read ??= NativeAdmissionGateway.ReaderOf(path, method);
         var repeats = body is null && grant is null;
         var kind = new RepeatedKind(read, written is not null, end is not null);
         var known = repeats ? KnownRepeated(path, method, kind) : null;

@@ -22,7 +22,8 @@ public sealed class DeviceTime(TimeProvider shared) : TimeProvider
 /// <summary>A pool without threads: work waits until the next frame begins and then runs in order, so that a run repeats exactly.</summary>
 sealed class SteppedPool : TaskScheduler
 {
-    readonly ConcurrentQueue<Task> waiting = new();
+    // Tasks and kept work items, in the order in which they were queued.
+    readonly ConcurrentQueue<object> waiting = new();
 
     public bool IsIdle => waiting.IsEmpty;
 
@@ -33,15 +34,25 @@ sealed class SteppedPool : TaskScheduler
             return false;
         }
 
-        TryExecuteTask(work);
+        if (work is Task task)
+        {
+            TryExecuteTask(task);
+        }
+        else
+        {
+            ((IThreadPoolWorkItem)work).Execute();
+        }
+
         return true;
     }
+
+    public void Queue(IThreadPoolWorkItem work) => waiting.Enqueue(work);
 
     protected override void QueueTask(Task task) => waiting.Enqueue(task);
 
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
 
-    protected override IEnumerable<Task> GetScheduledTasks() => waiting;
+    protected override IEnumerable<Task> GetScheduledTasks() => waiting.OfType<Task>();
 }
 
 sealed class MemoryClipboard : IClipboard

@@ -45,6 +45,13 @@ public static class Wait
         return work.GetAwaiter().GetResult();
     }
 
+    /// <summary>Waits for the use of a kept job under way and throws what it threw; makes nothing.</summary>
+    public static async Resumable For(PoolJob job)
+    {
+        await Until(job.HasEnded);
+        job.ThrowIfFailed();
+    }
+
     // The frame that looks at the work comes as soon as the work is done, not at the next beat of a resting host.
     static void WakeWhenDone(Task work)
     {

@@ -12,4 +12,21 @@ public sealed class WorkPool(TaskScheduler scheduler)
 
     /// <summary>Runs the work once <paramref name="previous"/> has ended, however it ended: the link of a serial chain.</summary>
     public Task<T> RunAfter<T>(Task previous, Func<T> work) => previous.ContinueWith(_ => work(), scheduler);
+
+    /// <summary>Queues kept work on the same threads as the tasks, in order with them, making nothing.</summary>
+    internal void Queue(IThreadPoolWorkItem work)
+    {
+        if (scheduler is SteppedPool stepped)
+        {
+            stepped.Queue(work);
+        }
+        else if (scheduler == TaskScheduler.Default)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
+        }
+        else
+        {
+            factory.StartNew(static work => ((IThreadPoolWorkItem)work!).Execute(), work);
+        }
+    }
 }
