@@ -11,7 +11,8 @@ public sealed class TableClientBenchmark : Benchmark
         List<double> allocations = [];
         var milliseconds = Milliseconds(() => PlayMatch(allocations));
         yield return new("table_client.frame_alloc", Median(allocations), "bytes", AtMost: 0);
-        yield return new("table_client.allocating_frames", 100.0 * allocations.Count(bytes => bytes > 0) / allocations.Count, "percent");
+        yield return new(
+            "table_client.allocating_frames", 100.0 * allocations.Count(bytes => bytes > 0) / allocations.Count, "percent", AtMost: 0);
         yield return new("table_client.match_seconds", milliseconds / 1000, "s", AtMost: 2);
     }
 
