@@ -117,19 +117,9 @@ public sealed class ResourceArchive : IDisposable
             return null;
         }
 
-        if (entry.Length > LargestEntry)
-        {
-            throw new InvalidDataException($"The resource \"{name}\" is too large.");
-        }
-
-        var bytes = new byte[entry.Length];
-        lock (gate)
-        {
-            using var stream = entry.Open();
-            stream.ReadExactly(bytes);
-        }
-
-        return bytes;
+        return entry.Length <= LargestEntry
+            ? ReadFirst(entry, entry.Length)
+            : throw new InvalidDataException($"The resource \"{name}\" is too large.");
     }
 
     /// <summary>Up to the given number of an entry's first bytes, or none when there is no such entry.</summary>
@@ -140,7 +130,12 @@ public sealed class ResourceArchive : IDisposable
             return null;
         }
 
-        var bytes = new byte[Math.Min(most, entry.Length)];
+        return ReadFirst(entry, Math.Min(most, entry.Length));
+    }
+
+    byte[] ReadFirst(ZipArchiveEntry entry, long count)
+    {
+        var bytes = new byte[count];
         lock (gate)
         {
             using var stream = entry.Open();
