@@ -106,7 +106,7 @@ public sealed class MenuJourneys
         var guest = world.SignedInPlayer(name: "Omid").OpenGathering();
 
         guest.Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
-        guest.AssertReads("Notice/Status", NativeCopy.Get("en", "network-error"));
+        guest.AssertReads("Notice/Status", "No matching table was found");
 
         var number = host.CreateGathering();
         host.Tap("gathering-copy");

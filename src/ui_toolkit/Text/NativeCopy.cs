@@ -137,6 +137,9 @@ public static class NativeCopy
             "زلک ونتو · هم‌تیمی شو و رقابت کن",
             "Zelk Vanto · team up and compete",
             "Zelk Vanto · играйте и побеждайте вместе"),
+        // The server's answer to a code that names no private table: the private tables list's words for a search
+        // that finds none, rather than the connection error that an unlisted code would show.
+        ["PRIVATE_TABLE_NOT_FOUND"] = new("میزی با این مشخصات پیدا نشد", "No matching table was found", "Стол не найден"),
         ["INSUFFICIENT_COINS"] = new(
             "برای ورود به این میز سکه کافی نداری.",
             "Not enough coins to enter this table.",
