@@ -1,4 +1,8 @@
+using System.Text.Json.Nodes;
+using Zelk.App.Root;
 using Zelk.App.State;
+using Zelk.Connection;
+using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.Platform;
 using Zelk.Startup;
@@ -10,10 +14,26 @@ namespace Zelk.Tests.Journeys;
 public sealed class AppConnectionJourneys : IDisposable
 {
     const string Matchmaking = "/api/matchmaking";
+    const string Bootstrap = "/api/bootstrap";
+    const string SessionVault = "vaults/session";
 
     readonly World world = new();
 
     public void Dispose() => world.Dispose();
+
+    // The content check's identity request crawls, so the app built ahead is still held when its sign-in has sent the request.
+    NativeAppRoot LaunchHeldUntilSent(Player player, string path)
+    {
+        world.Network.ClearLog();
+        world.Network.Next("GET", "/api/candidate/health", new NetworkFault { BytesPerFrame = 4 });
+        player.Launch().WaitUntil(() => world.Network.Sent("GET", path).Count > 0).Wait(seconds: 0.3);
+
+        var held = Assert.Single(player.Engine.Scene.SelectMany(top => top.GetAllBelow<NativeAppRoot>()));
+        Assert.False(held.IsActive);
+        Assert.Empty(world.Network.Sent("GET", "*latest.json"));
+        Assert.NotNull(player.Engine.Find<NativeContentStartup>());
+        return held;
+    }
 
     [Fact]
     public void A_server_that_names_another_instance_is_asked_for_nothing_else()
@@ -44,20 +64,37 @@ public sealed class AppConnectionJourneys : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_app_built_while_the_content_check_waits_signs_in_after_it_on_the_content_that_it_settled(bool published)
+    public void An_app_built_while_the_content_check_waits_signs_in_beside_it_and_takes_in_nothing_before_it_settles(bool published)
     {
         var player = world.SignedInPlayer(ContentWorkshop.Trusting(new Device { Client = new() { BuildAppAhead = true } })).Quit();
         var release = published ? ContentWorkshop.Publish(world, sequence: 1) : null;
-        world.Network.ClearLog();
-        world.Network.Next("GET", "/api/candidate/health", new NetworkFault { BytesPerFrame = 20 });
+        var held = LaunchHeldUntilSent(player, Bootstrap);
+        Assert.Equal(NativeAppRoute.Connecting, held.State.Route);
 
-        player.Launch().WaitOn(NativeAppRoute.Home);
+        player.WaitOn(NativeAppRoute.Home);
 
-        var paths = world.Network.Log.Select(sent => sent.Call.Uri.AbsolutePath).ToList();
-        var firstSignedIn = world.Network.Log.ToList().FindIndex(sent => sent.Call.Header("Cookie") is not null);
-        Assert.True(paths.FindLastIndex(path => path.EndsWith("latest.json", StringComparison.Ordinal)) < firstSignedIn);
+        var root = Assert.Single(player.Engine.Scene.SelectMany(top => top.GetAllBelow<IAppRoot>()));
+        Assert.Equal(published, root != held);
         Assert.Equal(release?.Hash, NativeResources.ActiveHash);
-        Assert.Single(player.Engine.Scene.SelectMany(top => top.GetAllBelow<IAppRoot>()));
+        Assert.Equal(published ? 2 : 1, world.Network.Sent("GET", Bootstrap).Count);
+    }
+
+    [Fact]
+    public void A_sign_in_that_an_older_app_hands_to_an_app_built_ahead_is_stored_only_once_the_check_has_settled()
+    {
+        var older = world.SignedInPlayer();
+        var player = world.NewPlayer(ContentWorkshop.Trusting(new Device { Client = new() { BuildAppAhead = true } }))
+            .WaitOn(NativeAppRoute.Language);
+        player.Disk.WriteAtomic(
+            LegacySessionFile.FileName, LabJson.Write(new JsonObject { ["status"] = "found", ["cookie"] = older.Transport.SessionHeader }));
+        player.Quit();
+
+        LaunchHeldUntilSent(player, "/api/candidate/session");
+        Assert.Empty(player.Disk.FileNames(SessionVault));
+
+        player.WaitOn(NativeAppRoute.Home);
+        Assert.Single(player.Disk.FileNames(SessionVault));
+        Assert.Equal(older.UserId, player.State.UserId);
     }
 
     [Theory]

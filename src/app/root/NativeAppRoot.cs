@@ -20,6 +20,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
     Sections? sections;
     double nextViewportCheck;
     bool homeDecodedAhead;
+    bool connectionBegun;
 
     public bool ContentReady => sections is not null;
 
@@ -68,10 +69,26 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
 
     protected override void OnCreated() => Initialize();
 
-    protected override void OnStarted()
+    /// <summary>
+    /// The first connection of an app that the start-up stage built ahead and holds still: its requests leave now, and it stores
+    /// or takes in nothing until the stage lets the app go.
+    /// </summary>
+    public void BeginHeld()
     {
-        if (ContentReady)
+        if (ContentReady && !IsActive)
         {
+            Account.Held = () => !IsActive;
+            Connect();
+        }
+    }
+
+    protected override void OnStarted() => Connect();
+
+    void Connect()
+    {
+        if (ContentReady && !connectionBegun)
+        {
+            connectionBegun = true;
             RunTask(Account.ConnectAndRestore);
         }
     }

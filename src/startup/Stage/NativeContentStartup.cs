@@ -10,7 +10,8 @@ namespace Zelk.Startup;
 /// <param name="attachRoot">Attaches the app's root to a node, which runs its whole initialisation.</param>
 /// <param name="buildAhead">
 /// Builds the app while the content check waits for the server, on the content that it will run with unless the check changes
-/// it, and holds it still until the check has settled; a check that goes on to fetch a bundle drops it first.
+/// it, and holds it still until the check has settled; a check that goes on to fetch a bundle drops it first. The app held may
+/// begin its first connection meanwhile, as long as it only reads until it is let go.
 /// </param>
 public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot, bool buildAhead = false) : Component
 {
@@ -129,8 +130,10 @@ public sealed class NativeContentStartup(Func<Node, IAppRoot> attachRoot, bool b
         if (mayBuildAhead)
         {
             var app = new Node(AppName);
-            ahead = (app, attachRoot(app));
+            var root = attachRoot(app);
+            ahead = (app, root);
             app.Active = false;
+            root.BeginHeld();
         }
     }
 

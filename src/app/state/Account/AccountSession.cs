@@ -14,6 +14,9 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
 {
     public string? ExpiresAt { get; private set; }
 
+    /// <summary>While it says so, nothing is stored or taken in; see <see cref="NativeAccountFlow.Held"/>.</summary>
+    public Func<bool>? Held { get; set; }
+
     /// <summary>Whether the older app's sign-in is settled. Until it is, registering could hide an existing account.</summary>
     public bool LegacyResolved { get; private set; }
 
@@ -71,6 +74,16 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
 
         ExpiresAt = reply.Data.FindText("expiresAt");
         return await Store(ticket);
+    }
+
+    /// <summary>Goes on at once unless held, and then once let go.</summary>
+    public async Resumable UntilLetGo()
+    {
+        if (Held is { } held)
+        {
+            await Wait.Until(() => !held());
+            Held = null;
+        }
     }
 
     public void Reset()
@@ -149,6 +162,12 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
         if (persistence is null)
         {
             return true;
+        }
+
+        await UntilLetGo();
+        if (!state.IsCurrent(ticket))
+        {
+            return false;
         }
 
         await persistence.Write(

@@ -39,6 +39,16 @@ public sealed class NativeAccountFlow
 
     public AdmissionBootstrapHook? AdmissionBootstrap { get; set; }
 
+    /// <summary>
+    /// While this says so, the flow only reads: it asks the server and the vault, but waits before it stores a session or takes in
+    /// a bootstrap. It is asked no more once it has let the flow go.
+    /// </summary>
+    public Func<bool>? Held
+    {
+        get => session.Held;
+        set => session.Held = value;
+    }
+
     /// <summary>Raised when a bootstrap document has come for the current operation, before it is bound and applied.</summary>
     public event Action? BootstrapArrived;
 
@@ -205,6 +215,7 @@ public sealed class NativeAccountFlow
     async Resumable ReadBootstrap(int ticket, bool restoreAdmission)
     {
         var reply = await transport.Request(BootstrapPath, "GET");
+        await session.UntilLetGo();
         if (Accepted(ticket, reply) && reply.Data is { } bootstrap)
         {
             BootstrapArrived?.Invoke();
