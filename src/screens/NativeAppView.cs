@@ -155,13 +155,15 @@ public sealed class NativeAppView : Component
         }
     }
 
-    /// <summary>Decodes Home's large pictures on the pool, for a Home that is about to be drawn for the first time.</summary>
-    public void DecodeHomeAhead()
+    /// <summary>Decodes Home's large pictures and the player's portrait on the pool, for a Home about to be drawn first.</summary>
+    public void DecodeHomeAhead(int avatar)
     {
         foreach (var picture in HomeLayout.LargePictures)
         {
             Assets.LoadSource(picture).Texture.DecodeAhead(Engine.Pool);
         }
+
+        Assets.Portrait(avatar).Texture.DecodeAhead(Engine.Pool);
     }
 
     /// <summary>Tells a sheet the layout width, now and after every change.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Features.Lobby;
@@ -186,14 +187,14 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         };
     }
 
-    // The first bootstrap of a restored session leads to Home. While it is bound and applied, Home's large pictures decode on the
-    // pool, after the server's work on it, so that Home's first draw finds them made.
-    void DecodeHomeAhead()
+    // The first bootstrap of a restored session leads to Home. While it is bound and applied, Home's large pictures and the
+    // player's portrait decode on the pool, after the server's work on it, so that Home's first draw finds them made.
+    void DecodeHomeAhead(JsonObject bootstrap)
     {
         if (!homeDecodedAhead && IsConnecting)
         {
             homeDecodedAhead = true;
-            View.DecodeHomeAhead();
+            View.DecodeHomeAhead(bootstrap.FindObject("user").FindInteger("avatarIndex") ?? 0);
         }
     }
 

@@ -49,8 +49,8 @@ public sealed class NativeAccountFlow
         set => session.Held = value;
     }
 
-    /// <summary>Raised when a bootstrap document has come for the current operation, before it is bound and applied.</summary>
-    public event Action? BootstrapArrived;
+    /// <summary>Raised with the bootstrap document that has come for the current operation, before it is bound and applied.</summary>
+    public event Action<JsonObject>? BootstrapArrived;
 
     public string? SessionExpiresAt => session.ExpiresAt;
 
@@ -218,7 +218,7 @@ public sealed class NativeAccountFlow
         await session.UntilLetGo();
         if (Accepted(ticket, reply) && reply.Data is { } bootstrap)
         {
-            BootstrapArrived?.Invoke();
+            BootstrapArrived?.Invoke(bootstrap);
             if (AdmissionBootstrap is { } bindAdmission)
             {
                 reply = await bindAdmission(bootstrap, restoreAdmission) ?? reply;
