@@ -34,6 +34,26 @@ public sealed class HostingTests
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData("server.db")]
+    [InlineData("instance-id")]
+    [InlineData("tls.pfx")]
+    public void A_folder_where_a_data_file_belongs_is_named_and_each_try_leaves_nothing_behind(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-server-");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, name));
+        var options = new ServerOptions { DataFolder = folder.FullName, Port = 0 };
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var error = Assert.ThrowsAny<IOException>(() => GameServer.Listen(options).Dispose());
+            Assert.Contains($"{name}\" is a folder where a file belongs", error.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Empty(folder.EnumerateFiles("*.tmp"));
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void A_restart_keeps_the_instance_and_the_sessions_and_repeats_no_id()
     {

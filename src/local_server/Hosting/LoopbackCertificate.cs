@@ -44,8 +44,10 @@ static class LoopbackCertificate
             var certificate = Load(File.ReadAllBytes(Path.Combine(dataFolder, FileName)));
             return certificate.NotAfter > DateTime.Now.AddDays(7) ? certificate : null;
         }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or CryptographicException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or CryptographicException
+            || Directory.Exists(Path.Combine(dataFolder, FileName)))
         {
+            // A folder in the certificate's place is reported by the write that would replace it.
             return null;
         }
     }

@@ -6,9 +6,15 @@ static class DataFiles
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>Without <paramref name="replace"/>, a file that is already there stays as it is.</summary>
+    /// <exception cref="IOException">A folder stands where the file belongs, or the file cannot be written.</exception>
     public static void Write(string path, byte[] bytes, bool replace)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
+        if (Directory.Exists(path))
+        {
+            throw new IOException($"\"{path}\" is a folder where a file belongs; move it out of the way.");
+        }
+
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -29,6 +35,12 @@ static class DataFiles
         catch (IOException) when (!replace && File.Exists(path))
         {
             File.Delete(temporary);
+        }
+        catch
+        {
+            // Each write names its own temporary file, so one left behind would stay for good.
+            File.Delete(temporary);
+            throw;
         }
     }
 }
