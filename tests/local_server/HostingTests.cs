@@ -55,6 +55,20 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public void A_database_that_cannot_even_be_opened_is_told_as_a_disk_failure()
+    {
+        // SQLite opens no file whose full name is longer than 512 bytes, a path that the file system itself allows.
+        var root = Directory.CreateTempSubdirectory("zelk-server-");
+        var folder = Path.Combine([root.FullName, .. Enumerable.Repeat(new string('d', 120), 5)]);
+        var options = new ServerOptions { DataFolder = folder, Port = 0 };
+
+        var error = Assert.ThrowsAny<IOException>(() => GameServer.Listen(options).Dispose());
+
+        Assert.StartsWith($"The local server's database in {folder} cannot be opened", error.Message, StringComparison.Ordinal);
+        root.Delete(recursive: true);
+    }
+
+    [Fact]
     public void A_restart_keeps_the_instance_and_the_sessions_and_repeats_no_id()
     {
         using var rig = new ServerRig(durable: true);

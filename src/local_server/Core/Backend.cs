@@ -21,7 +21,15 @@ public sealed class Backend
         Sessions = new SessionBook(this);
         Wallet = new Wallet(this);
         Features = FeatureList.Create(this);
-        Db = new Database(options.DataFolder);
+        try
+        {
+            Db = new Database(options.DataFolder);
+        }
+        catch (SqliteException error)
+        {
+            throw CannotOpen(options, error);
+        }
+
         try
         {
             Db.Define(Settings);
@@ -36,7 +44,7 @@ public sealed class Backend
         catch (SqliteException error)
         {
             Db.Close();
-            throw new IOException($"The local server's database in {options.DataFolder} cannot be opened: {error.Message}", error);
+            throw CannotOpen(options, error);
         }
 
         if (options.DataFolder is { } folder)
@@ -44,6 +52,10 @@ public sealed class Backend
             ServerIdentity.Publish(folder, InstanceId);
         }
     }
+
+    // A file that SQLite refuses, whether it is damaged or may not be read, is the player's to see, not a crash.
+    static IOException CannotOpen(ServerOptions options, SqliteException error) =>
+        new($"The local server's database in {options.DataFolder} cannot be opened: {error.Message}", error);
 
     public ServerOptions Options { get; internal set; }
 
