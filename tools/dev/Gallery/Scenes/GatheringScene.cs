@@ -1,6 +1,6 @@
 namespace Zelk.Dev;
 
-/// <summary>The friends' table as its host and as a guest sees it.</summary>
+/// <summary>The friends' table as its host and as a guest sees it, and a code that names no table.</summary>
 sealed class GatheringScene : GalleryScene
 {
     public override void Walk(Shoot shoot)
@@ -18,5 +18,10 @@ sealed class GatheringScene : GalleryScene
         shoot.Take(guest.Host, "gathering-guest");
         shoot.Take(host.Tap("gathering-copy").Wait(0.3).Host, "gathering-copied");
         shoot.Take(host.Wait(3).Tap("gathering-leave").Wait(0.3).Host, "gathering-leave");
+
+        // No table's number is this low.
+        var stranger = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale).OpenGathering();
+        stranger.Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
+        shoot.Take(stranger.Host, "gathering-not-found");
     }
 }
