@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
 using Zelk.LocalServer;
@@ -66,6 +70,43 @@ public sealed class HostingTests
 
         Assert.StartsWith($"The local server's database in {folder} cannot be opened", error.Message, StringComparison.Ordinal);
         root.Delete(recursive: true);
+    }
+
+    // The program runs under a limit on the size of the files it writes, whose signal is ignored: each write that goes past it
+    // fails as it would on a full disk, after its file was made.
+    [Fact]
+    public async Task A_write_that_the_disk_refuses_halfway_leaves_no_temporary_file()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("zelk-server-");
+        var limited = new ProcessStartInfo("/bin/sh")
+        {
+            ArgumentList = { "-c", "trap '' XFSZ; ulimit -f 1; exec \"$0\" --serve --data-dir \"$1\" --port \"$2\"" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" },
+        };
+        var port = new TcpListener(IPAddress.Loopback, 0);
+        port.Start();
+        limited.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zelk.Desktop"));
+        limited.ArgumentList.Add(folder.FullName);
+        limited.ArgumentList.Add(((IPEndPoint)port.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture));
+        port.Stop();
+
+        using var server = Process.Start(limited) ?? throw new InvalidOperationException("The program did not start.");
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var ending = patience.Token.Register(() => server.Kill());
+        var refusal = await server.StandardError.ReadToEndAsync(patience.Token);
+        await server.WaitForExitAsync(patience.Token);
+
+        Assert.NotEqual(0, server.ExitCode);
+        Assert.Contains("The local server cannot start", refusal, StringComparison.Ordinal);
+        Assert.Empty(folder.EnumerateFiles("*.tmp", SearchOption.AllDirectories));
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -22,12 +22,27 @@ static class DataFiles
             options.UnixCreateMode = OwnerOnly;
         }
 
-        using (var file = new FileStream(temporary, options))
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(temporary, options))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
+            Move(temporary, path, replace);
+        }
+        catch
+        {
+            // Each write names its own temporary file, so one left behind would stay for good: whether the disk filled
+            // while it was written or the move failed.
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    static void Move(string temporary, string path, bool replace)
+    {
         try
         {
             File.Move(temporary, path, replace);
@@ -35,12 +50,6 @@ static class DataFiles
         catch (IOException) when (!replace && File.Exists(path))
         {
             File.Delete(temporary);
-        }
-        catch
-        {
-            // Each write names its own temporary file, so one left behind would stay for good.
-            File.Delete(temporary);
-            throw;
         }
     }
 }
