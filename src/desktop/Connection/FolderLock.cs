@@ -22,7 +22,10 @@ public static class FolderLock
         }
         catch (Exception error) when (error.IsDiskFailure())
         {
-            throw new LaunchException($"The folder \"{folder}\" cannot be used: {error.Message}", error);
+            // The system's words for a folder in the lock's place are that access is denied.
+            var path = Path.Combine(disk.Root, FileName);
+            var reason = Directory.Exists(path) ? $"\"{path}\" is a folder where a file belongs; move it out of the way." : error.Message;
+            throw new LaunchException($"The folder \"{folder}\" cannot be used: {reason}", error);
         }
     }
 }
