@@ -19,6 +19,7 @@ has_window_manager() { wmctrl -m >/dev/null 2>&1; }
 find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/null | tail -n 1) && [ -n "$window" ]; }
 has_ended() { ! kill -0 "$program" 2>/dev/null; }
 has_printed() { grep -qxF "$1" "$output"; }
+has_printed_part() { grep -qF "$1" "$output"; }
 lacks_line() { ! has_printed "$1"; }
 printed() { eventually has_printed "$1"; }
 has_sounded() { [ -n "$(tr -d '\0' <"$scratch/sound" | head -c 1 | od -An)" ]; }
@@ -49,6 +50,18 @@ closes_cleanly() { find_window && wmctrl -i -c "$window" && ends_cleanly; }
 
 refuses_in_one_line() {
   ! "${@:2}" >"$output" 2>&1 && [ "$(wc -l <"$output")" -eq 1 ] && grep -qF "$1" "$output"
+}
+
+# A refusal to start is also told in a box, for a player with no console; the program ends once the box is closed. A folder
+# where the profile's lock belongs is one such refusal.
+# The box that SDL draws itself carries its title only where wmctrl looks for it.
+find_box() { box=$(wmctrl -l | awk '$NF == "Zelk" { print $1; exit }') && [ -n "$box" ]; }
+tells_the_refusal_in_a_box() {
+  mkdir -p "$scratch/refused/profiles/default/in-use"
+  "$game" --size 411x869 --data-dir "$scratch/refused" >"$output" 2>&1 &
+  program=$!
+  eventually find_box && eventually has_printed_part "is a folder where a file belongs" &&
+    wmctrl -i -a "$box" && sleep 0.5 && xdotool key Return && eventually has_ended && ! wait "$program"
 }
 
 check_controls() {
@@ -177,6 +190,7 @@ step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DI
   check_offline_table
 step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
 check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"
+check "a refusal is told in a box, and the program ends once it is closed" tells_the_refusal_in_a_box
 step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game
 check "the first start keeps the list of what it compiled, for the next" test -s "$scratch/first/profiles/default/start.jit"
 # Wine runs only the programs of this machine's own processor, and the folder is for x86-64.

@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Zelk.Desktop;
 
-/// <summary>The program's options. Whatever goes wrong before the game runs is told in one line and a non-zero exit code.</summary>
+/// <summary>
+/// The program's options. Whatever goes wrong before the game runs is told in one line and a non-zero exit code; a refusal to
+/// start is also told to the player in a window, unless only the server was to run.
+/// </summary>
 public sealed class CommandLine
 {
     const int CannotStart = 1;
@@ -65,7 +68,8 @@ public sealed class CommandLine
     IEnumerable<Option> Options => [dataFolder, size, reducedMotion, standInFaults, offline, tableEntry, openScreen, versionCode, .. connection.Options];
 
     /// <summary>Reads the arguments and, unless they are wrong or ask for help, launches. Gives the exit code.</summary>
-    public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors)
+    /// <param name="tell">Shows the player why the program cannot start, once the line is written.</param>
+    public static int Run(string[] arguments, Action<LaunchOptions> launch, TextWriter output, TextWriter errors, Action<string>? tell = null)
     {
         var line = new CommandLine();
         var command = new RootCommand("Zelk, a trick-taking card game for two partnerships.");
@@ -86,6 +90,11 @@ public sealed class CommandLine
         catch (LaunchException failure)
         {
             errors.WriteLine(failure.Message);
+            if (!line.connection.ServesOnly(result))
+            {
+                tell?.Invoke(failure.Message);
+            }
+
             return CannotStart;
         }
     }

@@ -1,3 +1,3 @@
 using Zelk.Desktop;
 
-return CommandLine.Run(args, Launcher.Launch, Console.Out, Console.Error);
+return CommandLine.Run(args, Launcher.Launch, Console.Out, Console.Error, RefusalBox.Show);

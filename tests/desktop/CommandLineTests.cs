@@ -39,6 +39,20 @@ public sealed class CommandLineTests
         Assert.Contains(named, Assert.Single(errors.ToString().Trim().Split('\n')), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--data-dir here", true)]
+    [InlineData("--data-dir here --serve", false)]
+    public void A_refusal_to_start_is_told_in_one_line_and_to_the_player_unless_only_the_server_runs(string line, bool shown)
+    {
+        var told = new List<string>();
+
+        var code = CommandLine.Run(line.Split(' '), _ => throw new LaunchException("The folder cannot be used."), output, errors, told.Add);
+
+        Assert.Equal(1, code);
+        Assert.Equal("The folder cannot be used.", Assert.Single(errors.ToString().Trim().Split('\n')));
+        Assert.Equal(shown ? ["The folder cannot be used."] : [], told);
+    }
+
     [Fact]
     public void Help_starts_nothing()
     {

@@ -47,10 +47,13 @@ sealed class ConnectionArguments
         }
     }
 
+    /// <summary>Whether the command runs the local server alone, with no window.</summary>
+    public bool ServesOnly(ParseResult parsed) => parsed.GetValue(serve);
+
     public ConnectionOptions Read(ParseResult parsed) => new(
         Profile: parsed.GetValue(profile) ?? DefaultProfile,
         Port: parsed.GetValue(port) ?? ServerOptions.DefaultPort,
-        ServeOnly: parsed.GetValue(serve),
+        ServeOnly: ServesOnly(parsed),
         Remote: parsed.GetValue(server) is { } origin ? ReadAddress(origin, parsed.GetValue(instance) ?? "") : null,
         CertificateFile: parsed.GetValue(certificate));
 

@@ -9,7 +9,7 @@ namespace Zelk.Desktop;
 /// <summary>The native window: its size in pixels, the stage within it, and the surface that it is drawn on.</summary>
 sealed unsafe class GameWindow : IDisposable
 {
-    const string Title = "Zelk";
+    public const string Title = "Zelk";
 
     // Set to 1, OpenGL draws the window whatever its driver, so that the drawing through it can be checked on any machine.
     const string AnyOpenGl = "ZELK_ANY_OPENGL";
