@@ -234,6 +234,11 @@ public sealed class NativeAppView : Component
         {
             Pages.Rooms?.BindSourceRooms(state.BootstrapData);
         }
+
+        if (state.Route == NativeAppRoute.Retry)
+        {
+            Pages.NameRetryReason(state.Error);
+        }
     }
 
     void BindNotice(NativeAppState state)

@@ -1,6 +1,8 @@
 using Zelk.App.Root;
 using Zelk.Dev;
 using Zelk.Platform;
+using Zelk.Tests.Screens;
+using Zelk.UiToolkit;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.Journeys;
@@ -60,6 +62,31 @@ public sealed class DamagedFileJourneys : IDisposable
         }
     }
 
+    /// <summary>
+    /// A journal of admissions that cannot be read may hide one that is unsettled: it is kept as it is, and the retry page says
+    /// what is wrong instead of blaming the connection.
+    /// </summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("emptied")]
+    [InlineData("garbled")]
+    public void A_damaged_admission_journal_is_kept_and_named_where_the_launch_stops(string damage)
+    {
+        var player = world.SignedInPlayer().StartSearch().WaitOn(Table);
+        var file = Path.Combine(player.Disk.Root, PathOf(player, "vaults/admission/*"));
+        player.Quit();
+        var damaged = Damaged(File.ReadAllBytes(file), damage);
+        File.WriteAllBytes(file, damaged);
+
+        player.Launch().WaitOn(Retry).WaitUntilSettled();
+        Assert.Equal("ADMISSION_STORAGE_INVALID", player.State.Error);
+        AssertHeadsRetry(player, NativeCopy.Get(player.State.Locale, "ADMISSION_STORAGE_INVALID"));
+        player.Tap("retry").WaitOn(Retry).WaitUntilSettled();
+
+        AssertHeadsRetry(player, NativeCopy.Get(player.State.Locale, "ADMISSION_STORAGE_INVALID"));
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
     /// <summary>Each file is damaged while it holds something that matters, and its owner's rule for an unreadable one holds.</summary>
     [Theory]
     [MemberData(nameof(KeptFiles))]
@@ -74,6 +101,15 @@ public sealed class DamagedFileJourneys : IDisposable
         player.Launch().WaitOn(Home).WaitUntilSettled();
 
         Check(player, file, path, damaged);
+    }
+
+    // The heading is Persian before any account is read, and wrapped: its first word ends the first line, its last begins the last.
+    static void AssertHeadsRetry(Player player, string text)
+    {
+        var words = text.Split(' ');
+        var lines = player.Shown<Label>("Retry/Heading").Text.Split('\n');
+        Assert.EndsWith(OnlinePersianText.Shape(words[0]), lines[0], StringComparison.Ordinal);
+        Assert.StartsWith(OnlinePersianText.Shape(words[^1]), lines[^1], StringComparison.Ordinal);
     }
 
     static string PathOf(Player player, string file)

@@ -9,7 +9,10 @@ namespace Zelk.Screens;
 /// <summary>The page of each route. One is built when its route is first shown, and from then on only shown and hidden.</summary>
 sealed class MenuPages(MenuKit kit, Node safe)
 {
+    const string ConnectionError = "network-error";
+
     readonly Dictionary<NativeAppRoute, RoutePage> screens = [];
+    Label? retryHeading;
 
     public ProfilePage? Profile { get; private set; }
 
@@ -20,6 +23,18 @@ sealed class MenuPages(MenuKit kit, Node safe)
     public MatchingPage? Matching { get; private set; }
 
     public GatheringPage? Gathering { get; private set; }
+
+    /// <summary>
+    /// Heads the retry page with the words of the failure that led there, where the text table has words of its own for it;
+    /// every other failure reads as the lost connection.
+    /// </summary>
+    public void NameRetryReason(string? error)
+    {
+        if (retryHeading is not null)
+        {
+            kit.Follow(retryHeading, error ?? ConnectionError);
+        }
+    }
 
     /// <summary>The matching page lies over the rooms page, and outlasts the menu for its fade into the table.</summary>
     public void Show(NativeAppRoute route, bool interactive)
@@ -84,7 +99,7 @@ sealed class MenuPages(MenuKit kit, Node safe)
     {
         content.Child("Background", 0, 0, 411, 914).Show(kit.Assets.LoadSource("App/Source/retry-background"));
         content.Child("Brand", 151, 42, 109, 109).ShowBrand(kit.Assets);
-        kit.Copy(content.Child("Heading", 24, 168, 363, 75), "network-error", size: 25, Gold);
+        retryHeading = kit.Copy(content.Child("Heading", 24, 168, 363, 75), ConnectionError, size: 25, Gold);
         kit.CopyButton(content, "retry", "retry", new SlotBox(32, 310, 347, 62), Gold);
         kit.CopyButton(content, "account-options", "account-options", new SlotBox(32, 390, 347, 62), Panel);
     }

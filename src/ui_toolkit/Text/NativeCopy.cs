@@ -162,6 +162,17 @@ public static class NativeCopy
             "نگهداری امن ورود در دسترس نیست.",
             "Secure sign-in storage is unavailable.",
             "Безопасное хранилище входа недоступно."),
+
+        // The device's record of an admission that may be unsettled: it is kept as it is, and every admission refused, so that
+        // no request is lost or sent twice. Without words of their own they would read as a lost connection.
+        ["ADMISSION_STORAGE_INVALID"] = new(
+            "درخواست ذخیره‌شدهٔ بازی آسیب دیده؛ نتیجه‌اش روشن نمی‌شود.",
+            "Saved game request is damaged; its outcome cannot be settled.",
+            "Сохранённый запрос игры повреждён; его итог не выяснить."),
+        ["ADMISSION_STORAGE_UNAVAILABLE"] = new(
+            "نگهداری درخواست‌های بازی در دسترس نیست.",
+            "Game request storage is unavailable.",
+            "Хранилище запросов игры недоступно."),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The logical text for a key. An unknown key, such as an unlisted error code, gives the connection error.</summary>

@@ -2,7 +2,7 @@ using Zelk.App.State;
 
 namespace Zelk.Dev;
 
-/// <summary>What stands between a launch and Home: a slow server, no server, and a version that is too old.</summary>
+/// <summary>What stands between a launch and Home: a slow server, no server, a damaged journal and a version that is too old.</summary>
 sealed class ConnectionScene : GalleryScene
 {
     public override void Walk(Shoot shoot)
@@ -18,6 +18,16 @@ sealed class ConnectionScene : GalleryScene
         newcomer.Network.DelayNextReply("GET", "/api/candidate/health", seconds: 4);
         newcomer.Tap("retry").WaitFor(nameof(NativeAppRoute.Connecting)).Wait(2);
         shoot.Take(newcomer.Host, "connecting");
+
+        // A journal of admissions that cannot be read is named where the launch stops. No account has been read by then, so
+        // the page is in the app's first language whatever the player's.
+        var searcher = shoot.SignIn(world).StartSearch().WaitOn(NativeAppRoute.Table);
+        var journal = Path.Combine(searcher.Disk.Root, "vaults/admission", searcher.Disk.FileNames("vaults/admission").Single());
+        searcher.Quit();
+        File.WriteAllText(journal, File.ReadAllText(journal)[..40]);
+        searcher.Launch().WaitOn(NativeAppRoute.Retry).Wait(3);
+        shoot.Take(searcher.Host, "retry-damaged-journal");
+        searcher.Quit();
 
         var player = shoot.SignIn(world);
         world.Server.Reconfigure(options => options with { Release = options.Release with { MinimumVersionCode = 99 } });
