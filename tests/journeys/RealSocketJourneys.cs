@@ -123,6 +123,21 @@ public sealed class RealSocketJourneys : IDisposable
         Assert.False(services.Made<ServerAddress>().IsCompleted);
     }
 
+    [Fact]
+    public void A_handshake_begun_before_the_server_listens_waits_for_it_and_leaves_its_failure_to_the_launch()
+    {
+        using var squatter = new TcpListener(IPAddress.Loopback, options.Port);
+        squatter.Start();
+        using var refused = StartingServer.Begin(options, folder);
+        var player = world.BarePlayer(new Device { Services = refused.Lend });
+
+        var handshake = player.Begin(player.Transport.Connect);
+        Assert.Throws<LaunchException>(() => refused.Opened);
+        player.Wait(1);
+
+        Assert.False(handshake.IsCompleted);
+    }
+
     static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);

@@ -58,11 +58,21 @@ public sealed class LocalLabTransport : Component
     /// <summary>The identity handshake, which must be accepted before anything else is sent.</summary>
     public async Resumable<LabResponse?> Connect()
     {
+        await ServerListening();
         var reply = await Request(LabTransportPolicy.HealthPath, "GET");
         return reply is { Ok: true } && !handshake.Accept(reply.Data) ? reply with { Error = LabErrors.IdentityMismatch } : reply;
     }
 
     public Resumable Connect(Action<LabResponse> complete) => Deliver(Connect(), complete);
+
+    // The server may still be starting on another thread: the handshake waits for it without holding up the frames. One that
+    // never listens is the host's to tell, and this then waits for good.
+    static async Resumable ServerListening()
+    {
+        var services = Engine.Current.Services;
+        await Wait.For(services.Made<ServerAddress>());
+        await Wait.For(services.Made<INetwork>());
+    }
 
     public Resumable<LabResponse?> Request(string path, string method, JsonObject? body = null) => Reading(path, method, body, read: null);
 
