@@ -1,4 +1,5 @@
 using Zelk.App.State;
+using Zelk.Connection;
 
 namespace Zelk.Dev;
 
@@ -20,13 +21,20 @@ sealed class ConnectionScene : GalleryScene
         shoot.Take(newcomer.Host, "connecting");
 
         // A journal of admissions that cannot be read is named where the launch stops. No account has been read by then, so
-        // the page is in the app's first language whatever the player's.
+        // the page is in the app's first language whatever the player's; after a recovery code it is in the one chosen.
         var searcher = shoot.SignIn(world).StartSearch().WaitOn(NativeAppRoute.Table);
+        var code = searcher.Request("/api/account/recovery").Data.FindText("code") ?? "";
         var journal = Path.Combine(searcher.Disk.Root, "vaults/admission", searcher.Disk.FileNames("vaults/admission").Single());
+        var sessions = Path.Combine(searcher.Disk.Root, "vaults/session");
         searcher.Quit();
         File.WriteAllText(journal, File.ReadAllText(journal)[..40]);
         searcher.Launch().WaitOn(NativeAppRoute.Retry).Wait(3);
         shoot.Take(searcher.Host, "retry-damaged-journal");
+        searcher.Quit();
+        Directory.Delete(sessions, recursive: true);
+        searcher.Launch().WaitOn(NativeAppRoute.Language).Tap($"language-{shoot.Locale}").Tap("existing").Fill("recovery", code);
+        searcher.Tap("recover").WaitOn(NativeAppRoute.Retry).Wait(3);
+        shoot.Take(searcher.Host, "retry-damaged-journal-recovered");
         searcher.Quit();
 
         var player = shoot.SignIn(world);
