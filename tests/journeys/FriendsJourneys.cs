@@ -68,6 +68,20 @@ public sealed class FriendsJourneys : IDisposable
     }
 
     [Fact]
+    public void A_request_the_other_player_answered_meanwhile_is_refused_and_the_sheet_then_shows_what_the_server_holds()
+    {
+        var other = world.SignedInPlayer(name: "Omid");
+        player.OpenFriends().LookUp(other.FriendCode()).Tap("Result/Action").Wait(0.7);
+        other.OpenFriends().Tap("Tabs/requests").Tap($"Incoming-{player.UserId}/Accept").WaitUntilSettled();
+
+        // The row still offers to withdraw the request that has just been accepted.
+        player.Tap("Result/Action").WaitUntilSettled();
+
+        Assert.Equal(("Request failed. Try again.", "1 / 100"), (Notice, player.Reads("Header/Count")));
+        Assert.True(player.Sees("Result") && !player.Sees("Result/Action"));
+    }
+
+    [Fact]
     public void Typing_cancels_a_search_and_a_term_that_is_no_id_is_not_sent()
     {
         var code = world.ConnectedPlayer().FriendCode();

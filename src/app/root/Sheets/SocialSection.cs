@@ -141,7 +141,11 @@ public sealed class SocialSection : ISheet
         if (reply is not { Ok: true } || !Session.ReceiveAction(reply.Data, request.SessionId, request.RequestId))
         {
             // A success that does not show the change proves as little as no reply.
-            Session.ActionFailed(request.SessionId, request.RequestId, uncertain: reply is null or { Ok: true } or { Uncertain: true });
+            Session.ActionFailed(
+                request.SessionId,
+                request.RequestId,
+                uncertain: reply is null or { Ok: true } or { Uncertain: true },
+                conflict: reply is { Status: 409 });
             shell.RefreshAccountIfUnauthorized(reply);
         }
     }

@@ -14,6 +14,9 @@ public sealed class SocialSession(Clock clock)
     readonly FriendActionSlot action = new(clock);
     string? viewerId;
 
+    /// <summary>What the notice says once the lists have been read after a refusal; none while an unknown outcome settles.</summary>
+    Phrase? refusal;
+
     public event Action<NativeSocialRequest>? RequestIssued;
 
     public event Action<NativeFriendActionRequest>? ActionIssued;
@@ -60,7 +63,7 @@ public sealed class SocialSession(Clock clock)
         (Friends, FriendsFailed) = (read, false);
         if (action.IsSettling)
         {
-            FinishAction(read, SocialTexts.Settled);
+            FinishAction(read, refusal ?? SocialTexts.Settled);
         }
 
         Changed?.Invoke();
@@ -105,7 +108,11 @@ public sealed class SocialSession(Clock clock)
         return true;
     }
 
-    public void ActionFailed(long sessionId, long requestId, bool uncertain)
+    /// <param name="conflict">
+    /// The server refused because the player's link is no longer what the lists show: the other player has answered or
+    /// withdrawn meanwhile. The lists are read again before the buttons come back, or the same refusal would follow every try.
+    /// </param>
+    public void ActionFailed(long sessionId, long requestId, bool uncertain, bool conflict = false)
     {
         if (!IsCurrent(sessionId) || action.Awaiting(requestId) is null)
         {
@@ -115,6 +122,10 @@ public sealed class SocialSession(Clock clock)
         if (uncertain)
         {
             Settle();
+        }
+        else if (conflict)
+        {
+            Recheck();
         }
         else
         {
@@ -136,6 +147,10 @@ public sealed class SocialSession(Clock clock)
         {
             case SocialReads.Search when Search.Awaits(requestId):
                 Search.Fail(SocialTexts.SearchFailed);
+                break;
+            case SocialReads.Friends when action.IsSettling && refusal is not null:
+                action.Finish();
+                (Notice, refusal) = (refusal, null);
                 break;
             case SocialReads.Friends when action.IsSettling:
                 Notice = SocialTexts.Unsettled;
@@ -181,6 +196,7 @@ public sealed class SocialSession(Clock clock)
         FriendsFailed = InviteFailed = false;
         Search.Clear();
         action.Reset();
+        refusal = null;
     }
 
     internal void SwitchToFriends() => Mode = SocialModes.Friends;
@@ -241,6 +257,7 @@ public sealed class SocialSession(Clock clock)
         (Friends, Notice) = (after, notice);
         Search.CatchUpWith(after);
         action.Finish();
+        refusal = null;
     }
 
     // The new session id shuts out every reply still on its way, the action's own included.
@@ -250,6 +267,14 @@ public sealed class SocialSession(Clock clock)
         SessionId++;
         Search.Abandon();
         Notice = SocialTexts.Settling;
+        Read(SocialReads.Friends);
+    }
+
+    // The refusal is certain, so the session and every reply on its way stay good; only the lists are read again.
+    void Recheck()
+    {
+        action.BeginSettling();
+        refusal = SocialTexts.ActionFailed;
         Read(SocialReads.Friends);
     }
 }
