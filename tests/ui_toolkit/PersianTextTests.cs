@@ -17,6 +17,7 @@ public sealed class PersianTextTests
     [InlineData("\u0628\u0621\u0628", "\uFE8F\uFE80\uFE8F")] // hamza joins nothing
     [InlineData("\u0649\u0628", "\uFE8F\uFEEF")] // nothing joins on after alef maksura
     [InlineData("\u0644\u064E\u0627", "\uFE8E\uFEDF\u064E")] // a mark prevents the ligature but not the join
+    [InlineData("\u0628\u200F\u0628\u2067", "\uFE90\uFE91")] // direction controls are not drawn, and letters join across them
     public void Letters_take_the_form_of_their_place_in_the_word(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
 
@@ -43,6 +44,7 @@ public sealed class PersianTextTests
     [InlineData("Подарок для", "Подарок для")]
     [InlineData("café crème", "café crème")]
     [InlineData("😀🎉", "🎉😀")]
+    [InlineData("Привет\u202Eabc\u202C xyz", "Приветabc xyz")]
     public void Words_and_numbers_after_a_Persian_letter_keep_their_order(string rest, string visual) =>
         Assert.Equal($"{visual} {IsolatedBeh}", OnlinePersianText.Shape($"{Beh} {rest}"));
 

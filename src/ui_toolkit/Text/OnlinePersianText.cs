@@ -76,7 +76,7 @@ public static class OnlinePersianText
         for (var index = 0; index < line.Length;)
         {
             var (glyph, length) = PersianLetters.GlyphAt(line, index);
-            if (glyph != NonJoiner)
+            if (glyph != NonJoiner && !PersianLetters.IsDirectionControl(glyph))
             {
                 glyphs.Append(glyph);
                 sources.Add(index);

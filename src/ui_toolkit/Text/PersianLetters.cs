@@ -52,7 +52,15 @@ static class PersianLetters
     // None, with no forms, for a character that is no letter.
     static Form FormOf(char c) => c is >= FirstLetter and <= LastLetter ? Forms[c - FirstLetter] : default;
 
-    static bool Mark(char c) => char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+    static bool Mark(char c) =>
+        char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark || IsDirectionControl(c);
+
+    /// <summary>
+    /// The invisible marks, embeddings, overrides and isolates that ask a full bidirectional layout for another order. Labels do
+    /// not honour them: they draw nothing and join letters across them, as they do across a vowel mark.
+    /// </summary>
+    public static bool IsDirectionControl(char c) =>
+        c is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     /// <summary>The isolated ligature of lam with this alef; its final form follows it.</summary>
     static int? LamAlef(char alef) => alef switch
