@@ -39,9 +39,9 @@ sealed class TableControls(TableParts table)
 
     public void PressResult(Vector2 pixel)
     {
-        if (table.Hud.ResultMenuEnabled && Contains(table.Hud.Artwork.Anchors.Result.Menu, pixel))
+        if (Contains(table.Hud.Artwork.Anchors.Result.Menu, pixel))
         {
-            Leave();
+            LeaveFinishedGame();
         }
     }
 
@@ -55,6 +55,10 @@ sealed class TableControls(TableParts table)
         {
             Click(NativeUiClickCue.Back);
             table.Social.ClosePanel();
+        }
+        else if (table.Hud.ResultVisible)
+        {
+            LeaveFinishedGame();
         }
         else
         {
@@ -104,6 +108,16 @@ sealed class TableControls(TableParts table)
         {
             Click(NativeUiClickCue.PopupOpen);
             table.Social.OpenLeave();
+        }
+    }
+
+    // A finished game has nothing left to lose, so the back key takes the result's way out rather than asking whether to
+    // forfeit; like the result's button, it waits until the result has been shown.
+    void LeaveFinishedGame()
+    {
+        if (table.Hud.ResultMenuEnabled)
+        {
+            Leave();
         }
     }
 

@@ -51,6 +51,24 @@ public sealed class TablePlayJourneys : TableJourney
         Assert.Equal(after.Coins, player.LeaveTable().WaitOn(NativeAppRoute.Home).WaitUntilSettled().State.Coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_on_a_result_waits_for_its_button_and_then_goes_home_without_asking_to_forfeit(bool gathering)
+    {
+        var mouse = gathering ? AtGathering().Host : World.SignedInPlayer().StartSearch().AtTable();
+        var player = mouse.Player;
+
+        mouse.PlayUntil(() => mouse.Hud.ResultVisible);
+        player.Press(Key.Back).Wait(0.2);
+        Assert.Equal(NativeAppRoute.Table, player.State.Route);
+
+        mouse.WaitUntil(() => mouse.Hud.ResultMenuEnabled);
+        player.Press(Key.Back).WaitOn(NativeAppRoute.Home);
+        Assert.False(player.Sees("Online leave backdrop"));
+        Assert.DoesNotContain(player.Network.Sent("POST", Connection), request => request.Json?["intentional"]?.GetValue<bool>() == true);
+    }
+
     [Fact]
     public void Two_redeals_cost_three_tickets_and_the_button_then_does_nothing()
     {
