@@ -105,6 +105,15 @@ public sealed class MenuJourneys
         var host = world.SignedInPlayer(name: "Mina").OpenGathering();
         var guest = world.SignedInPlayer(name: "Omid").OpenGathering();
 
+        // A code left empty is asked for at each tap, though the table's refusal reads the same each time.
+        for (var tap = 0; tap < 2; tap++)
+        {
+            guest.Tap("gathering-join").WaitFor("Notice");
+            guest.AssertReads("Notice/Status", NativeCopy.Get("en", "gathering-join-hint"));
+            guest.WaitUntil(() => !guest.Sees("Notice"));
+        }
+
+        Assert.Empty(guest.Network.Sent("POST", "/api/private-tables"));
         guest.Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
         guest.AssertReads("Notice/Status", "No matching table was found");
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelk.App.State;
 using Zelk.Connection;
+using Zelk.OnlineTable;
 using Zelk.Screens;
 
 namespace Zelk.App.Root;
@@ -95,7 +96,7 @@ sealed class Intents(ShellContext shell, SideSheets sheets, AndroidControlSectio
         switch (intent)
         {
             case "gathering-create": lobby?.CreateTable(); break;
-            case "gathering-join": lobby?.JoinTable(View.InputValue("gathering-code")); break;
+            case "gathering-join": JoinGathering(lobby); break;
             case "gathering-start": lobby?.StartTable(); break;
             case "gathering-check": lobby?.PollNow(); break;
             case "hands-3" or "hands-5" or "hands-7": lobby?.UpdateGatheringHands(LastDigit(intent)); break;
@@ -114,6 +115,17 @@ sealed class Intents(ShellContext shell, SideSheets sheets, AndroidControlSectio
         }
 
         return true;
+    }
+
+    // The table words its refusal of a missing code as a sentence, which the page takes for progress and does not show, and
+    // which stays the same on every further tap: the player is asked for the code here instead, at each tap.
+    void JoinGathering(OnlineTableController? lobby)
+    {
+        lobby?.JoinTable(View.InputValue("gathering-code"));
+        if (lobby is { Busy: false, Status: TableStatus.EnterTableNumber })
+        {
+            View.Notice("gathering-join-hint");
+        }
     }
 
     bool OpenSheet(string intent)

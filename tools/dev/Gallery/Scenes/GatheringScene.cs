@@ -1,6 +1,6 @@
 namespace Zelk.Dev;
 
-/// <summary>The friends' table as its host and as a guest sees it, and a code that names no table.</summary>
+/// <summary>The friends' table as its host and as a guest sees it, a code left out and one that names no table.</summary>
 sealed class GatheringScene : GalleryScene
 {
     public override void Walk(Shoot shoot)
@@ -19,9 +19,11 @@ sealed class GatheringScene : GalleryScene
         shoot.Take(host.Tap("gathering-copy").Wait(0.3).Host, "gathering-copied");
         shoot.Take(host.Wait(3).Tap("gathering-leave").Wait(0.3).Host, "gathering-leave");
 
-        // No table's number is this low.
         var stranger = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale).OpenGathering();
-        stranger.Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
+        shoot.Take(stranger.Tap("gathering-join").WaitFor("Notice").Host, "gathering-no-code");
+
+        // No table's number is this low.
+        stranger.Wait(3).Fill("gathering-code", "1").Tap("gathering-join").WaitFor("Notice");
         shoot.Take(stranger.Host, "gathering-not-found");
     }
 }
