@@ -142,6 +142,20 @@ public sealed class SocialTests : TableWorld
     }
 
     [Fact]
+    public void A_person_already_asked_is_not_asked_again_nor_told_that_the_request_failed()
+    {
+        me.Social.SendFriend(other.UserId);
+        me.WaitUntil(() => !me.Social.Busy);
+        me.Social.SendFriend(other.UserId);
+        me.WaitUntil(() => me.Social.Friends.FindObjects("outgoing").Any(row => row.FindText("id") == other.UserId));
+        me.Social.SendFriend(other.UserId);
+        World.Run(1);
+
+        Assert.Single(me.Network.Sent("POST", "/api/friends"));
+        Assert.Equal("", me.Social.Error);
+    }
+
+    [Fact]
     public void A_report_counts_only_when_the_server_confirms_it()
     {
         List<(bool Confirmed, string Error)> outcomes = [];

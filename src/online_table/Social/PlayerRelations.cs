@@ -10,6 +10,11 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
     const double PauseSeconds = 15;
 
     readonly SocialReadLane lane = new(link, PauseSeconds);
+
+    // Whom the server has taken a request to, with the number of reads begun by then. The seat's add-friend control stays, so a
+    // second tap would be refused as a request that exists, until a read begun later lists the request.
+    readonly Dictionary<string, int> asked = [];
+    int readsBegun;
     Action<LabResponse>? onRead;
 
     public event Action<string, bool>? ModerationFinished;
@@ -20,19 +25,21 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
     {
         lane.Reset();
         Friends = [];
+        asked.Clear();
     }
 
     public void Poll(bool force)
     {
         if (lane.ShouldRead(force, advertised: null))
         {
+            readsBegun++;
             lane.Read(TableRoutes.Friends, onRead ??= OnRead);
         }
     }
 
     public void SendFriend(string? targetId)
     {
-        if (IsSomeoneElse(targetId) && link.IsHumanPlayer(targetId))
+        if (IsSomeoneElse(targetId) && link.IsHumanPlayer(targetId) && !IsAsked(targetId))
         {
             WriteFriend("send", targetId);
         }
@@ -63,11 +70,22 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
 
     bool IsSomeoneElse([NotNullWhen(true)] string? userId) => !string.IsNullOrEmpty(userId) && userId != link.UserId;
 
+    bool IsAsked(string userId) =>
+        asked.ContainsKey(userId)
+        || Friends.FindObjects("friends").Concat(Friends.FindObjects("outgoing")).Any(row => row.FindText("id") == userId);
+
     void OnRead(LabResponse reply)
     {
         if (reply.Ok)
         {
             Friends = reply.Data;
+            foreach (var (userId, readsThen) in asked)
+            {
+                if (readsThen < readsBegun)
+                {
+                    asked.Remove(userId);
+                }
+            }
         }
     }
 
@@ -83,6 +101,10 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
             if (!reply.Ok)
             {
                 link.SetError(reply.Error);
+            }
+            else if (action == "send")
+            {
+                asked[targetId] = readsBegun;
             }
 
             pollNow();
