@@ -54,6 +54,20 @@ public sealed class HudTests : IDisposable
         Assert.Contains("50 XP", table.Label("Online result video bonus").Text);
     }
 
+    [Fact]
+    public void A_clock_set_back_during_the_result_neither_replays_its_reveal_nor_keeps_its_way_out_closed()
+    {
+        const double SetBack = -90 * 60_000;
+        var game = Sample.Playing() with { Phase = GamePhases.Completed, WinnerTeam = 1, TeamHands = [1, 3] };
+        table.Show(game.Version(1), now: 0);
+        table.At(1000);
+        table.At(SetBack + 1000);
+        Assert.False(table.Hud.ResultMenuEnabled);
+
+        table.At(SetBack + 2100);
+        Assert.True(table.Hud.ResultMenuEnabled);
+    }
+
     [Theory]
     [InlineData(5100, "6", 228)]
     [InlineData(4900, "5", 147)]

@@ -48,6 +48,7 @@ sealed class ResultScreen(HudPainter painter)
 
     string? resultGameId;
     double resultStartedAt;
+    double resultShownFor;
     string? bonusGame;
     NativeMatchBonus? matchBonus;
 
@@ -70,17 +71,24 @@ sealed class ResultScreen(HudPainter painter)
 
         if (resultGameId != frame.Game.Id)
         {
-            (resultGameId, resultStartedAt) = (frame.Game.Id, frame.Now);
+            (resultGameId, resultStartedAt, resultShownFor) = (frame.Game.Id, frame.Now, 0);
         }
 
+        // The table's clock is the server's as estimated here, and a new estimate may set it back, by hours where the device's
+        // clock was changed. The reveal goes on from where it was rather than wait for the clock to come back, which kept the
+        // result's only way out closed meanwhile.
+        resultStartedAt = Math.Min(resultStartedAt, frame.Now - resultShownFor);
+        resultShownFor = frame.Now - resultStartedAt;
+
         var summary = summaries.For((frame.Game, frame.Snapshot.WinnerPrize, bonusGame == frame.Game.Id ? matchBonus : null, painter.Locale));
-        RenderResult(frame.Game, summary, elapsed: Math.Max(0, frame.Now - resultStartedAt));
+        RenderResult(frame.Game, summary, elapsed: resultShownFor);
         return true;
     }
 
     public void ResetResult()
     {
         resultGameId = null;
+        resultShownFor = 0;
         MenuEnabled = false;
         AudioCue = null;
     }
