@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelk.Features.Commerce;
 using static Zelk.Tests.Commerce.Samples;
@@ -98,7 +99,8 @@ public sealed class CatalogTests
     }
 
     static JsonObject Offer(string id, int sortOrder = 0) =>
-        Json($"{{ 'id': '{id}', 'type': 'vip', 'title': 'T', 'vipDays': 30, 'sortOrder': {sortOrder}, 'prices': [{Myket}] }}");
+        Json(string.Create(CultureInfo.InvariantCulture,
+            $"{{ 'id': '{id}', 'type': 'vip', 'title': 'T', 'vipDays': 30, 'sortOrder': {sortOrder}, 'prices': [{Myket}] }}"));
 
     static JsonObject Reply(params JsonNode[] products) => new() { ["products"] = new JsonArray(products), ["vip"] = new JsonObject() };
 }
