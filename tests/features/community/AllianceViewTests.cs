@@ -316,13 +316,20 @@ public sealed class AllianceViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fa", "2024-03-20T10:00:00Z", "1403/01/01")]
-    [InlineData("en", "2024-03-20T10:00:00Z", "2024/03/20")]
-    [InlineData("ru", "2024-03-20T10:00:00.0000000Z", "2024/03/20")]
-    [InlineData("en", "0001-01-01T00:00:00Z", "—")]
-    [InlineData("fa", "yesterday", "—")]
-    public void A_joining_date_is_shown_in_the_calendar_of_the_language(string locale, string joinedAt, string shown)
+    [InlineData("fa", "2024-03-20T10:00:00Z", 0, "1403/01/01")]
+    [InlineData("en", "2024-03-20T10:00:00Z", 0, "2024/03/20")]
+    [InlineData("ru", "2024-03-20T10:00:00.0000000Z", 0, "2024/03/20")]
+    [InlineData("en", "0001-01-01T00:00:00Z", 0, "—")]
+    [InlineData("fa", "yesterday", 0, "—")]
+    [InlineData("en", "2026-12-30T11:00:00Z", 14, "2026/12/31")]
+    [InlineData("fa", "2024-03-19T21:00:00Z", 3.5, "1403/01/01")]
+    [InlineData("ru", "2026-01-01T07:00:00Z", -11, "2025/12/31")]
+    [InlineData("en", "2026-01-01T07:00:00+03:30", -11, "2025/12/31")]
+    [InlineData("en", "2026-01-01T07:00:00", 14, "2026/01/01")]
+    public void A_joining_date_is_the_devices_day_in_the_calendar_of_the_language(string locale, string joinedAt, double zoneHours,
+        string shown)
     {
+        Host.Time.Zone = TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(zoneHours), null, null);
         var overview = AllianceSamples.Insider();
         overview["myAlliance"]!["members"]![1]!["joinedAt"] = joinedAt;
         Bind(overview, locale);

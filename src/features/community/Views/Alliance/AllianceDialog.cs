@@ -33,7 +33,7 @@ sealed class AllianceDialog(NativeAllianceView view, AllianceKit kit, AllianceFr
         kit.Label(items, "Level", kit.T(AllianceTexts.LevelPrefix) + kit.Number(member.Level), 16, 147, 311, 27, 13, AllianceKit.LightGold);
         var stats = $"{kit.T(AllianceTexts.CupPrefix)}{kit.Number(member.WeeklyCup)}    •    {kit.T(AllianceTexts.WinsPrefix)}{kit.Number(member.WeeklyWins)}";
         kit.Label(items, "Stats", stats, 16, 177, 311, 34, 12, AllianceKit.Cream);
-        kit.Label(items, "Joined", kit.T(AllianceTexts.JoinedPrefix) + kit.Date(member.JoinedAt), 16, 215, 311, 28, 12, AllianceKit.Muted);
+        kit.Label(items, "Joined", kit.T(AllianceTexts.JoinedPrefix) + kit.Date(member.JoinedAt, view.Node.Engine.Clock.TimeZone), 16, 215, 311, 28, 12, AllianceKit.Muted);
 
         var profile = Add(items, "Profile", AllianceTexts.ViewProfile, 16, 253, 311, 45, AllianceKit.Blue, AllianceKit.LightGold,
             () => view.OpenProfile(member.Id));

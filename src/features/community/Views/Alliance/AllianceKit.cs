@@ -179,14 +179,20 @@ sealed class AllianceKit(Font font) : IDisposable
 
     public static void Clear(Node parent) => NativeCommunityArt.Clear(parent);
 
-    /// <summary>A date sent in round-trip form, in the calendar of the language; "—" for one that cannot be shown.</summary>
-    public string Date(string? sent)
+    /// <summary>
+    /// A date sent in round-trip form, as the day it was in the device's time zone, in the calendar of the language; "—" for one
+    /// that cannot be shown. The server writes its instants in UTC, whose day is not the player's for hours of every day.
+    /// </summary>
+    public string Date(string? sent, TimeZoneInfo zone)
     {
         const int FirstShownYear = 623;
-        if (!DateTime.TryParse(sent, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time) || time.Year < FirstShownYear)
+        if (!DateTimeOffset.TryParse(sent, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var instant)
+            || instant.Year < FirstShownYear)
         {
             return AllianceTexts.NoDate.In(Locale);
         }
+
+        var time = TimeZoneInfo.ConvertTime(instant, zone).DateTime;
 
         if (Locales.IsPersian(Locale))
         {
