@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zelk.Tests.LocalServer;
 
 public sealed class RewardTests : IDisposable
@@ -80,6 +82,30 @@ public sealed class RewardTests : IDisposable
 
         Assert.Equal(coins + rig.Server.Options.Economy.LoginGifts[0].Coins, player.Account.Coins);
         Assert.Single(player.Get(Videos).Ok().Items("grants"));
+    }
+
+    [Theory]
+    [InlineData("Asia/Tehran", "2026-12-30T20:29:30Z", "2026-12-30")]
+    [InlineData("Pacific/Kiritimati", "2026-12-30T09:59:30Z", "2026-12-30")]
+    [InlineData("Pacific/Pago_Pago", "2026-12-31T10:59:30Z", "2026-12-30")]
+    [InlineData("America/Sao_Paulo", "2026-12-31T02:59:30Z", "2026-12-30")]
+    [InlineData("America/Havana", "2026-03-08T04:59:30Z", "2026-03-07")]
+    [InlineData("Atlantic/Azores", "2026-10-24T23:59:30Z", "2026-10-24")]
+    public void The_reward_day_changes_at_local_midnight_when_its_countdown_ends(string zone, string now, string day)
+    {
+        rig.Clock.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
+        rig.Clock.SetUtcNow(DateTimeOffset.Parse(now, CultureInfo.InvariantCulture));
+        var player = rig.Register();
+        var status = player.Get(Daily).Ok();
+        var left = status.Number("remainingSeconds");
+        Assert.Equal(day, status.Text("date"));
+        Assert.Equal(rig.Clock.GetUtcNow().AddSeconds(left), status.Time("nextResetAt"));
+
+        rig.Pass(left - 1);
+        Assert.Equal(day, player.Get(Daily).Ok().Text("date"));
+        rig.Pass(1);
+        var next = DateOnly.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture).AddDays(1);
+        Assert.Equal(next.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), player.Get(Daily).Ok().Text("date"));
     }
 
     static Answer Start(Caller player, string purpose) => player.Post(Videos, new { action = "start", purpose, provider = Provider });

@@ -9,8 +9,12 @@ sealed record RewardDay(string Date, DateTimeOffset NextResetAt, int RemainingSe
     {
         var zone = backend.Options.Clock.LocalTimeZone;
         var today = TimeZoneInfo.ConvertTime(backend.Now, zone).Date;
-        var reset = new DateTimeOffset(today.AddDays(1), zone.GetUtcOffset(today.AddDays(1)));
+        var reset = new DateTimeOffset(today.AddDays(1), FirstOffsetAt(zone, today.AddDays(1)));
         var left = (int)Math.Ceiling((reset - backend.Now).TotalSeconds);
         return new RewardDay(today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), reset, left);
     }
+
+    // Where clocks are turned back at one to midnight, midnight comes twice, and the day has changed by the first.
+    static TimeSpan FirstOffsetAt(TimeZoneInfo zone, DateTime midnight) =>
+        zone.IsAmbiguousTime(midnight) ? zone.GetAmbiguousTimeOffsets(midnight).Max() : zone.GetUtcOffset(midnight);
 }
