@@ -108,6 +108,30 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(next.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), player.Get(Daily).Ok().Text("date"));
     }
 
+    [Fact]
+    public void Rewards_taken_are_not_offered_again_when_the_server_moves_west_but_on_its_next_day()
+    {
+        rig.Clock.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById("Pacific/Kiritimati"));
+        rig.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 30, 10, 30, 0, TimeSpan.Zero));
+        var player = rig.Register();
+        var day = player.Get(LoginGift).Ok().Text("date");
+        player.Post(Daily).Ok();
+        player.Post(Spin).Ok();
+        player.Post(LoginGift, new { day }).Ok();
+
+        rig.Clock.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById("Pacific/Pago_Pago"));
+        var status = player.Get(Daily).Ok();
+        Assert.Equal(("2026-12-31", true), (status.Text("date"), status.Flag("claimed")));
+        Assert.True(player.Get(Spin).Ok().Flag("claimed"));
+        Assert.True(player.Get(LoginGift).Ok().Flag("claimed"));
+        player.Post(LoginGift, new { day = "2026-12-29" }).Refused(409, "LOGIN_DAY_CHANGED");
+
+        rig.Pass(status.Number("remainingSeconds"));
+        status = player.Get(Daily).Ok();
+        Assert.Equal(("2027-01-01", false), (status.Text("date"), status.Flag("claimed")));
+        Assert.False(player.Get(LoginGift).Ok().Flag("claimed"));
+    }
+
     static Answer Start(Caller player, string purpose) => player.Post(Videos, new { action = "start", purpose, provider = Provider });
 
     static Answer Command(Caller player, string action, string id) => player.Post(Videos, new { action, provider = Provider, id });
