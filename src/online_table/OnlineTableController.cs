@@ -93,6 +93,9 @@ public sealed class OnlineTableController : Component
 
     public bool Reconnecting => Lanes.Reconnecting;
 
+    /// <summary>The last read of the game could not reach the server, and <see cref="Status"/> still says so.</summary>
+    public bool ReadInterrupted => Reads.Interrupted;
+
     public bool LeavingTable => Leave.Phase == GameLeavePhase.Writing;
 
     public bool Suspended => Session.Paused;

@@ -52,11 +52,13 @@ public sealed class ConnectionFaultTests : TableWorld
         Assert.Equal((shown, ends, !ends), (player.Table.Status, player.Table.TerminalFailure, player.Presentation.InputOpen));
     }
 
-    [Fact]
-    public void Failed_reads_back_off_to_four_seconds_and_the_first_good_one_clears_the_error()
+    [Theory]
+    [InlineData(false, "SERVER_BUSY")]
+    [InlineData(true, "LOCAL_CONNECTION_UNAVAILABLE")]
+    public void Failed_reads_back_off_to_four_seconds_and_the_first_good_one_clears_the_error(bool unreachable, string shown)
     {
         var player = AtTutorial();
-        using var outage = player.Network.Every("GET", GamePath(player), Refusal(503, "SERVER_BUSY"));
+        using var outage = player.Network.Every("GET", GamePath(player), unreachable ? new NetworkFault { DropsRequest = true } : Refusal(503, "SERVER_BUSY"));
         var seconds = Enumerable.Range(1, 5).Select(hits =>
         {
             player.WaitUntil(() => outage.Hits == hits);
@@ -64,9 +66,10 @@ public sealed class ConnectionFaultTests : TableWorld
         }).ToList();
 
         Assert.Equal([1, 2, 4, 4], seconds.Zip(seconds.Skip(1), (earlier, later) => Math.Round(later - earlier)));
-        Assert.Equal("SERVER_BUSY", player.Table.Status);
+        Assert.Equal((shown, unreachable), (player.Table.Status, player.Table.ReadInterrupted));
         outage.Dispose();
         player.WaitUntil(() => player.Table.Status == TableStatus.Refreshed, seconds: 5);
+        Assert.False(player.Table.ReadInterrupted);
     }
 
     [Fact]

@@ -13,11 +13,15 @@ public sealed class RecoveryNoticeTests
     [InlineData("", "pending", "uncertain", true, true)]
     [InlineData("", "NETWORK_ERROR", "disconnected", true, true)]
     [InlineData("ready busy", "VERSION_CONFLICT", "rejected", false, true)]
+    [InlineData("ready", "LOCAL_CONNECTION_UNAVAILABLE", "rejected", false, true)]
+    [InlineData("ready cut", "LOCAL_CONNECTION_UNAVAILABLE", "disconnected", true, true)]
+    [InlineData("ready busy cut", "LOCAL_CONNECTION_UNAVAILABLE", "disconnected", true, false)]
+    [InlineData("ready cut reconnecting", "LOCAL_CONNECTION_UNAVAILABLE", "connecting", true, false)]
     [InlineData("ready", "RESYNC", "", false, false)]
     [InlineData("ready busy", "Refreshing table...", "", false, false)]
     public void The_gravest_trouble_chooses_the_notice(string state, string status, string key, bool blocks, bool actionEnabled)
     {
-        var table = new TableConnection(HasGame: true, Is("ready"), Is("reconnecting"), Is("terminal"), Is("busy"), status);
+        var table = new TableConnection(HasGame: true, Is("ready"), Is("reconnecting"), Is("terminal"), Is("busy"), status, Is("cut"));
 
         var notice = OnlineRecoveryUi.Evaluate(table, "en");
 

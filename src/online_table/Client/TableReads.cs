@@ -16,6 +16,7 @@ sealed class TableReads
     readonly Action<LabResponse> onGameRead;
     int readFailures;
     string? failedReadStatus;
+    bool failedReadUnanswered;
 
     // The game's read repeats every few hundred milliseconds: its path is made once for each game, and one read is out at a time.
     readonly GameRoute gameRoute = new(TableRoutes.Game);
@@ -29,11 +30,18 @@ sealed class TableReads
 
     public bool Due => nextPoll.IsDue(table.DeviceNowMs);
 
+    /// <summary>
+    /// The last read of the game found no connection to the server, and the table still shows what it left: the player has been
+    /// cut off, which is not the server refusing anything.
+    /// </summary>
+    public bool Interrupted => failedReadUnanswered && table.Status == failedReadStatus;
+
     public void Reset()
     {
         nextPoll.DueNow();
         readFailures = 0;
         failedReadStatus = null;
+        failedReadUnanswered = false;
     }
 
     public void ReadAgainIn(double milliseconds)
@@ -114,6 +122,7 @@ sealed class TableReads
         }
 
         failedReadStatus = null;
+        failedReadUnanswered = false;
         return !table.TerminalFailure;
     }
 
@@ -130,6 +139,7 @@ sealed class TableReads
         if (!table.TerminalFailure && !table.Leave.UnderWay)
         {
             failedReadStatus = table.Status;
+            failedReadUnanswered = reply.Error == LabErrors.ConnectionUnavailable;
         }
 
         return false;

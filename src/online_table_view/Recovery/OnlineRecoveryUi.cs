@@ -21,7 +21,7 @@ public static class OnlineRecoveryUi
             { Terminal: true } => Notice(RecoveryTexts.Ended, OnlineRecoveryAction.Return, enabled: !table.Busy),
             { Reconnecting: true } => Notice(RecoveryTexts.Connecting, OnlineRecoveryAction.None, enabled: false),
             _ when Uncertain(table.Status) => Notice(RecoveryTexts.Uncertain, OnlineRecoveryAction.CheckStatus, enabled: true),
-            { ConnectionReady: false } => Notice(RecoveryTexts.Disconnected, OnlineRecoveryAction.Reconnect, enabled: !table.Busy),
+            { CutOff: true } => Notice(RecoveryTexts.Disconnected, OnlineRecoveryAction.Reconnect, enabled: !table.Busy),
             _ when ErrorCode(table.Status) => Notice(RecoveryTexts.Rejected, OnlineRecoveryAction.CheckStatus, enabled: true),
             _ => None,
         };
@@ -42,7 +42,7 @@ public static class OnlineRecoveryUi
     }
 
     public static bool BlocksInput(TableConnection table) =>
-        table.HasGame && (table.Reconnecting || table.Terminal || !table.ConnectionReady || (table.Busy && Uncertain(table.Status)));
+        table.HasGame && (table.Reconnecting || table.Terminal || table.CutOff || (table.Busy && Uncertain(table.Status)));
 
     static bool Uncertain(ReadOnlySpan<char> status) => status.ContainsAny(DoubtWords);
 

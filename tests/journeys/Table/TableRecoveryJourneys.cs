@@ -50,6 +50,23 @@ public sealed class TableRecoveryJourneys : TableJourney
     }
 
     [Fact]
+    public void A_server_that_stops_answering_cuts_the_table_off_and_a_read_that_reaches_it_again_opens_it()
+    {
+        var reads = $"/api/games/{mouse.Game.Id}";
+        var seen = new HashSet<string?>();
+        var outage = player.Network.Every("*", "/api/*", new NetworkFault { DropsRequest = true });
+
+        mouse.WaitUntil(() => seen.Add(Notice) is var _ && player.Network.Sent("GET", reads).Count >= 4, seconds: 30);
+        Assert.Equal(["Connection interrupted"], seen.OfType<string>());
+        Assert.True(player.Sees("RecoveryNotice/Backdrop"));
+
+        outage.Dispose();
+        mouse.WaitUntil(() => Notice is null, seconds: 10);
+        Assert.Empty(player.Network.Sent("POST", Actions));
+        mouse.WaitForTurn();
+    }
+
+    [Fact]
     public void A_failed_reconnect_offers_another_and_a_table_that_is_gone_leads_home()
     {
         player.Pause().Network.DropNextRequest("POST", Connection);

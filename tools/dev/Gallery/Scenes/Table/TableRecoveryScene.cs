@@ -3,7 +3,7 @@ using static Zelk.OnlineTable.OnlineVisualPhase;
 
 namespace Zelk.Dev;
 
-/// <summary>The five notices of a table whose connection is in doubt.</summary>
+/// <summary>The five notices of a table whose connection is in doubt, and the one that a server out of reach brings.</summary>
 sealed class TableRecoveryScene : TableWalk
 {
     public override void Walk(Shoot shoot)
@@ -20,6 +20,12 @@ sealed class TableRecoveryScene : TableWalk
         Take(shoot, mouse.Wait(2).Move(), "notice-uncertain", after: 0.3);
 
         mouse.WaitUntil(() => !mouse.Table.Busy);
+        using (player.Network.Every("*", "/api/*", new NetworkFault { DropsRequest = true }))
+        {
+            Take(shoot, mouse.WaitUntil(() => mouse.Table.ReadInterrupted), "notice-unreachable", after: 0.1);
+        }
+
+        mouse.WaitUntil(() => !mouse.Table.ReadInterrupted && !mouse.Table.Busy);
         player.Pause().Network.Next("POST", "/api/games/*/connection", new NetworkFault { ReplyDelaySeconds = 1, DropsReply = true });
         player.Resume();
         Take(shoot, mouse, "notice-connecting", after: 0.5);
