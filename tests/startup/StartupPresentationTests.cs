@@ -39,6 +39,8 @@ public sealed class StartupPresentationTests : IDisposable
         var worded = NativePresentationSettings.Current.Apply(notice, "en");
         Assert.Equal(("Table session ended", "Back to home"), (worded.Title, worded.ActionText));
         Assert.Equal("This gift is no longer available.", NativePresentationSettings.Current.SocialError("GIFT_NOT_FOUND", "en"));
+        Assert.Equal(
+            "No connection. Check your internet.", NativePresentationSettings.Current.SocialError("LOCAL_CONNECTION_UNAVAILABLE", "en"));
 
         var broken = new MemoryStream(ContentRelease.Zip([(ContentWorkshop.Policy.Name, Encoding.UTF8.GetBytes("{}"))]));
         NativeResources.Adopt(new ResourceSet(new ResourceArchive(broken)), "another hash", [ContentWorkshop.Policy]);

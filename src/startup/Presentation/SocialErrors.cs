@@ -1,3 +1,4 @@
+using Zelk.Connection;
 using Zelk.UiToolkit;
 
 namespace Zelk.Startup;
@@ -27,7 +28,8 @@ static class SocialErrors
         "MODERATION_UNCONFIRMED" or "GIFT_CONFIRMATION_PENDING" => ("request-unconfirmed", Unconfirmed),
         "TOO_MANY_REQUESTS" or "RATE_LIMITED" or "CHAT_RATE_LIMITED" => ("rate-limited", Failed),
         "FRIEND_BLOCKED" or "USER_BLOCKED" => ("friend-blocked", Failed),
-        "HTTP_TIMEOUT" or "NETWORK_ERROR" or "LOCAL_REQUEST_FAILED" => ("network-error", Failed),
+        // The transport names a request that found no server, or none in time, by a code of its own; it is the same failure.
+        "HTTP_TIMEOUT" or "NETWORK_ERROR" or "LOCAL_REQUEST_FAILED" or LabErrors.ConnectionUnavailable => ("network-error", Failed),
         _ => ("request-failed", Failed),
     };
 }
