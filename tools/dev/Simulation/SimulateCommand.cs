@@ -6,7 +6,7 @@ namespace Zelk.Dev;
 static class SimulateCommand
 {
     /// <summary>Seeds that once failed, each for a cause that has been mended; every check runs them again.</summary>
-    static readonly int[] Regressions = [5058340, 5060986, 5061149, 5062770, 5063085, 71410126, 71428033, 44617063, 44617148, 44617663, 44617965, 52733025, 9206261, 27304012];
+    static readonly int[] Regressions = [5058340, 5060986, 5061149, 5062770, 5063085, 71410126, 71428033, 44617063, 44617148, 44617663, 44617965, 52733025, 9206261, 27304012, 100200422, 100201442];
 
     public static Command Create()
     {
