@@ -1,3 +1,4 @@
+using Zelk.LocalServer;
 using Zelk.Platform;
 
 namespace Zelk.Desktop;
@@ -24,7 +25,7 @@ public static class FolderLock
         {
             // The system's words for a folder in the lock's place are that access is denied.
             var path = Path.Combine(disk.Root, FileName);
-            var reason = Directory.Exists(path) ? $"\"{path}\" is a folder where a file belongs; move it out of the way." : error.Message;
+            var reason = Directory.Exists(path) ? FileInTheWay.Reason(path) : error.Message;
             throw new LaunchException($"The folder \"{folder}\" cannot be used: {reason}", error);
         }
     }

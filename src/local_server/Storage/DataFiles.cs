@@ -12,7 +12,7 @@ static class DataFiles
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
         if (Directory.Exists(path))
         {
-            throw new IOException($"\"{path}\" is a folder where a file belongs; move it out of the way.");
+            throw new IOException(FileInTheWay.Reason(path));
         }
 
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
