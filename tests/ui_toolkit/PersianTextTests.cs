@@ -79,6 +79,20 @@ public sealed class PersianTextTests
     public void Mixed_lines_read_as_the_bidirectional_algorithm_reads_them(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
 
+    // Expected strings from GNU FriBidi in a right-to-left paragraph, as above.
+    [Theory]
+    [InlineData("۱ / ۱۰۰", "۱۰۰ / ۱")]
+    [InlineData("۰ / ۲٬۰۰۰", "۲٬۰۰۰ / ۰")]
+    [InlineData("ویدیوهای جایزه روزانه: ۱ / ۱۰", "۱۰ / ۱ :ﻪﻧﺍﺯﻭﺭ ﻩﺰﯾﺎﺟ ﯼﺎﻫﻮﯾﺪﯾﻭ")]
+    [InlineData("دوستان ۱۲ / ۵۰ نفر", "ﺮﻔﻧ ۵۰ / ۱۲ ﻥﺎﺘﺳﻭﺩ")]
+    [InlineData("امتیاز 12 / 30", "30 / 12 ﺯﺎﯿﺘﻣﺍ")]
+    [InlineData("صفحه page 1 / 2 باز شد", "ﺪﺷ ﺯﺎﺑ page 1 / 2 ﻪﺤﻔﺻ")]
+    [InlineData("۱۴۰۵/۰۹/۰۱", "۱۴۰۵/۰۹/۰۱")]
+    [InlineData("۶/۳۰", "۶/۳۰")]
+    [InlineData("12 / 30", "12 / 30")]
+    public void A_count_out_of_a_total_reads_from_the_right(string logical, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
     [Theory]
     [InlineData(Beh + ". 12 abc", "12 abc ." + IsolatedBeh)]
     [InlineData(Beh + " Mr. X", "Mr. X " + IsolatedBeh)]

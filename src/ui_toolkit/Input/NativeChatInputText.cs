@@ -6,7 +6,7 @@ namespace Zelk.UiToolkit;
 public static class NativeChatInputText
 {
     /// <summary>What <see cref="OnlinePersianText.Shape"/> makes of one line, and where in the line each unit came from.</summary>
-    public static IReadOnlyList<VisualUnit> VisualText(string line) => OnlinePersianText.HasLetters(line)
+    public static IReadOnlyList<VisualUnit> VisualText(string line) => OnlinePersianText.IsRightToLeft(line)
         ? [.. OnlinePersianText.Arrange(line).SelectMany(UnitsOf)]
         : [.. line.Select((character, index) => new VisualUnit(character, index, RightToLeft: false))];
 

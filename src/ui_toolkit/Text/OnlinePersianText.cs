@@ -30,7 +30,7 @@ public static class OnlinePersianText
             return string.Join('\n', Lines(logical).Select(Shape));
         }
 
-        return HasLetters(logical) ? string.Concat(Arrange(logical).Select(cluster => cluster.Glyphs)) : logical;
+        return IsRightToLeft(logical) ? string.Concat(Arrange(logical).Select(cluster => cluster.Glyphs)) : logical;
     }
 
     /// <summary>The value in Persian digits, grouped in thousands.</summary>
@@ -47,7 +47,28 @@ public static class OnlinePersianText
 
     internal static string[] Lines(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
 
-    internal static bool HasLetters(ReadOnlySpan<char> line)
+    /// <summary>
+    /// Whether a line reads from the right: it holds a Persian letter, or it is a count out of a total in Persian digits
+    /// ("۱ / ۱۰۰"), whose first number stands on the right as it does inside a Persian sentence.
+    /// </summary>
+    internal static bool IsRightToLeft(ReadOnlySpan<char> line) => HasLetters(line) || HasPersianCount(line);
+
+    static bool HasPersianCount(ReadOnlySpan<char> line)
+    {
+        for (var i = 2; i + 2 < line.Length; i++)
+        {
+            if (line[i] == '/' && line[i - 1] == ' ' && line[i + 1] == ' ' && IsArabicDigit(line[i - 2]) && IsArabicDigit(line[i + 2]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    static bool IsArabicDigit(char c) => c is >= '\u0660' and <= '\u0669' or >= PersianZero and <= '\u06F9';
+
+    static bool HasLetters(ReadOnlySpan<char> line)
     {
         foreach (var c in line)
         {
@@ -223,11 +244,20 @@ public static class OnlinePersianText
         && char.IsLetter(clusters[index + 1].Glyphs[0])
         && !Ltr(clusters[index + 1].Glyphs[0]);
 
-    /// <summary>A colon between two digits counts as part of the number, so that a clock time stays whole.</summary>
+    /// <summary>
+    /// A colon between two digits counts as part of the number, so that a clock time stays whole. A slash with a space
+    /// beside it does not: it stands between two numbers as a word does, so that a count out of a total reads from the right.
+    /// </summary>
     static bool LtrAt(List<VisualCluster> clusters, int index) =>
         index < clusters.Count
-        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index))
+        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index) && !SpacedSlashAt(clusters, index))
             || (clusters[index].Glyphs == ":" && DigitAt(clusters, index - 1) && DigitAt(clusters, index + 1)));
+
+    static bool SpacedSlashAt(List<VisualCluster> clusters, int index) =>
+        clusters[index].Glyphs == "/" && (SpaceAt(clusters, index - 1) || SpaceAt(clusters, index + 1));
+
+    static bool SpaceAt(List<VisualCluster> clusters, int index) =>
+        index >= 0 && index < clusters.Count && clusters[index].Glyphs == " ";
 
     static bool DigitAt(List<VisualCluster> clusters, int index) =>
         index >= 0 && index < clusters.Count && char.IsDigit(clusters[index].Glyphs[0]);
