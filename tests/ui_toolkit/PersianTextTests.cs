@@ -90,7 +90,11 @@ public sealed class PersianTextTests
     [InlineData("۱۴۰۵/۰۹/۰۱", "۱۴۰۵/۰۹/۰۱")]
     [InlineData("۶/۳۰", "۶/۳۰")]
     [InlineData("12 / 30", "12 / 30")]
-    public void A_count_out_of_a_total_reads_from_the_right(string logical, string visual) =>
+    [InlineData("نتیجه ۷ - ۳ شد", "ﺪﺷ ۳ - ۷ ﻪﺠﯿﺘﻧ")]
+    [InlineData("بازی 7 - 3 تموم شد", "ﺪﺷ ﻡﻮﻤﺗ 3 - 7 ﯼﺯﺎﺑ")]
+    [InlineData("۷ - ۳", "۳ - ۷")]
+    [InlineData("نتیجه abc - 5 شد", "ﺪﺷ abc - 5 ﻪﺠﯿﺘﻧ")]
+    public void A_count_out_of_a_total_or_a_score_reads_from_the_right(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
 
     [Theory]

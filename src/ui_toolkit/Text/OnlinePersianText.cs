@@ -48,16 +48,17 @@ public static class OnlinePersianText
     internal static string[] Lines(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
 
     /// <summary>
-    /// Whether a line reads from the right: it holds a Persian letter, or it is a count out of a total in Persian digits
-    /// ("۱ / ۱۰۰"), whose first number stands on the right as it does inside a Persian sentence.
+    /// Whether a line reads from the right: it holds a Persian letter, or two numbers in Persian digits with a spaced
+    /// separator between them, a count out of a total ("۱ / ۱۰۰") or a score ("۷ - ۳"), whose first number stands on the
+    /// right as it does inside a Persian sentence.
     /// </summary>
-    internal static bool IsRightToLeft(ReadOnlySpan<char> line) => HasLetters(line) || HasPersianCount(line);
+    internal static bool IsRightToLeft(ReadOnlySpan<char> line) => HasLetters(line) || HasPersianPair(line);
 
-    static bool HasPersianCount(ReadOnlySpan<char> line)
+    static bool HasPersianPair(ReadOnlySpan<char> line)
     {
         for (var i = 2; i + 2 < line.Length; i++)
         {
-            if (line[i] == '/' && line[i - 1] == ' ' && line[i + 1] == ' ' && IsArabicDigit(line[i - 2]) && IsArabicDigit(line[i + 2]))
+            if (line[i] is '/' or '-' && line[i - 1] == ' ' && line[i + 1] == ' ' && IsArabicDigit(line[i - 2]) && IsArabicDigit(line[i + 2]))
             {
                 return true;
             }
@@ -246,15 +247,20 @@ public static class OnlinePersianText
 
     /// <summary>
     /// A colon between two digits counts as part of the number, so that a clock time stays whole. A slash with a space
-    /// beside it does not: it stands between two numbers as a word does, so that a count out of a total reads from the right.
+    /// beside it does not, nor a hyphen with a space on each side, which is no minus sign: each stands between two numbers
+    /// as a word does, so that a count out of a total or a score reads from the right.
     /// </summary>
     static bool LtrAt(List<VisualCluster> clusters, int index) =>
         index < clusters.Count
-        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index) && !SpacedSlashAt(clusters, index))
+        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index) && !SpacedSeparatorAt(clusters, index))
             || (clusters[index].Glyphs == ":" && DigitAt(clusters, index - 1) && DigitAt(clusters, index + 1)));
 
-    static bool SpacedSlashAt(List<VisualCluster> clusters, int index) =>
-        clusters[index].Glyphs == "/" && (SpaceAt(clusters, index - 1) || SpaceAt(clusters, index + 1));
+    static bool SpacedSeparatorAt(List<VisualCluster> clusters, int index) => clusters[index].Glyphs switch
+    {
+        "/" => SpaceAt(clusters, index - 1) || SpaceAt(clusters, index + 1),
+        "-" => SpaceAt(clusters, index - 1) && SpaceAt(clusters, index + 1),
+        _ => false,
+    };
 
     static bool SpaceAt(List<VisualCluster> clusters, int index) =>
         index >= 0 && index < clusters.Count && clusters[index].Glyphs == " ";
