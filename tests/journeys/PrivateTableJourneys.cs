@@ -80,6 +80,18 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.Equal(player.Table.GameId, player.State.TableGameId);
     }
 
+    // Expected lines from GNU FriBidi in a left-to-right paragraph.
+    [Theory]
+    [InlineData(Locales.English, "Host: ﻢﯾﺮﻣ")]
+    [InlineData(Locales.Russian, "Хозяин: ﻢﯾﺮﻣ")]
+    public void A_Persian_host_is_named_after_the_word_for_host_in_an_English_or_Russian_list(string locale, string line)
+    {
+        var owner = HostTable("Saffron room", owner: "مریم");
+        var player = world.SignedInPlayer(locale: locale).OpenPrivateTables();
+
+        Assert.Equal(line, player.Host.Find($"Table-{owner.TableNumber}/Owner")?.Get<Label>()?.Text);
+    }
+
     [Fact]
     public void A_lobby_goes_on_reading_after_the_clock_is_set_back()
     {
@@ -283,10 +295,10 @@ public sealed class PrivateTableJourneys : IDisposable
 
     static Button? FirstJoin(Player player) => player.ListedTables()[0].Find("Join")?.Get<Button>();
 
-    TablePlayer HostTable(string title)
+    TablePlayer HostTable(string title, string owner = "Sara")
     {
-        var owner = new TablePlayer(world);
-        world.Give(owner.Player, Vip);
-        return owner.Open().Do(table => table.CreateCompetitive("public", title, entryFee: 500, targetHands: 3));
+        var host = new TablePlayer(world, owner);
+        world.Give(host.Player, Vip);
+        return host.Open().Do(table => table.CreateCompetitive("public", title, entryFee: 500, targetHands: 3));
     }
 }

@@ -44,6 +44,17 @@ public sealed class ParagraphTests : IDisposable
     }
 
     [Fact]
+    public void A_wrapped_English_line_with_a_Persian_name_reads_from_the_left_on_every_line()
+    {
+        var style = AddLabel(width: 10, height: 10, stage.Style(16), "").Style;
+        var text = OnlinePersianText.LeftToRight("Send the gift to رضا and to علی now");
+
+        var lines = NativeRtlParagraph.Wrap(text, style.Width("Send the gift to ") + style.Width(OnlinePersianText.Shape("رضا")), style).Split('\n');
+
+        Assert.Equal(["Send the gift to " + OnlinePersianText.Shape("رضا"), "and to " + OnlinePersianText.Shape("علی") + " now"], lines);
+    }
+
+    [Fact]
     public void A_long_number_shrinks_into_its_box_as_it_does_in_English()
     {
         var label = AddLabel(width: 70, height: 60, stage.Style(24), OnlinePersianText.Number(1_234_567));

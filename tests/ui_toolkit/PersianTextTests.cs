@@ -7,6 +7,7 @@ public sealed class PersianTextTests
 {
     const string Beh = "\u0628";
     const string IsolatedBeh = "\uFE8F";
+    static readonly Phrase GiftFor = new("هدیه برای {0}", "Gift for {0}", "Подарок для {0}");
 
     [Theory]
     [InlineData("\u0633\u0644\u0627\u0645", "\uFEE1\uFEFC\uFEB3")] // lam-alef joined to the seen, the meem left alone
@@ -96,6 +97,20 @@ public sealed class PersianTextTests
     [InlineData("نتیجه abc - 5 شد", "ﺪﺷ abc - 5 ﻪﺠﯿﺘﻧ")]
     public void A_count_out_of_a_total_or_a_score_reads_from_the_right(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
+    // Expected strings from GNU FriBidi in a left-to-right paragraph.
+    [Theory]
+    [InlineData("en", "نیلوفر", "Gift for ﺮﻓﻮﻠﯿﻧ")]
+    [InlineData("ru", "نیلوفر", "Подарок для ﺮﻓﻮﻠﯿﻧ")]
+    [InlineData("en", "مهمان 3963", "Gift for 3963 ﻥﺎﻤﻬﻣ")]
+    [InlineData("en", "رضا_۹۹", "Gift for ۹۹_ﺎﺿﺭ")]
+    [InlineData("en", "Reza (رضا)", "Gift for Reza (ﺎﺿﺭ)")]
+    [InlineData("en", "«سارا»!", "Gift for «ﺍﺭﺎﺳ»!")]
+    [InlineData("ru", "کاوه 2 раза", "Подарок для 2 ﻩﻭﺎﮐ раза")]
+    [InlineData("en", "علی، رضا.", "Gift for ﺎﺿﺭ ،ﯽﻠﻋ.")]
+    [InlineData("fa", "Reza", "Reza ﯼﺍﺮﺑ ﻪﯾﺪﻫ")]
+    public void A_Persian_name_in_an_English_or_Russian_line_reads_from_the_right_where_it_stands(string locale, string name, string visual) =>
+        Assert.Equal(visual, OnlinePersianText.Shape(GiftFor.Format(locale, name)));
 
     [Theory]
     [InlineData(Beh + ". 12 abc", "12 abc ." + IsolatedBeh)]

@@ -87,6 +87,11 @@ public sealed class NativeRtlParagraph : Component
 
             lines.Add(line);
             KeepLastWordCompany(lines, first, width, style);
+            var direction = OnlinePersianText.DirectionOf(paragraph);
+            for (var wrapped = first + 1; wrapped < lines.Count && direction.Length > 0; wrapped++)
+            {
+                lines[wrapped] = direction + lines[wrapped];
+            }
         }
 
         return string.Join('\n', lines.Select(OnlinePersianText.Shape));

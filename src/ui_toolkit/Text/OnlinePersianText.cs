@@ -13,6 +13,7 @@ public static class OnlinePersianText
     const char PersianZero = '\u06F0';
     const char ThousandsSeparator = '\u066C';
     const char ArabicComma = '\u060C';
+    const char LeftToRightMark = '\u200E';
 
     /// <summary>
     /// The visual form of a text, line by line. One Persian letter makes its whole line right-to-left; Latin and Cyrillic
@@ -82,14 +83,78 @@ public static class OnlinePersianText
         return false;
     }
 
-    /// <summary>The clusters of one right-to-left line, from its left end to its right end.</summary>
+    /// <summary>
+    /// Marks each line of an English or Russian text that holds a Persian word, such as a player's name in "Gift for {0}",
+    /// as a line that reads from the left: its own words keep their places and only the Persian stretch reads from the
+    /// right where it stands. The mark is a left-to-right mark, which is not drawn.
+    /// </summary>
+    public static string LeftToRight(string text)
+    {
+        if (!HasLetters(text))
+        {
+            return text;
+        }
+
+        var lines = Lines(text);
+        return string.Join('\n', lines.Select(line => HasLetters(line) && !StartsLeftToRight(line) ? LeftToRightMark + line : line));
+    }
+
+    /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it, which its wrapped lines keep.</summary>
+    internal static bool StartsLeftToRight(string line) => line.StartsWith(LeftToRightMark);
+
+    /// <summary>The mark that a wrapped line of <paramref name="paragraph"/> takes so that it reads as the paragraph does.</summary>
+    internal static string DirectionOf(string paragraph) => StartsLeftToRight(paragraph) ? LeftToRightMark.ToString() : "";
+
+    /// <summary>The clusters of one line, from its left end to its right end.</summary>
     internal static List<VisualCluster> Arrange(string line)
     {
         var clusters = JoinedClusters(line);
+        if (StartsLeftToRight(line))
+        {
+            TurnPersianStretches(clusters);
+            return clusters;
+        }
+
         clusters.Reverse();
         RestoreLeftToRightRuns(clusters);
         return clusters;
     }
+
+    /// <summary>
+    /// Turns, in a line that reads from the left, each stretch from a Persian letter to the last Persian letter or number
+    /// before the next European letter. What stands outside such a stretch keeps its order and its own brackets.
+    /// </summary>
+    static void TurnPersianStretches(List<VisualCluster> clusters)
+    {
+        for (var first = 0; first < clusters.Count; first++)
+        {
+            if (!IsPersianLetter(clusters[first].Glyphs[0]))
+            {
+                clusters[first] = clusters[first] with { Glyphs = Mirrored(clusters[first].Glyphs), RightToLeft = false };
+                continue;
+            }
+
+            var last = first;
+            for (var next = first + 1; next < clusters.Count && !IsEuropeanLetter(clusters[next].Glyphs[0]); next++)
+            {
+                if (IsPersianLetter(clusters[next].Glyphs[0]) || char.IsDigit(clusters[next].Glyphs[0]))
+                {
+                    last = next;
+                }
+            }
+
+            var stretch = clusters.GetRange(first, last - first + 1);
+            stretch.Reverse();
+            RestoreLeftToRightRuns(stretch);
+            clusters.RemoveRange(first, stretch.Count);
+            clusters.InsertRange(first, stretch);
+            first = last;
+        }
+    }
+
+    /// <summary>A letter of the Arabic script, in its own block or as one of the presentation forms that joining gives it.</summary>
+    static bool IsPersianLetter(char c) =>
+        char.IsLetter(c) && c is >= '\u0600' and <= '\u06FF' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC';
 
     static List<VisualCluster> JoinedClusters(string line)
     {

@@ -13,8 +13,12 @@ public sealed record Phrase(string Fa, string En, string Ru)
 
     /// <summary>
     /// The text for a locale with its {0}, {1}… filled in. Write numbers with <see cref="LocalNumber"/> first; a number that a
-    /// word of the text agrees with is given as a <see cref="Count"/>.
+    /// word of the text agrees with is given as a <see cref="Count"/>. An English or Russian text that a Persian value
+    /// joins still reads from the left.
     /// </summary>
-    public string Format(string? locale, params ReadOnlySpan<object?> values) =>
-        string.Format(new CountFormatter(locale), In(locale), values);
+    public string Format(string? locale, params ReadOnlySpan<object?> values)
+    {
+        var text = string.Format(new CountFormatter(locale), In(locale), values);
+        return locale is Locales.English or Locales.Russian ? OnlinePersianText.LeftToRight(text) : text;
+    }
 }

@@ -18,7 +18,7 @@ static class CompetitiveTexts
     public static readonly Phrase NoTables = new(
         "میزی در انتظار بازیکن نیست\nمیز خودت را بساز", "No table is waiting\nCreate your own", "Нет столов\nСоздай свой");
     public static readonly Phrase NoMatch = new("میزی با این مشخصات پیدا نشد", "No matching table was found", "Стол не найден");
-    public static readonly Phrase OwnerPrefix = new("مدیر: ", "Host: ", "Хозяин: ");
+    public static readonly Phrase Owner = new("مدیر: {0}", "Host: {0}", "Хозяин: {0}");
     public static readonly Phrase Terms = new(
         "{0} ورودی · {1} جایزه\n{2} دست",
         "{0} entry · {1} prize\n{2} {2:hand|hands}",

@@ -39,5 +39,9 @@ sealed class TableSocialScene : TableWalk
         player.Network.DropNextRequest("POST", "/api/games/*/gifts");
         mouse.Tap("Online leave close").Tap($"Online gift {seat}").Tap("Online gift card general-star");
         Take(shoot, mouse.Wait(0.2).Tap($"Online gift {seat}"), "gift-pending");
+
+        // A Persian name in the title of an English or Russian sheet.
+        mouse.Tap("Online gift close").Wait(4);
+        Take(shoot, mouse.Tap($"Online gift {mouse.Presentation.VisualSeat(friends[0].Game.ViewerSeat)}"), "gifts-persian-name");
     }
 }
