@@ -280,6 +280,20 @@ public sealed class PurchaseJourneys : IDisposable
     }
 
     [Fact]
+    public void Coins_that_would_pass_the_top_of_the_balance_are_not_sold_and_tickets_still_are()
+    {
+        world.Give(player, new Amounts(Coins: Wallet.LargestBalance - world.Account(player).Coins - 999));
+        player.Preview(Pack);
+
+        PayAndWait();
+
+        Assert.Equal("Store unavailable; no purchase was started.", Note);
+        Assert.Equal((Wallet.LargestBalance - 999, false), (world.Account(player).Coins, Payments.Pending));
+        player.Press(Key.Back).Press(Key.Back).Buy("tickets-15");
+        AssertSettled(deliveries: 1);
+    }
+
+    [Fact]
     public void Every_paid_receipt_arrives_after_the_journal_was_lost()
     {
         PayAndLoseTheJournal(Pack, "tickets-15");

@@ -48,6 +48,24 @@ public sealed class AccountTests
         Assert.Equal(("O'Neil; --", 500), (player.Account.DisplayName, player.Account.Coins));
     }
 
+    [Fact]
+    public void Balances_stop_at_their_top_and_the_ledger_books_only_what_was_added()
+    {
+        using var rig = new ServerRig();
+        var player = rig.Register();
+        var start = player.Account;
+        player.Given(new Amounts(Coins: Wallet.LargestBalance - start.Coins - 100, Tickets: int.MaxValue - start.Tickets - 1, Trophies: int.MaxValue - 50));
+
+        player.Given(new Amounts(Coins: 300, Tickets: 5, Trophies: 150)).Given(new Amounts(Trophies: -10));
+
+        var (account, entries) = (player.Account, rig.Server.Transact(backend => backend.Wallet.Entries(player.Id)));
+        Assert.Equal((Wallet.LargestBalance, int.MaxValue, int.MaxValue - 10), (account.Coins, account.Tickets, account.Trophies));
+        Assert.Equal(
+            (account.Coins, account.Tickets, account.Trophies),
+            (entries.Sum(entry => entry.Amounts.Coins), entries.Sum(entry => entry.Amounts.Tickets), entries.Sum(entry => entry.Amounts.Trophies)));
+        Assert.Equal(Wallet.LargestBalance, player.Bootstrap.At("user.coins").GetValue<long>());
+    }
+
     [Theory]
     [InlineData("{", "INVALID_JSON")]
     [InlineData("""{"changeLocale":true,"locale":"ru","locale":"fa"}""", "INVALID_JSON")]

@@ -11,6 +11,9 @@ public sealed record LedgerEntry(string Reason, string Reference, Amounts Amount
 /// </summary>
 public sealed class Wallet(Backend backend)
 {
+    /// <summary>The most coins or experience an account holds: the largest integer that every client reads exactly.</summary>
+    public const long LargestBalance = (1L << 53) - 1;
+
     internal const string Schema = """
         CREATE TABLE IF NOT EXISTS ledger (
             account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
@@ -29,7 +32,8 @@ public sealed class Wallet(Backend backend)
 
     /// <summary>
     /// Books the amounts and gives the account as it then stands. It refuses what the account cannot afford, except that trophies
-    /// stop at zero. Using a reason and reference again is a fault: ask <see cref="Find"/> first.
+    /// stop at zero; every balance stops at its top, and the entry books only what was added. Using a reason and reference
+    /// again is a fault: ask <see cref="Find"/> first.
     /// </summary>
     /// <param name="stackVip">Whether VIP days add to the time that is left, or only top it up to that many days.</param>
     public Account Apply(string accountId, Amounts amounts, string reason, string reference, bool stackVip = true)
@@ -37,10 +41,10 @@ public sealed class Wallet(Backend backend)
         var before = backend.Accounts.Get(accountId);
         var after = WithVipDays(before, amounts.VipDays, stackVip) with
         {
-            Coins = before.Coins + amounts.Coins,
-            Tickets = before.Tickets + amounts.Tickets,
-            Experience = before.Experience + amounts.Experience,
-            Trophies = Math.Max(0, before.Trophies + amounts.Trophies),
+            Coins = Add(before.Coins, amounts.Coins, LargestBalance),
+            Tickets = (int)Add(before.Tickets, amounts.Tickets, int.MaxValue),
+            Experience = Add(before.Experience, amounts.Experience, LargestBalance),
+            Trophies = (int)Math.Max(0, Add(before.Trophies, amounts.Trophies, int.MaxValue)),
         };
         if (after.Coins < 0 || after.Tickets < 0)
         {
@@ -48,8 +52,9 @@ public sealed class Wallet(Backend backend)
         }
 
         Db.Run($"""
-            INSERT INTO ledger VALUES ({accountId}, {reason}, {reference}, {amounts.Coins}, {amounts.Tickets}, {amounts.Experience},
-                {after.Trophies - before.Trophies}, {amounts.VipDays}, {backend.Now})
+            INSERT INTO ledger VALUES ({accountId}, {reason}, {reference}, {after.Coins - before.Coins},
+                {after.Tickets - before.Tickets}, {after.Experience - before.Experience}, {after.Trophies - before.Trophies},
+                {amounts.VipDays}, {backend.Now})
             """);
         Db.Run($"""
             UPDATE accounts SET coins = {after.Coins}, tickets = {after.Tickets}, experience = {after.Experience},
@@ -58,6 +63,11 @@ public sealed class Wallet(Backend backend)
             """);
         return after;
     }
+
+    /// <summary>Whether the account can take the amounts whole, with no balance stopped at its top.</summary>
+    public static bool Holds(Account account, Amounts amounts) =>
+        Add(account.Coins, amounts.Coins, LargestBalance) == account.Coins + amounts.Coins
+        && Add(account.Tickets, amounts.Tickets, int.MaxValue) == (long)account.Tickets + amounts.Tickets;
 
     public LedgerEntry? Find(string accountId, string reason, string reference) =>
         Db.First($"SELECT * FROM ledger WHERE account_id = {accountId} AND reason = {reason} AND reference = {reference}", Read);
@@ -76,6 +86,10 @@ public sealed class Wallet(Backend backend)
             row.Integer("trophies"),
             row.Integer("vip_days")),
         row.Time("at"));
+
+    /// <summary>A balance after a change, stopped at the top; one already above it, from an older store, is not lowered by a gain.</summary>
+    static long Add(long balance, long change, long top) =>
+        change <= 0 || balance + change <= top ? balance + change : Math.Max(balance, top);
 
     Account WithVipDays(Account account, int days, bool stack)
     {

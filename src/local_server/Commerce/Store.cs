@@ -105,6 +105,13 @@ sealed class Store(Backend backend) : Feature(backend)
     {
         var goods = Economy.Products.FirstOrDefault(product => product.Id == productId)?.Goods
             ?? throw Refuse.NotFound("PRODUCT_NOT_FOUND");
+
+        // What would pass the top of a balance is not sold, rather than paid for and not delivered.
+        if (!Wallet.Holds(buyer, goods))
+        {
+            throw Refuse.Conflict("BALANCE_LIMIT_REACHED");
+        }
+
         var order = new Order(Dice.NewId(), productId, goods, Dice.Code(PriceTokenLength));
         Db.Run($"""
             INSERT INTO orders
