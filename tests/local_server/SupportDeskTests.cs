@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Zelk.Tests.LocalServer;
@@ -47,6 +48,28 @@ public sealed class SupportDeskTests : IDisposable
         while (player.Post(Route, Form("ticketId", id)).Status == 201);
 
         Assert.Equal(("closed", 150), (Newest().Text("state"), Newest().Items("messages").Count));
+    }
+
+    [Fact]
+    public void The_list_leaves_out_the_oldest_tickets_rather_than_grow_past_what_the_client_reads()
+    {
+        var letter = string.Concat(Enumerable.Repeat("پیام بلند ", 200))[..2000];
+        var threads = new List<string>();
+        for (var ticket = 0; ticket < 3; ticket++)
+        {
+            rig.Clock.Advance(rig.Server.Options.Timings.SupportTicketInterval);
+            threads.Add(player.Post(Route, Form("category", "bug", letter)).Json.Text("id"));
+            do
+            {
+                rig.Clock.Advance(rig.Server.Options.Timings.SupportAnswer);
+            }
+            while (player.Post(Route, Form("ticketId", threads[^1], letter)).Status == 201);
+        }
+
+        var reply = player.Get(Route);
+        Assert.InRange(Encoding.UTF8.GetCharCount(reply.Content), 1, 1_048_576);
+        Assert.Equal(threads[^1], reply.Ok().Text("tickets.0.id"));
+        Assert.DoesNotContain(threads[0], reply.Ok().Items("tickets").Select(ticket => ticket.Text("id")));
     }
 
     [Fact]

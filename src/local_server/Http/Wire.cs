@@ -18,6 +18,9 @@ static class Wire
 
     public static byte[] Bytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
+    /// <summary>The text of what <see cref="Bytes"/> writes.</summary>
+    public static string Text(object value) => JsonSerializer.Serialize(value, Options);
+
     /// <summary>A record as the text of a database column, without its computed members.</summary>
     public static string Store(object value) => JsonSerializer.Serialize(value, StoredOptions);
 

@@ -11,6 +11,9 @@ sealed class SupportDesk(Backend backend) : Feature(backend)
 {
     const int ListedTickets = 100;
     const int MessagesPerTicket = 150;
+
+    /// <summary>The longest reply that the client reads, in UTF-16 units.</summary>
+    const int LongestReply = 1_048_576;
     const string Player = "user";
     const string Staff = "admin";
 
@@ -62,7 +65,28 @@ sealed class SupportDesk(Backend backend) : Feature(backend)
     object List(Request request)
     {
         Attend(request.Caller);
-        return new { tickets = Newest(request.Caller, ListedTickets).Select(Describe) };
+        return new { tickets = Fitting(Newest(request.Caller, ListedTickets).Select(Describe)) };
+    }
+
+    /// <summary>
+    /// The newest tickets whose reply the client can read whole. Letters of a thousand words, or in a script that JSON escapes,
+    /// soon pass what it reads, and then it would show none of them.
+    /// </summary>
+    static List<object> Fitting(IEnumerable<object> newestFirst)
+    {
+        var (listed, length) = (new List<object>(), Wire.Text(new { tickets = Array.Empty<object>() }).Length);
+        foreach (var ticket in newestFirst)
+        {
+            length += Wire.Text(ticket).Length + 1;
+            if (length > LongestReply)
+            {
+                break;
+            }
+
+            listed.Add(ticket);
+        }
+
+        return listed;
     }
 
     Reply Receive(Request request)
