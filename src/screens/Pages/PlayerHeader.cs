@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Platform;
+using Zelk.UiToolkit;
 
 namespace Zelk.Screens;
 
@@ -17,6 +18,13 @@ static class PlayerHeader
             bar.SiblingIndex = text.SiblingIndex;
         }
     }
+
+    /// <summary>
+    /// A balance shrinks as far as its digits need and stays in its box: one cut short at a size that still reads, or run under
+    /// its icon, would show another number.
+    /// </summary>
+    public static LabelStyle Typeset(string id, LabelStyle style) =>
+        id is "Coins" or "Tickets" ? style with { Confined = true, ShrinksTo = 1 } : style;
 
     public static void Bind(SourcePage page, MenuKit kit, JsonObject user, Func<long, string> balance)
     {

@@ -18,6 +18,9 @@ sealed class RoomsPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, "R
 
     protected override bool HasFixedPart => true;
 
+    protected override (SlotBox Box, LabelStyle Style) Typeset(LayoutNode entry, LabelStyle style, PageLayout layout) =>
+        (entry.Box, PlayerHeader.Typeset(entry.Id, style));
+
     /// <summary>A room whose terms are missing or impossible shows dashes and cannot be entered.</summary>
     public void BindSourceRooms(JsonObject? snapshot)
     {

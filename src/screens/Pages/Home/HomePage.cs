@@ -36,7 +36,7 @@ sealed class HomePage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, Pla
     protected override (SlotBox Box, LabelStyle Style) Typeset(LayoutNode entry, LabelStyle style, PageLayout layout)
     {
         var alignment = entry.Id == "Name" ? Alignment.MiddleRight : Alignment.MiddleCenter;
-        return (entry.Box, style with { Confined = true, ShrinksTo = 9, Alignment = alignment });
+        return (entry.Box, PlayerHeader.Typeset(entry.Id, style with { Confined = true, ShrinksTo = 9, Alignment = alignment }));
     }
 
     protected override void OnApplied(PageLayout layout)
