@@ -65,6 +65,18 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void Residents_greet_a_newcomer_only_while_their_requests_have_room()
+    {
+        var newcomer = rig.Register();
+        newcomer.Patch("/api/bootstrap", new { completeProfile = true, displayName = "Newcomer", age = 30, avatarIndex = 1, locale = "en" }).Ok();
+        var askers = Enumerable.Range(0, 99).Select(_ => rig.Register()).ToList();
+        askers.ForEach(asker => Befriend(asker, "send", newcomer).Ok());
+
+        Assert.Equal(100, newcomer.Get("/api/friends").Ok().Items("incoming").Count);
+        Befriend(rig.Register(), "send", newcomer).Refused(409, "FRIEND_REQUEST_LIMIT_REACHED");
+    }
+
+    [Fact]
     public void An_inviter_is_paid_once_after_the_first_game_and_the_vip_days_only_top_up()
     {
         var inviter = rig.Register().Given(new Amounts(VipDays: 1));

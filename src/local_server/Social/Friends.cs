@@ -87,10 +87,11 @@ sealed class Friends(Backend backend) : Feature(backend)
         return Catalogue(viewer);
     }
 
-    /// <summary>A newcomer finds requests from a few residents waiting.</summary>
+    /// <summary>A newcomer finds requests from a few residents waiting, as many as their requests have room for.</summary>
     void Greet(Account newcomer)
     {
-        foreach (var resident in Accounts.Residents().Where(one => LinkTo(newcomer, one).Relationship == Relationship.None).Take(Greeters))
+        var room = MaxFriends - LinksOf(newcomer.Id).Count(link => link.Relationship == Relationship.Incoming);
+        foreach (var resident in Accounts.Residents().Where(one => LinkTo(newcomer, one).Relationship == Relationship.None).Take(Math.Min(Greeters, room)))
         {
             Db.Run($"INSERT INTO friendships VALUES ({resident.Id}, {newcomer.Id}, 0, {Now})");
         }
