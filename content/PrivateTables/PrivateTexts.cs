@@ -29,7 +29,7 @@ static class PrivateTexts
     public static readonly Phrase TableTitle = new("نام میز", "Table title", "Название стола");
     public static readonly Phrase EntryPerPlayer = new("ورودی هر بازیکن", "Entry per player", "Вход с игрока");
     public static readonly Phrase HandsToWin = new("تعداد دست بازی", "Hands to win", "Количество партий");
-    public static readonly Phrase HandsWord = new("دست", "hands", "партий");
+    public static readonly CountedWord HandsWord = new("دست", "hand|hands", "партия|партии|партий");
     public static readonly Phrase Visibility = new("نمایش میز", "Table visibility", "Видимость");
     public static readonly Phrase Public = new("عمومی و قابل جستجو", "Public and listed", "Публичный");
     public static readonly Phrase Private = new("خصوصی با شماره", "Private by number", "Приватный");

@@ -209,6 +209,20 @@ public sealed class CompetitiveViewTests : IDisposable
         Assert.Equal(["join 7", "delete"], requests);
     }
 
+    [Fact]
+    public void The_plain_sheet_words_the_hands_of_a_table_and_of_the_form_as_their_number_takes_them()
+    {
+        Stage.Mount(Stage.Text("App/Source/Private/ru-411-layout", "[]"));
+        int[] hands = [3, 5, 7];
+        string[] words = ["3 партии", "5 партий", "7 партий"];
+        Bind(Of(null, [.. hands.Select(count => Listed(count).With("targetHands", $"{count}"))]), Locales.Russian);
+        Assert.Equal(words, hands.Select(count => Text($"Table-{count}/Meta").Split("  •  ")[^1]));
+
+        view.SetCreatePermission(true);
+        Host.Tap("Tabs/Create");
+        Assert.Equal(words, hands.Select(count => Text($"Hands-{count}/Label")));
+    }
+
     void Bind(JsonObject document, string locale = Locales.English)
     {
         view.Bind(document.Read(), Viewer, locale);

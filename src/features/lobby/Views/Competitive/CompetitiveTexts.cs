@@ -73,7 +73,7 @@ static class CompetitiveTexts
         "شماره دقیق میز را بنویس یا بین میزهای عمومی جستجو کن",
         "Enter a table number or filter public tables",
         "Введите номер или найдите открытый стол");
-    public static readonly Phrase HandsWord = new("دست", "hands", "партий");
+    public static readonly CountedWord HandsWord = new("دست", "hand|hands", "партия|партии|партий");
     public static readonly Phrase JoinRow = new("پیوستن", "Join", "Войти");
 
     public static readonly Phrase VipTitle = new("میز ونتو VIP", "Vanto VIP table", "Ванто стол VIP");
