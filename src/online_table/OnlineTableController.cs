@@ -87,7 +87,10 @@ public sealed class OnlineTableController : Component
     public bool Busy => BusyWriting || Lanes.Syncing;
 
     /// <summary>Only a sync is outstanding, which is no reason to take a card out of the player's fingers.</summary>
-    public bool SyncReadOnlyBusy => Lanes.Syncing && ConnectionReady && !BusyWriting;
+    public bool SyncReadOnlyBusy => OnlySyncing && ConnectionReady;
+
+    /// <summary>Busy with a sync alone, which a reconnect may drop with every other reply in flight.</summary>
+    public bool OnlySyncing => Lanes.Syncing && !BusyWriting;
 
     public bool ConnectionReady => Session is { Connected: true, Paused: false, Terminal: false };
 

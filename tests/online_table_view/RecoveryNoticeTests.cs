@@ -16,12 +16,14 @@ public sealed class RecoveryNoticeTests
     [InlineData("ready", "LOCAL_CONNECTION_UNAVAILABLE", "rejected", false, true)]
     [InlineData("ready cut", "LOCAL_CONNECTION_UNAVAILABLE", "disconnected", true, true)]
     [InlineData("ready busy cut", "LOCAL_CONNECTION_UNAVAILABLE", "disconnected", true, false)]
+    [InlineData("ready busy syncing cut", "LOCAL_CONNECTION_UNAVAILABLE", "disconnected", true, true)]
+    [InlineData("terminal busy syncing", "X_Y", "ended", true, false)]
     [InlineData("ready cut reconnecting", "LOCAL_CONNECTION_UNAVAILABLE", "connecting", true, false)]
     [InlineData("ready", "RESYNC", "", false, false)]
     [InlineData("ready busy", "Refreshing table...", "", false, false)]
     public void The_gravest_trouble_chooses_the_notice(string state, string status, string key, bool blocks, bool actionEnabled)
     {
-        var table = new TableConnection(HasGame: true, Is("ready"), Is("reconnecting"), Is("terminal"), Is("busy"), status, Is("cut"));
+        var table = new TableConnection(HasGame: true, Is("ready"), Is("reconnecting"), Is("terminal"), Is("busy"), status, Is("cut"), Is("syncing"));
 
         var notice = OnlineRecoveryUi.Evaluate(table, "en");
 

@@ -21,7 +21,7 @@ public static class OnlineRecoveryUi
             { Terminal: true } => Notice(RecoveryTexts.Ended, OnlineRecoveryAction.Return, enabled: !table.Busy),
             { Reconnecting: true } => Notice(RecoveryTexts.Connecting, OnlineRecoveryAction.None, enabled: false),
             _ when Uncertain(table.Status) => Notice(RecoveryTexts.Uncertain, OnlineRecoveryAction.CheckStatus, enabled: true),
-            { CutOff: true } => Notice(RecoveryTexts.Disconnected, OnlineRecoveryAction.Reconnect, enabled: !table.Busy),
+            { CutOff: true } => Notice(RecoveryTexts.Disconnected, OnlineRecoveryAction.Reconnect, enabled: table.CanReconnect),
             _ when ErrorCode(table.Status) => Notice(RecoveryTexts.Rejected, OnlineRecoveryAction.CheckStatus, enabled: true),
             _ => None,
         };
