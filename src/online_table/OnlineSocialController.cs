@@ -97,6 +97,12 @@ public sealed class OnlineSocialController : Component
         PollNow();
     }
 
+    /// <summary>
+    /// The table has read its game again after reads that failed: the server is reached, and the error that a failed read of the
+    /// gifts left goes with the outage, not some seconds later when the gifts' own back-off lets them be read again.
+    /// </summary>
+    public void ServerReachedAgain() => link.ClearReadError();
+
     /// <summary>Starts the reads that are due; with <paramref name="force"/>, all that are not already in flight.</summary>
     public void Poll(bool force)
     {

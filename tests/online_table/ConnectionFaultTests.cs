@@ -55,7 +55,7 @@ public sealed class ConnectionFaultTests : TableWorld
     [Theory]
     [InlineData(false, "SERVER_BUSY")]
     [InlineData(true, "LOCAL_CONNECTION_UNAVAILABLE")]
-    public void Failed_reads_back_off_to_four_seconds_and_the_first_good_one_clears_the_error(bool unreachable, string shown)
+    public void Failed_reads_back_off_to_four_seconds_cut_the_table_off_and_the_first_good_one_clears_the_error(bool unreachable, string shown)
     {
         var player = AtTutorial();
         using var outage = player.Network.Every("GET", GamePath(player), unreachable ? new NetworkFault { DropsRequest = true } : Refusal(503, "SERVER_BUSY"));
@@ -66,7 +66,7 @@ public sealed class ConnectionFaultTests : TableWorld
         }).ToList();
 
         Assert.Equal([1, 2, 4, 4], seconds.Zip(seconds.Skip(1), (earlier, later) => Math.Round(later - earlier)));
-        Assert.Equal((shown, unreachable), (player.Table.Status, player.Table.ReadInterrupted));
+        Assert.Equal((shown, true), (player.Table.Status, player.Table.ReadInterrupted));
         outage.Dispose();
         player.WaitUntil(() => player.Table.Status == TableStatus.Refreshed, seconds: 5);
         Assert.False(player.Table.ReadInterrupted);

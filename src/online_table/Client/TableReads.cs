@@ -31,8 +31,8 @@ sealed class TableReads
     public bool Due => nextPoll.IsDue(table.DeviceNowMs);
 
     /// <summary>
-    /// The last read of the game found no connection to the server, and the table still shows what it left: the player has been
-    /// cut off, which is not the server refusing anything.
+    /// The last read of the game found no connection to the server, or a server that failed to answer it, and the table still shows
+    /// what it left: the player has been cut off, which is not the server refusing a move.
     /// </summary>
     public bool Interrupted => failedReadUnanswered && table.Status == failedReadStatus;
 
@@ -121,6 +121,11 @@ sealed class TableReads
             table.SetIdleStatus(TableStatus.Refreshed);
         }
 
+        if (failedReadStatus is not null)
+        {
+            table.Social.ServerReachedAgain();
+        }
+
         failedReadStatus = null;
         failedReadUnanswered = false;
         return !table.TerminalFailure;
@@ -139,7 +144,7 @@ sealed class TableReads
         if (!table.TerminalFailure && !table.Leave.UnderWay)
         {
             failedReadStatus = table.Status;
-            failedReadUnanswered = reply.Error == LabErrors.ConnectionUnavailable;
+            failedReadUnanswered = reply.Uncertain;
         }
 
         return false;

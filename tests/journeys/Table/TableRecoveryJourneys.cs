@@ -49,20 +49,39 @@ public sealed class TableRecoveryJourneys : TableJourney
         Assert.Null(Notice);
     }
 
-    [Fact]
-    public void A_server_that_stops_answering_cuts_the_table_off_and_a_read_that_reaches_it_again_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_stops_answering_cuts_the_table_off_and_a_read_that_reaches_it_again_opens_it(bool answersFailure)
     {
-        var reads = $"/api/games/{mouse.Game.Id}";
         var seen = new HashSet<string?>();
-        var outage = player.Network.Every("*", "/api/*", new NetworkFault { DropsRequest = true });
+        var outage = player.Network.Every(
+            "*", "/api/*", answersFailure ? NetworkFault.Answers(503, """{"error":"SERVER_BUSY"}""") : new NetworkFault { DropsRequest = true });
 
-        mouse.WaitUntil(() => seen.Add(Notice) is var _ && player.Network.Sent("GET", reads).Count >= 4, seconds: 30);
+        // Long enough for the gifts' reads, which come less often, to back off further than the game's.
+        mouse.WaitUntil(() => seen.Add(Notice) is var _ && player.Network.Sent("GET", Gifts).Count >= 4, seconds: 60);
         Assert.Equal(["Connection interrupted"], seen.OfType<string>());
         Assert.True(player.Sees("RecoveryNotice/Backdrop"));
+        Assert.NotEqual("", player.Table.Social.Error);
 
         outage.Dispose();
         mouse.WaitUntil(() => Notice is null, seconds: 10);
+        Assert.Equal("", player.Table.Social.Error);
         Assert.Empty(player.Network.Sent("POST", Actions));
+        mouse.WaitForTurn();
+    }
+
+    [Fact]
+    public void A_reconnect_is_offered_while_a_sync_waits_on_a_server_that_has_stopped()
+    {
+        var stopped = player.Network.Every("*", "/api/*", new NetworkFault { ReplyDelaySeconds = 600 });
+        mouse.WaitUntil(() => Notice == "Connection interrupted" && player.Table.OnlySyncing, seconds: 60);
+
+        stopped.Dispose();
+        player.Tap("Primary");
+        Assert.True(player.Table.Reconnecting);
+        mouse.WaitUntil(() => Notice is null, seconds: 10);
+        Assert.Equal("", player.Table.Social.Error);
         mouse.WaitForTurn();
     }
 
