@@ -4,6 +4,7 @@ using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.Features.Lobby;
+using Zelk.LocalServer;
 using Zelk.Platform;
 using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
@@ -64,7 +65,7 @@ public sealed class MenuJourneys
             Assert.EndsWith($"-{locale}", player.PictureOf("tutorial"), StringComparison.Ordinal);
             Assert.Equal(78 * 411f / layout, player.Shown("Rooms/Header").Size.Y, tolerance: 0.01);
             player.AssertReads("room-1/Room title", NativeCopy.Get(locale, "match-room-1"));
-            player.AssertReads("entry-1", LocalNumber.Regional(locale, world.Economy.Rooms[1].EntryFee));
+            player.AssertReads("entry-1", LocalNumber.Grouped(locale, world.Economy.Rooms[1].EntryFee));
             AssertNothingIsCutOff(player);
         }
     }
@@ -96,6 +97,20 @@ public sealed class MenuJourneys
         Assert.Equal(0.7895, play.Scale.X, tolerance: 0.0001);
         Assert.True(Vector2.Distance(new Vector2(54.98f, -206.23f), play.Position) < 0.01f, $"{play.Position}");
         player.OpenGathering();
+    }
+
+    [Theory]
+    [InlineData("ru", "12\u00A0345")]
+    [InlineData("fa", "۱۲٬۳۴۵")]
+    [InlineData("en", "12,345")]
+    public void A_balance_is_written_one_way_on_every_page(string locale, string coins)
+    {
+        using var world = new World();
+        var player = world.SignedInPlayer(locale: locale, extra: new Amounts(Coins: 12_345 - world.Economy.StartingCoins));
+
+        player.AssertReads("Home/Coins", coins);
+        player.Tap("quick-shop").WaitFor("ShopSheet").AssertReads("ShopSheet/Coins", coins);
+        player.Press(Key.Back).Tap("play").WaitOn(NativeAppRoute.Rooms).AssertReads("Rooms/Coins", coins);
     }
 
     [Fact]

@@ -128,14 +128,13 @@ public sealed class PersianTextTests
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
 
     [Theory]
-    [InlineData("fa", -1234567, "-۱٬۲۳۴٬۵۶۷", "-۱٬۲۳۴٬۵۶۷", "-۱۲۳۴۵۶۷")]
-    [InlineData("fa", 0, "۰", "۰", "۰")]
-    [InlineData("en", 1250, "1,250", "1,250", "1250")]
-    [InlineData("ru", 1250, "1,250", "1\u00A0250", "1250")]
-    public void Numbers_follow_the_language(string locale, long value, string grouped, string regional, string plain)
+    [InlineData("fa", -1234567, "-۱٬۲۳۴٬۵۶۷", "-۱۲۳۴۵۶۷")]
+    [InlineData("fa", 0, "۰", "۰")]
+    [InlineData("en", 1250, "1,250", "1250")]
+    [InlineData("ru", -1234567, "-1\u00A0234\u00A0567", "-1234567")]
+    public void Numbers_follow_the_language(string locale, long value, string grouped, string plain)
     {
         Assert.Equal(grouped, LocalNumber.Grouped(locale, value));
-        Assert.Equal(regional, LocalNumber.Regional(locale, value));
         Assert.Equal(plain, LocalNumber.Plain(locale, value));
     }
 

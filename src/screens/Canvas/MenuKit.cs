@@ -31,7 +31,7 @@ sealed class MenuKit(NativeAppAssets assets, Action<string> raise)
 
     public string Text(string key) => NativeCopy.Get(Locale, key);
 
-    public string AppNumber(long value) => LocalNumber.Regional(Locale, value);
+    public string AppNumber(long value) => LocalNumber.Grouped(Locale, value);
 
     public Sprite Avatar(int index) => assets.LoadSource($"App/Source/avatar-{Math.Clamp(index, 0, 17)}");
 

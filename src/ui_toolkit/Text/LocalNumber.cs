@@ -7,16 +7,16 @@ public static class LocalNumber
 {
     const char NoBreakSpace = '\u00A0';
 
-    /// <summary>۱٬۲۵۰ in Persian, 1,250 in English and Russian.</summary>
-    public static string Grouped(string? locale, long value) =>
-        Locales.IsPersian(locale) ? OnlinePersianText.Number(value) : value.ToString("N0", CultureInfo.InvariantCulture);
-
     /// <summary>
-    /// As <see cref="Grouped"/>, but Russian groups its own way: 1 250. The space is fixed here because the
-    /// systems' culture tables disagree about it.
+    /// ۱٬۲۵۰ in Persian, 1,250 in English and 1 250 in Russian, wherever a number is seen, so that one balance reads the same on
+    /// every page. The Russian space does not break, and is fixed here because the systems' culture tables disagree about it.
     /// </summary>
-    public static string Regional(string? locale, long value) =>
-        locale == Locales.Russian ? Grouped(locale, value).Replace(',', NoBreakSpace) : Grouped(locale, value);
+    public static string Grouped(string? locale, long value) => locale switch
+    {
+        _ when Locales.IsPersian(locale) => OnlinePersianText.Number(value),
+        Locales.Russian => value.ToString("N0", CultureInfo.InvariantCulture).Replace(',', NoBreakSpace),
+        _ => value.ToString("N0", CultureInfo.InvariantCulture),
+    };
 
     /// <summary>۱۲۵۰ in Persian, 1250 otherwise.</summary>
     public static string Plain(string? locale, long value) => Digits(locale, value.ToString(CultureInfo.InvariantCulture));
