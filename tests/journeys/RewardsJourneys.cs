@@ -38,11 +38,15 @@ public sealed class RewardsJourneys : IDisposable
     [Fact]
     public void The_wheel_holds_the_sheet_open_and_stops_on_the_prize_that_was_paid()
     {
-        var player = world.SignedInPlayer().OpenRewards("wheel").Tap("Spin").Wait(1);
+        var player = world.SignedInPlayer().OpenRewards("wheel");
+        var before = Balances(player);
+        player.Tap("Spin").Wait(1);
         player.Press(Key.Back).Tap("Header/Close").Tap("Tabs/code");
         Assert.True(player.Sees("WheelDisk") && !player.Sees("RewardVideo"));
+        Assert.Equal(before, Balances(player));
 
-        player.WaitFor("SpinAward");
+        player.WaitFor("SpinAward").WaitUntilSettled();
+        Assert.NotEqual(before, Balances(player));
 
         var answer = Assert.Single(player.Network.Sent("POST", Wheel)).Reply?.Text;
         var prize = LabJson.Parse(answer).FindInteger("prizeIndex");
@@ -136,6 +140,10 @@ public sealed class RewardsJourneys : IDisposable
     }
 
     // Turned counter-clockwise by 72 i degrees, the rotor has its sector i under the pointer.
+    // What the sheet's header and Home's behind it show.
+    static string Balances(Player player) => string.Join(
+        " ", new[] { "Resources/Coins", "Resources/Tickets", "Home/Coins", "Home/Tickets", "Home/XP" }.Select(path => player.Shown<Label>(path).Text));
+
     static int SectorOnTop(Player player) => (int)MathF.Round(((player.Shown("WheelDisk").Rotation % 360) + 360) / 72) % 5;
 
     void AssertHomeIsUpToDate(Player player)

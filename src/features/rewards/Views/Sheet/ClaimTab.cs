@@ -94,7 +94,7 @@ abstract class ClaimTab(RewardsContext context, Node panel, string purpose)
         Render();
         if (status.Claimed && wasClaiming)
         {
-            context.Paid(purpose);
+            Paid();
         }
 
         return true;
@@ -137,4 +137,7 @@ abstract class ClaimTab(RewardsContext context, Node panel, string purpose)
 
     /// <param name="justClaimed">False when the reward was taken before this opening of the sheet.</param>
     protected abstract void ShowClaimed(bool justClaimed);
+
+    /// <summary>A claim of this opening has changed the balances, which the account is to read again.</summary>
+    protected virtual void Paid() => context.Paid(purpose);
 }

@@ -25,6 +25,11 @@ sealed class WheelTab : ClaimTab
     readonly NativeSpinAwardView award;
     bool awardVisible;
 
+    // What the turn is to show once it stops on the prize: the balances that include the prize, and the account's refresh,
+    // which would show it on Home behind the sheet.
+    (long Coins, long Tickets)? balancesAfterTurn;
+    bool paidAfterTurn;
+
     public WheelTab(RewardsContext context, RewardsFrame frame, Sprite coin)
         : base(context, frame.Group("WheelPanel"), VideoPurposes.Spin)
     {
@@ -122,6 +127,7 @@ sealed class WheelTab : ClaimTab
     public override void Reset()
     {
         base.Reset();
+        ShowWhatTheTurnHeld();
         RestOn(0);
     }
 
@@ -138,6 +144,7 @@ sealed class WheelTab : ClaimTab
         disk.Node.Rotation = -turn.Angle;
         if (!IsTurning)
         {
+            ShowWhatTheTurnHeld();
             ShowAward();
             Render();
         }
@@ -158,16 +165,51 @@ sealed class WheelTab : ClaimTab
             return;
         }
 
-        frame.ShowCoins(spin.Balance);
-        frame.ShowTickets(spin.RedealCards);
         if (justClaimed)
         {
+            // The counts would tell the prize before the wheel stops on it.
+            balancesAfterTurn = (spin.Balance, spin.RedealCards);
             HideAward();
             StartWheelAnimation(prize);
         }
         else
         {
+            ShowBalances(spin.Balance, spin.RedealCards);
             RestOn(prize);
+        }
+    }
+
+    protected override void Paid()
+    {
+        if (IsTurning)
+        {
+            paidAfterTurn = true;
+        }
+        else
+        {
+            base.Paid();
+        }
+    }
+
+    void ShowBalances(long coins, long tickets)
+    {
+        frame.ShowCoins(coins);
+        frame.ShowTickets(tickets);
+    }
+
+    /// <summary>At the end of a turn, or where the sheet is closed under it, for the balances stay changed.</summary>
+    void ShowWhatTheTurnHeld()
+    {
+        if (balancesAfterTurn is var (coins, tickets))
+        {
+            ShowBalances(coins, tickets);
+        }
+
+        balancesAfterTurn = null;
+        if (paidAfterTurn)
+        {
+            paidAfterTurn = false;
+            base.Paid();
         }
     }
 
