@@ -14,6 +14,18 @@ public sealed class AccountJourneys : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    [Theory]
+    [InlineData("language-fa")]
+    [InlineData("language-en")]
+    public void A_double_click_on_a_language_leaves_the_choice_of_account_to_the_player(string language)
+    {
+        var player = world.NewPlayer().WaitOn(Language).DoubleClick(language).Wait(1);
+
+        Assert.Equal(Choice, player.State.Route);
+        Assert.DoesNotContain(player.Network.Log, sent => sent.Call.Method == "POST");
+        player.Tap("new").WaitOn(Home);
+    }
+
     [Fact]
     public void A_newcomer_plays_first_puts_off_the_profile_completes_it_with_a_referral_and_stays_signed_in()
     {

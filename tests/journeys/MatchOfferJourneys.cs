@@ -17,6 +17,16 @@ public sealed class MatchOfferJourneys : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_double_click_on_a_room_opens_the_offer_and_makes_no_choice_on_it()
+    {
+        // The last room's card lies under the offer's button to play without a video.
+        var player = world.SignedInPlayer().Tap("play").WaitOn(NativeAppRoute.Rooms).DoubleClick("room-2").Wait(1);
+
+        Assert.True(player.Sees("MatchNormal"));
+        Assert.Empty(player.Network.Sent("POST", Matchmaking));
+    }
+
+    [Fact]
     public void A_video_adds_its_bonus_to_one_match_and_the_next_is_played_without()
     {
         var player = AtOffer().WatchVideo("MatchVideo").WaitOn(NativeAppRoute.Table).PlayToTheEnd();

@@ -30,6 +30,27 @@ public sealed class PointerTests : IDisposable
         Assert.Null(host.Engine.Pointer.Selected);
     }
 
+    [Fact]
+    public void The_later_clicks_of_a_double_click_stay_with_what_the_first_one_pressed()
+    {
+        var counter = AddButton("Count", canvas, y: 0);
+        var next = new Node("Next page", canvas).Stretch();
+        next.Active = false;
+        var open = AddButton("Open", canvas, y: 100);
+        open.Clicked += () => (open.Node.Active, next.Active) = (false, true);
+        var choice = AddButton("Choice", next, y: 100);
+        var (same, moved) = (counter.Node.BoundsInScene().Center, choice.Node.BoundsInScene().Center);
+
+        host.TapAt(same);
+        host.TapAt(same, clicks: 2);
+        host.TapAt(moved);
+        host.TapAt(moved, clicks: 2);
+        host.TapAt(moved, clicks: 3);
+        host.TapAt(moved);
+
+        Assert.Equal(["Count", "Count", "Open", "Choice"], clicks);
+    }
+
     [Theory]
     [InlineData("nothing", "Front")]
     [InlineData("locked group", null)]

@@ -122,7 +122,7 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         }
         else if (IsOnStage(position) && !IsEcho(button))
         {
-            engine.Input.ReportMouseButton(position, down: true);
+            engine.Input.ReportMouseButton(position, down: true, button.clicks);
         }
     }
 

@@ -44,15 +44,16 @@ public static class ScriptedInput
         host.TapAt(host.AimAt(node) ?? throw new InvalidOperationException($"A tap on \"{node}\" would hit \"{cover}\"."));
     }
 
-    public static void TapAt(this HeadlessHost host, Vector2 screen)
+    public static void TapAt(this HeadlessHost host, Vector2 screen, int clicks = 1)
     {
-        host.PressAt(screen);
+        host.PressAt(screen, clicks);
         host.ReleaseAt(screen);
     }
 
-    public static void PressAt(this HeadlessHost host, Vector2 screen)
+    /// <param name="clicks">2 for the second press of a double click.</param>
+    public static void PressAt(this HeadlessHost host, Vector2 screen, int clicks = 1)
     {
-        host.Engine.Input.ReportMouseButton(screen, down: true);
+        host.Engine.Input.ReportMouseButton(screen, down: true, clicks);
         host.Step();
     }
 

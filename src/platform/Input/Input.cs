@@ -29,6 +29,9 @@ public sealed class Input
 
     public bool MouseWentDown { get; private set; }
 
+    /// <summary>Where the mouse went down this frame, its place in a run of quick clicks at one spot.</summary>
+    public int MouseClicks { get; private set; } = 1;
+
     public bool MouseIsDown { get; private set; }
 
     public bool MouseWentUp { get; private set; }
@@ -60,12 +63,13 @@ public sealed class Input
     }
 
     public void ReportMouseMove(Vector2 position) =>
-        reports.Enqueue(new PointerReport(new Touch(0, TouchPhase.Moved, position), IsMouse: true));
+        reports.Enqueue(new PointerReport(new Touch(0, TouchPhase.Moved, position), IsMouse: true, Clicks: 1));
 
-    public void ReportMouseButton(Vector2 position, bool down) =>
-        reports.Enqueue(new PointerReport(new Touch(0, down ? TouchPhase.Began : TouchPhase.Ended, position), IsMouse: true));
+    /// <param name="clicks">For a press, its place in a run of quick clicks at one spot: 2 for the second of a double click.</param>
+    public void ReportMouseButton(Vector2 position, bool down, int clicks = 1) =>
+        reports.Enqueue(new PointerReport(new Touch(0, down ? TouchPhase.Began : TouchPhase.Ended, position), IsMouse: true, clicks));
 
-    public void ReportTouch(Touch touch) => reports.Enqueue(new PointerReport(touch, IsMouse: false));
+    public void ReportTouch(Touch touch) => reports.Enqueue(new PointerReport(touch, IsMouse: false, Clicks: 1));
 
     public void ReportWheel(Vector2 notches) => nextWheel += notches;
 
@@ -127,6 +131,7 @@ public sealed class Input
         if (report.IsMouse)
         {
             ApplyMouse(report.Touch);
+            MouseClicks = MouseWentDown ? report.Clicks : MouseClicks;
         }
         else
         {
@@ -155,5 +160,5 @@ public sealed class Input
         }
     }
 
-    readonly record struct PointerReport(Touch Touch, bool IsMouse);
+    readonly record struct PointerReport(Touch Touch, bool IsMouse, int Clicks);
 }

@@ -14,6 +14,7 @@ public sealed class PointerRouter
     PointerEvent latest;
     Node? pressHit;
     Node? pressed;
+    Node? lastPressed;
     IDragHandler? dragged;
     Node? selected;
 
@@ -94,7 +95,11 @@ public sealed class PointerRouter
     {
         if (primary.Phase == TouchPhase.Began)
         {
-            Press(primary.Position);
+            if (!IsLateClickOfAnother(primary.Position))
+            {
+                Press(primary.Position);
+            }
+
             return;
         }
 
@@ -113,12 +118,19 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>
+    /// The later clicks of a double or triple click belong to what the first one pressed. Where that click opened a page or a
+    /// sheet, they would press whatever took its place under the pointer, a choice that the player never saw.
+    /// </summary>
+    bool IsLateClickOfAnother(Vector2 position) =>
+        finger is null && engine.Input.MouseClicks > 1 && PressTarget(HitAt(position)) is { } target && target != lastPressed;
+
     void Press(Vector2 position)
     {
         CancelPress();
         (isDown, hasLeft) = (true, false);
         pressHit = HitAt(position);
-        pressed = PressTarget(pressHit);
+        pressed = lastPressed = PressTarget(pressHit);
         latest = new PointerEvent(position, position, pressHit);
         Select(Upwards(pressHit).FirstOrDefault(node => On<ISelectionHandler>(node).Any(handler => handler.CanBeSelected)), latest);
         foreach (var node in Upwards(pressHit))

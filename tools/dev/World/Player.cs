@@ -97,6 +97,15 @@ public sealed class Player
 
     public Player Tap(string name) => Do(host => host.Tap(name));
 
+    /// <summary>Clicks twice at the node's spot, as a hand does in a fifth of a second, whatever the first click opens.</summary>
+    public Player DoubleClick(string name) => Do(host =>
+    {
+        var spot = host.Find(name) is { } node ? host.AimAt(node) : null;
+        host.TapAt(spot ?? throw new InvalidOperationException($"\"{name}\" cannot be clicked."));
+        host.Run(0.12);
+        host.TapAt(spot.Value, clicks: 2);
+    });
+
     /// <summary>Taps a text field and replaces what it holds.</summary>
     public Player Fill(string name, string text) => Do(host => host.Fill(name, text));
 
