@@ -98,8 +98,9 @@ public sealed class OnlineSocialController : Component
     }
 
     /// <summary>
-    /// The table has read its game again after reads that failed: the server is reached, and the error that a failed read of the
-    /// gifts left goes with the outage, not some seconds later when the gifts' own back-off lets them be read again.
+    /// The table has had its game from the server again after reads that failed: the error that a failed read of the gifts left
+    /// goes with the outage, not some seconds later when the gifts' own back-off lets them be read again, nor never, when the
+    /// table has ended meanwhile and reads no more.
     /// </summary>
     public void ServerReachedAgain() => link.ClearReadError();
 

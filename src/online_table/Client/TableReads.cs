@@ -44,6 +44,15 @@ sealed class TableReads
         failedReadUnanswered = false;
     }
 
+    /// <summary>A snapshot came from the server, whichever request brought it: once reads had failed, the outage is over.</summary>
+    public void SnapshotArrived()
+    {
+        if (failedReadStatus is not null)
+        {
+            table.Social.ServerReachedAgain();
+        }
+    }
+
     public void ReadAgainIn(double milliseconds)
     {
         nextPoll.DueIn(table.DeviceNowMs, milliseconds);
@@ -119,11 +128,6 @@ sealed class TableReads
         if (table.Status == failedReadStatus)
         {
             table.SetIdleStatus(TableStatus.Refreshed);
-        }
-
-        if (failedReadStatus is not null)
-        {
-            table.Social.ServerReachedAgain();
         }
 
         failedReadStatus = null;

@@ -219,6 +219,7 @@ sealed class TableSession(OnlineTableController table)
             store.ObserveClock(reply.SentAtMs, reply.ServerReceivedAtMs, reply.ServerRespondedAtMs, reply.ReceivedAtMs);
         }
 
+        table.Reads.SnapshotArrived();
         Present(current, arrival, applied, SnapshotData.FinishedHandOf(reply));
         table.Actions.Confirm(current);
         if (current.Game.Viewer().Forfeited == true)

@@ -72,6 +72,18 @@ public sealed class TableRecoveryJourneys : TableJourney
     }
 
     [Fact]
+    public void A_table_that_ended_while_cut_off_says_so_without_the_lost_connection_over_it()
+    {
+        var outage = player.Network.Every("*", "/api/*", new NetworkFault { DropsRequest = true });
+        mouse.Wait(70);
+        Assert.NotEqual("", player.Table.Social.Error);
+
+        outage.Dispose();
+        mouse.WaitUntil(() => Notice == "Table session ended", seconds: 10);
+        Assert.Equal("", player.Table.Social.Error);
+    }
+
+    [Fact]
     public void A_reconnect_is_offered_while_a_sync_waits_on_a_server_that_has_stopped()
     {
         var stopped = player.Network.Every("*", "/api/*", new NetworkFault { ReplyDelaySeconds = 600 });
