@@ -10,23 +10,44 @@ public static class FolderLock
 
     /// <summary>The lock, to be disposed; none while somebody else holds it.</summary>
     /// <exception cref="LaunchException">The folder cannot be written to.</exception>
-    public static IDisposable? TryTake(string folder)
+    public static IDisposable? TryTake(string folder) => TryTake(new FolderDisk(folder, writeThrough: false));
+
+    /// <inheritdoc cref="TryTake(string)"/>
+    public static IDisposable? TryTake(IDisk disk)
     {
-        var disk = new FolderDisk(folder, writeThrough: false);
         try
         {
             return disk.Create(FileName);
         }
-        catch (IOException) when (File.Exists(Path.Combine(folder, FileName)))
+        catch (Exception error) when (error.IsDiskFailure())
         {
-            return null;
+            return IsHeld(disk) ? null : throw Unusable(disk, error);
+        }
+    }
+
+    // A folder that takes no writes, being read-only or full, refuses the lock too: whether somebody holds it is asked apart.
+    static bool IsHeld(IDisk disk)
+    {
+        try
+        {
+            using var probe = disk.OpenRead(FileName);
+            return false;
+        }
+        catch (IOException error) when (error is not FileNotFoundException and not DirectoryNotFoundException)
+        {
+            return disk.Length(FileName) is not null;
         }
         catch (Exception error) when (error.IsDiskFailure())
         {
-            // The system's words for a folder in the lock's place are that access is denied.
-            var path = Path.Combine(disk.Root, FileName);
-            var reason = Directory.Exists(path) ? FileInTheWay.Reason(path) : error.Message;
-            throw new LaunchException($"The folder \"{folder}\" cannot be used: {reason}", error);
+            return false;
         }
+    }
+
+    static LaunchException Unusable(IDisk disk, Exception error)
+    {
+        // The system's words for a folder in the lock's place are that access is denied.
+        var path = Path.Combine(disk.Root, FileName);
+        var reason = Directory.Exists(path) ? FileInTheWay.Reason(path) : error.Message;
+        return new LaunchException($"The folder \"{disk.Root}\" cannot be used: {reason}", error);
     }
 }
