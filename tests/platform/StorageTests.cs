@@ -25,6 +25,22 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(failure is null ? "old" : null, disk.ReadText("deep/before"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_replacement_that_the_disk_refuses_keeps_the_old_file_and_leaves_nothing_beside_it(int failedWrite)
+    {
+        disk.WriteAtomic("deep/file", "old");
+        var faulty = new FaultyDisk(disk);
+        faulty.FailWrite(failedWrite);
+
+        Assert.Throws<IOException>(() => faulty.WriteAtomic("deep/file", "new content"));
+
+        Assert.Equal("old", disk.ReadText("deep/file"));
+        Assert.Equal(["file"], disk.FileNames("deep"));
+    }
+
     [Fact]
     public void No_path_leads_out_of_the_data_folder()
     {

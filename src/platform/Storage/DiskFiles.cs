@@ -32,13 +32,34 @@ public static class DiskFiles
     public static void WriteAtomic(this IDisk disk, string path, ReadOnlySpan<byte> content, string? backup = null)
     {
         var temporary = path + TemporarySuffix;
-        using (var file = disk.Create(temporary))
+        try
         {
-            file.Write(content);
-            file.Flush();
-        }
+            using (var file = disk.Create(temporary))
+            {
+                file.Write(content);
+                file.Flush();
+            }
 
-        disk.Move(temporary, path, backup);
+            disk.Move(temporary, path, backup);
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            // A disk that filled up keeps what was written of the new content; taking it away gives that room back.
+            DeleteIfPossible(disk, temporary);
+            throw;
+        }
+    }
+
+    static void DeleteIfPossible(IDisk disk, string path)
+    {
+        try
+        {
+            disk.Delete(path);
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            // The next write of the same file empties it first.
+        }
     }
 
     /// <inheritdoc cref="WriteAtomic(IDisk, string, ReadOnlySpan{byte}, string?)"/>
