@@ -160,6 +160,17 @@ check_first_game() {
   check "the published program closes cleanly" closes_cleanly
 }
 
+# A folder that has played keeps its server's document, which the client reads as it starts: a server that then cannot start
+# is told by the launch alone, in its one line and its box, and not first by the client with the whole stack.
+tells_a_server_that_cannot_start_once() {
+  rm -f "$scratch/first/server/server.db-wal" "$scratch/first/server/server.db-shm"
+  head -c 4096 /dev/urandom >"$scratch/first/server/server.db"
+  "${no_dotnet[@]}" "${published[@]}" >"$output" 2>&1 &
+  program=$!
+  eventually has_printed_part "cannot be opened" && eventually find_box && wmctrl -i -a "$box" && sleep 0.5 &&
+    xdotool key Return && eventually has_ended && ! wait "$program" && ! grep -q '^Error\|^   at ' "$output"
+}
+
 # The folder for Windows under Wine, on a first launch. Wine can make no key for the local server's certificate, nor check
 # a server's certificate against the one it is given, so the game is sent to a server that is not there, and its first
 # screen offers to try again. Under Wine the runtime fails unless it may write to its code pages in place; and Wine's folder
@@ -193,6 +204,7 @@ check "no display is told in one line" refuses_in_one_line "no display" env -u D
 check "a refusal is told in a box, and the program ends once it is closed" tells_the_refusal_in_a_box
 step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game
 check "the first start keeps the list of what it compiled, for the next" test -s "$scratch/first/profiles/default/start.jit"
+check "a played folder whose server cannot start is told once" tells_a_server_that_cannot_start_once
 # Wine runs only the programs of this machine's own processor, and the folder is for x86-64.
 if [ "$(uname -m)" = x86_64 ]; then
   step "prepare Wine" prepare_wine && step "open the folder for Windows" open_window "${windows_folder[@]}" && check_windows_folder

@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     readonly GameWindow window;
     readonly SoundDevice sound;
     bool drawn;
+    Task? launchWork;
 
     /// <exception cref="LaunchException">No window can be opened.</exception>
     public DesktopHost(ResourceArchive resources, SKSizeI? size)
@@ -24,7 +25,7 @@ public sealed class DesktopHost : IDisposable
         ReadAhead(resources);
         window = new GameWindow(size);
         StartTrace.Mark("window and drawing surface made");
-        Engine = new Engine(new EngineSetup(resources, entry => Console.Error.WriteLine(entry)));
+        Engine = new Engine(new EngineSetup(resources, Write));
         Engine.Resources.TexturesEvicted += window.ReleaseUnused;
         Engine.Services.Add<IClipboard>(new SystemClipboard());
         sound = new SoundDevice(Engine.Audio);
@@ -55,6 +56,7 @@ public sealed class DesktopHost : IDisposable
     /// </param>
     public void Run(Task? mustNotFail = null)
     {
+        launchWork = mustNotFail;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         RunUntilQuit(mustNotFail);
@@ -71,6 +73,16 @@ public sealed class DesktopHost : IDisposable
         sound.Dispose();
         Engine.Dispose();
         window.Dispose();
+    }
+
+    // The run ends with the work's failure, which the launch then tells in its own words. A part of the client that could not
+    // wait for the work and met the failure in a frame is not to tell it first, with its whole stack.
+    void Write(LogEntry entry)
+    {
+        if (entry.Error is null || entry.Error != launchWork?.Exception?.InnerException)
+        {
+            Console.Error.WriteLine(entry);
+        }
     }
 
     // A second signal is left to the system, so that a client that hangs can still be ended.
