@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
 using Zelk.LocalServer;
@@ -19,16 +20,8 @@ public sealed class HostingTests
         {
             Assert.ThrowsAny<IOException>(() => GameServer.Listen(options with { Port = new Uri(server.Origin).Port }));
             var identity = Assert.IsType<ServerIdentity>(ServerIdentity.Read(folder.FullName));
-            using var handler = new SocketsHttpHandler { UseProxy = false };
-            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
-            {
-                TrustMode = X509ChainTrustMode.CustomRootTrust,
-                RevocationMode = X509RevocationMode.NoCheck,
-                CustomTrustStore = { identity.Certificate },
-            };
-            using var client = new HttpClient(handler);
 
-            using var health = await client.GetAsync($"{server.Origin}/api/candidate/health?avatarCatalog=2");
+            using var health = await AskHealth(server, identity);
 
             Assert.False(identity.Certificate.HasPrivateKey);
             Assert.Equal(identity.InstanceId, JsonNode.Parse(await health.Content.ReadAsStringAsync())?.Text("instanceId"));
@@ -36,6 +29,47 @@ public sealed class HostingTests
         }
 
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task A_certificate_made_while_the_clock_ran_ahead_is_made_again_once_it_is_put_right()
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-server-");
+        using (var key = ECDsa.Create(ECCurve.NamedCurves.nistP256))
+        {
+            var request = new CertificateRequest("CN=Zelk local server", key, HashAlgorithmName.SHA256);
+            var ahead = DateTimeOffset.UtcNow.AddYears(70);
+            using var early = request.CreateSelfSigned(ahead, ahead.AddDays(800));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "tls.pfx"), early.Export(X509ContentType.Pkcs12));
+        }
+
+        using (var server = GameServer.Listen(new ServerOptions { DataFolder = folder.FullName, Port = 0 }))
+        {
+            var identity = Assert.IsType<ServerIdentity>(ServerIdentity.Read(folder.FullName));
+
+            using var health = await AskHealth(server, identity);
+
+            Assert.Equal(HttpStatusCode.OK, health.StatusCode);
+            Assert.True(identity.Certificate.NotBefore <= DateTime.Now);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    // As a client of the server does: trusting only the certificate that the server's folder names.
+    static async Task<HttpResponseMessage> AskHealth(GameServer server, ServerIdentity identity)
+    {
+        using var handler = new SocketsHttpHandler { UseProxy = false };
+        handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            RevocationMode = X509RevocationMode.NoCheck,
+            CustomTrustStore = { identity.Certificate },
+        };
+        using var client = new HttpClient(handler);
+        var reply = await client.GetAsync($"{server.Origin}/api/candidate/health?avatarCatalog=2");
+        await reply.Content.LoadIntoBufferAsync();
+        return reply;
     }
 
     [Theory]

@@ -36,13 +36,14 @@ static class LoopbackCertificate
     public static SslStreamCertificateContext OpenTls(string? dataFolder) =>
         SslStreamCertificateContext.Create(LoadOrCreate(dataFolder), additionalCertificates: null, offline: true);
 
-    /// <summary>The stored certificate, unless it is missing, damaged or about to expire.</summary>
+    /// <summary>The stored certificate, unless it is missing, damaged, not yet valid or about to expire.</summary>
     public static X509Certificate2? ReadUsable(string dataFolder)
     {
         try
         {
+            // One made while the machine's clock ran ahead would be refused by every client once the clock is put right.
             var certificate = Load(File.ReadAllBytes(Path.Combine(dataFolder, FileName)));
-            return certificate.NotAfter > DateTime.Now.AddDays(7) ? certificate : null;
+            return certificate.NotBefore <= DateTime.Now && certificate.NotAfter > DateTime.Now.AddDays(7) ? certificate : null;
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException or CryptographicException
             || Directory.Exists(Path.Combine(dataFolder, FileName)))
