@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
@@ -141,6 +142,33 @@ public sealed class HostingTests
         Assert.Contains("The local server cannot start", refusal, StringComparison.Ordinal);
         Assert.Empty(folder.EnumerateFiles("*.tmp", SearchOption.AllDirectories));
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_database_that_the_disk_refuses_is_told_in_one_line_once_until_a_request_gets_through()
+    {
+        using var rig = new ServerRig(durable: true, expectsErrors: true);
+        void Limit(long pages) => rig.Server.Transact(backend => backend.Db.Run(FormattableStringFactory.Create($"PRAGMA max_page_count = {pages}")));
+        Answer Register() => rig.Stranger.Post("/api/auth/register", new { deviceName = "Test", onboarding = "wdjhq-mxxdx-vkhh-f2", locale = "en" });
+        int RegisterUntilRefused() => Enumerable.Range(0, 500).Select(_ => Register().Status).FirstOrDefault(status => status != 200);
+
+        // SQLite refuses to grow the database past this as it refuses on a full disk.
+        Limit(rig.Server.Transact(backend => backend.Db.Number($"PRAGMA page_count")));
+        Assert.Equal(500, RegisterUntilRefused());
+        Register().Refused(500, "SERVER_ERROR");
+        Register().Refused(500, "SERVER_ERROR");
+
+        var told = Assert.Single(rig.Errors);
+        Assert.Equal(
+            $"The local server's database in {rig.Server.Options.DataFolder} takes no writes: SQLite Error 13: 'database or disk is full'.",
+            told.Message);
+        Assert.Null(told.InnerException);
+
+        Limit(1_000_000);
+        Register().Ok();
+        Limit(rig.Server.Transact(backend => backend.Db.Number($"PRAGMA page_count")));
+        Assert.Equal(500, RegisterUntilRefused());
+        Assert.Equal(2, rig.Errors.Count);
     }
 
     [Fact]

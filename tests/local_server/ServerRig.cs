@@ -16,14 +16,20 @@ sealed class ServerRig : IDisposable
     readonly ServerOptions options;
     readonly List<Exception> errors = [];
 
-    public ServerRig(int seed = 1, bool durable = false)
+    readonly bool expectsErrors;
+
+    /// <param name="expectsErrors">Keeps what the server reports in <see cref="Errors"/>, where otherwise a request fails with it.</param>
+    public ServerRig(int seed = 1, bool durable = false, bool expectsErrors = false)
     {
+        this.expectsErrors = expectsErrors;
         var folder = durable ? Directory.CreateTempSubdirectory("zelk-server-").FullName : null;
         options = new ServerOptions { Seed = seed, Clock = Clock, DataFolder = folder, OnError = errors.Add };
         Server = GameServer.Start(options, host => host.UseTestServer());
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
+
+    public IReadOnlyList<Exception> Errors => errors;
 
     public GameServer Server { get; private set; }
 
@@ -47,7 +53,7 @@ sealed class ServerRig : IDisposable
     {
         using var client = ((TestServer)Server.Services.GetRequiredService<IServer>()).CreateClient();
         using var response = Task.Run(() => client.SendAsync(request)).GetAwaiter().GetResult();
-        Assert.True(errors.Count == 0, string.Join('\n', errors));
+        Assert.True(expectsErrors || errors.Count == 0, string.Join('\n', errors));
         using var content = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(content);
         var cookie = response.Headers.TryGetValues("Set-Cookie", out var cookies) ? cookies.Single() : null;

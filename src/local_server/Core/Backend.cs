@@ -12,7 +12,11 @@ public sealed class Backend
         CREATE TABLE IF NOT EXISTS populated (feature TEXT PRIMARY KEY);
         """;
 
+    // SQLite's codes for a disk that takes no more: read-only, failing, full, or not to be opened.
+    static readonly int[] DiskRefusals = [8, 10, 13, 14];
+
     readonly Lock gate = new();
+    bool diskRefusing;
 
     internal Backend(ServerOptions options)
     {
@@ -92,6 +96,7 @@ public sealed class Backend
                 Db.Run($"SAVEPOINT work");
                 var result = work();
                 Db.Run($"COMMIT");
+                diskRefusing = false;
                 return result;
             }
             catch (RefusalException)
@@ -103,6 +108,26 @@ public sealed class Backend
             finally
             {
                 Db.RollBackUnfinished();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tells the owner of an error that a request met. A disk that refuses the database is told once, in one line, until a
+    /// transaction gets through again: each request meanwhile, a table's reads included, would tell it again with its stack.
+    /// </summary>
+    internal void Report(Exception error)
+    {
+        lock (gate)
+        {
+            if (error is not SqliteException { SqliteErrorCode: var code } refusal || !DiskRefusals.Contains(code))
+            {
+                Options.OnError(error);
+            }
+            else if (!diskRefusing)
+            {
+                diskRefusing = true;
+                Options.OnError(new IOException($"The local server's database in {Options.DataFolder} takes no writes: {refusal.Message}"));
             }
         }
     }

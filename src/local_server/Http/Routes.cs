@@ -84,7 +84,7 @@ sealed class Routes(IEndpointRouteBuilder endpoints, Backend backend, bool needs
         }
         catch (Exception error)
         {
-            backend.Options.OnError(error);
+            backend.Report(error);
             return Reply.Error(StatusCodes.Status500InternalServerError, "SERVER_ERROR");
         }
     }
