@@ -58,6 +58,7 @@ public sealed class AudioTests : IDisposable
         player.Clip = Clip(AudioMixer.SampleRate / 2, channels: 2, 0, Quarter, 2 * Quarter, Quarter);
         player.Loop = true;
         player.Play();
+        Mix(frames: 4);
 
         var output = Mix(frames: 6);
 
@@ -77,6 +78,22 @@ public sealed class AudioTests : IDisposable
 
         Assert.Equal([0.1875f, 0.125f, 0.0625f, 0], Mix(frames: 4).Where((_, index) => index % 2 == 0));
         Assert.All(Mix(frames: 4), sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void A_clip_that_opens_mid_wave_glides_in_and_a_pause_fades_out_and_comes_back_where_it_was()
+    {
+        var ramp = Enumerable.Range(1, 64).Select(step => (short)(step * 256)).ToArray();
+        player.Clip = Clip(AudioMixer.SampleRate, channels: 1, ramp);
+        player.Play();
+        float[] Gliding(int first, params float[] levels) => [.. levels.Select((level, index) => ramp[first + index] / 32768f * level)];
+
+        Assert.Equal(Gliding(0, 0.25f, 0.5f, 0.75f, 1), Left(Mix(frames: 4)));
+        Mixer.Paused = true;
+        Assert.Equal(Gliding(4, 0.75f, 0.5f, 0.25f, 0), Left(Mix(frames: 4)));
+        Assert.All(Mix(frames: 4), sample => Assert.Equal(0, sample));
+        Mixer.Paused = false;
+        Assert.Equal(Gliding(4, 0.25f, 0.5f, 0.75f, 1), Left(Mix(frames: 4)));
     }
 
     [Fact]
@@ -106,6 +123,8 @@ public sealed class AudioTests : IDisposable
             .. "data"u8, .. Long(2 * samples.Length), .. samples.SelectMany(sample => Word(sample)),
         ];
     }
+
+    static float[] Left(float[] output) => [.. output.Where((_, index) => index % 2 == 0)];
 
     float[] Mix(int frames)
     {

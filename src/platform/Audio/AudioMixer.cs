@@ -30,10 +30,7 @@ public sealed class AudioMixer
         {
             foreach (var voice in voices)
             {
-                if (Runs(voice))
-                {
-                    voice.AddTo(output, SampleRate);
-                }
+                voice.AddTo(output, SampleRate, held: !Runs(voice));
             }
 
             RemoveFinished();

@@ -7,7 +7,9 @@ sealed class Voice(SoundPlayer player, AudioClip clip, float gain, bool isOneSho
 
     readonly Waveform wave = clip.Waveform;
     double frame;
-    float level = player.Volume * gain;
+
+    // A clip that opens mid-wave, as a loop does, would click if it sounded at once at its volume; it glides in over the first block.
+    float level = clip.Waveform.OpensOnSilence ? player.Volume * gain : 0;
 
     public SoundPlayer Player => player;
 
@@ -24,10 +26,19 @@ sealed class Voice(SoundPlayer player, AudioClip clip, float gain, bool isOneSho
 
     public void Skip(double seconds) => Advance(seconds * wave.SampleRate);
 
-    /// <summary>Adds the next block to interleaved stereo output, gliding to the present volume.</summary>
-    public void AddTo(Span<float> output, int outputRate)
+    /// <summary>
+    /// Adds the next block to interleaved stereo output, gliding to the present volume. A held voice glides to silence instead,
+    /// because a waveform cut mid-swing clicks, and keeps the place at which it was held.
+    /// </summary>
+    public void AddTo(Span<float> output, int outputRate, bool held)
     {
-        var target = IsStopped ? 0 : player.Volume * gain;
+        if (held && level == 0)
+        {
+            return;
+        }
+
+        var place = frame;
+        var target = IsStopped || held ? 0 : player.Volume * gain;
         var glide = (target - level) / (output.Length / 2);
         var step = (double)wave.SampleRate / outputRate;
         var samples = wave.Samples;
@@ -47,6 +58,10 @@ sealed class Voice(SoundPlayer player, AudioClip clip, float gain, bool isOneSho
         }
 
         level = target;
+        if (held)
+        {
+            frame = place;
+        }
     }
 
     void Advance(double frames)

@@ -16,6 +16,9 @@ sealed record Waveform(int SampleRate, int Channels, ReadOnlyMemory<byte> Data)
 
     public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(Data.Span);
 
+    /// <summary>Whether its first frame is silent, as a sound's is; a loop's need not be.</summary>
+    public bool OpensOnSilence => Frames == 0 || !Samples[..Channels].ContainsAnyExcept((short)0);
+
     public static Waveform Read(ReadOnlyMemory<byte> file)
     {
         if (file.Length < FileHeaderSize || !file.Span.StartsWith("RIFF"u8) || !file.Span[8..].StartsWith("WAVE"u8))
