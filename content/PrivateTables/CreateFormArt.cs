@@ -50,7 +50,7 @@ static class CreateFormArt
     {
         foreach (var (count, box) in ((int[])[3, 5, 7]).Zip(hands.Columns(3, Gap)))
         {
-            var caption = $"{LocalNumber.Grouped(sheet.Locale, count)} {PrivateTexts.HandsWord.In(sheet.Locale, count)}";
+            var caption = PrivateTexts.HandsWord.After(sheet.Locale, count);
             Choice(sheet, $"hand-{count}", form.Slot($"Hand{count}", box), caption, icon: null);
         }
 

@@ -49,6 +49,9 @@ public readonly record struct Count(long Value, string Written);
 public sealed record CountedWord(string Fa, string En, string Ru)
 {
     public string In(string? locale, long count) => Plural.Choose(locale, count, new Phrase(Fa, En, Ru).In(locale));
+
+    /// <summary>The count written as <see cref="LocalNumber.Grouped"/> writes it, and the word in the form that it takes.</summary>
+    public string After(string? locale, long count) => $"{LocalNumber.Grouped(locale, count)} {In(locale, count)}";
 }
 
 /// <summary>Fills a phrase's places for the counts in it.</summary>

@@ -48,9 +48,6 @@ sealed class CompetitiveSkin(Font font) : IDisposable
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
-    /// <summary>A number and the word for what it counts, in the form that the number takes.</summary>
-    public string Counted(long value, CountedWord word) => $"{Number(value)} {word.In(Locale, value)}";
-
     /// <summary>A count out of its most, as in 3/4.</summary>
     public string OutOf(int count, int most) => $"{Number(count)}/{Number(most)}";
 

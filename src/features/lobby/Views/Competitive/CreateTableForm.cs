@@ -155,7 +155,7 @@ sealed class CreateTableForm
         foreach (var (index, (count, node)) in handButtons.Index())
         {
             var (fill, ink) = count == hands ? (CompetitiveColors.Gold, CompetitiveColors.Wine) : (CompetitiveColors.Charcoal, CompetitiveColors.Cream);
-            var caption = skin.Counted(count, CompetitiveTexts.HandsWord);
+            var caption = CompetitiveTexts.HandsWord.After(skin.Locale, count);
             skin.PlainControl(node, new SlotBox(12 + (119 * index), 33, 111, 34), caption, fill, ink);
         }
 

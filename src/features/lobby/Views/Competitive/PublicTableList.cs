@@ -151,7 +151,7 @@ sealed class PublicTableList
         skin.Caption(row, "Title", new SlotBox(72, 43, 220, 22), table.Title, size: 15, lightGold, Leading);
         var owner = CompetitiveTexts.Owner.Format(skin.Locale, table.OwnerName);
         skin.Caption(row, "Owner", new SlotBox(72, 65, 211, 19), owner, size: 10, CompetitiveColors.Muted, Leading);
-        var terms = $"{skin.Number(table.EntryFee)}  •  {skin.Number(table.WinnerPrize)}  •  {skin.Counted(table.TargetHands, CompetitiveTexts.HandsWord)}";
+        var terms = $"{skin.Number(table.EntryFee)}  •  {skin.Number(table.WinnerPrize)}  •  {CompetitiveTexts.HandsWord.After(skin.Locale, table.TargetHands)}";
         skin.Caption(row, "Meta", new SlotBox(70, 87, 220, 22), terms, size: 10, lightGold, Leading);
         var join = row.Child("Join");
         skin.PlainControl(join, new SlotBox(302, 50, 72, 45), skin.T(CompetitiveTexts.JoinRow), CompetitiveColors.DeepGreen, cream, captionIsPlainOnly: false);

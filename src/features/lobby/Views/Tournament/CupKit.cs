@@ -30,7 +30,7 @@ sealed class CupKit(Font font) : IDisposable
     public string Amount(long value, Phrase unit) => $"{Number(value)} {T(unit)}";
 
     /// <inheritdoc cref="Amount(long, Phrase)"/>
-    public string Amount(long value, CountedWord unit) => $"{Number(value)} {unit.In(Locales.OrEnglish(Locale), value)}";
+    public string Amount(long value, CountedWord unit) => unit.After(Locales.OrEnglish(Locale), value);
 
     /// <summary>Makes the node a rounded plate, lit from above.</summary>
     public Node Surface(Node node, Color fill, Color? border = null)

@@ -40,7 +40,7 @@ sealed class PurchaseDialog
         art.Sprite = kit.Portrait(avatar);
         name.SetText(NativePremiumAvatars.Name(avatar, kit.Locale));
         var cost = NativePremiumAvatars.Price(avatar);
-        price.SetText($"{kit.Number(cost)} {EditorTexts.Coins.In(kit.Locale, cost)}");
+        price.SetText(EditorTexts.Coins.After(kit.Locale, cost));
         kit.LayoutCurrency(price, coin, PriceBox, iconSize: 28, fontSize: 17);
         kit.Write(description, EditorTexts.PurchaseDescription);
         SetBusy(false);

@@ -87,8 +87,8 @@ sealed class RankingRows(Node content, RankingKit kit)
 
     void AddSubtitle(Node row, SlotBox slot, NativeRankingPlayer player, float vipRoom)
     {
-        var wins = $"{kit.Number(player.Wins)} {RankingTexts.Wins.In(kit.Locale, player.Wins)}";
-        var games = $"{kit.Number(player.GamesPlayed)} {RankingTexts.Games.In(kit.Locale, player.GamesPlayed)}";
+        var wins = RankingTexts.Wins.After(kit.Locale, player.Wins);
+        var games = RankingTexts.Games.After(kit.Locale, player.GamesPlayed);
         row.Child("Subtitle", slot.X + (Locales.IsPersian(kit.Locale) ? 0 : vipRoom), slot.Y, slot.Width - vipRoom, 17)
             .AddLabel(kit.Style(kit.IsNarrow ? 7 : 8, RankingKit.Note, Locales.Leading(kit.Locale)), $"{wins} · {games}");
     }
