@@ -102,6 +102,23 @@ public sealed class ProfileJourneys : IDisposable
         Assert.False(player.Press(Key.Back).Wait(4).Sees("ProfileShell"));
     }
 
+    [Theory]
+    [InlineData("POST", Avatars, 2500, "Sara", "portrait:10")]
+    [InlineData("PATCH", "/api/bootstrap", 3000, "Mina", "portrait:2")]
+    public void An_edit_answered_after_the_back_key_closed_the_sheet_still_reaches_Home(
+        string method, string path, long coins, string name, string portrait)
+    {
+        player.OpenProfile().Network.DelayNextReply(method, path, seconds: 2);
+        var edit = method == "POST" ? player.Tap("AvatarEdit").Tap("Avatar-10").Tap("Buy") : player.Tap("NameEdit").Fill("ProfileEditor/Input", name).Tap("Save");
+
+        edit.Wait(0.2).Press(Key.Back).Wait(3).WaitUntilSettled();
+
+        Assert.False(player.Sees("ProfileShell"));
+        Assert.Equal((coins, coins), (world.Account(player).Coins, player.State.Coins));
+        Assert.Contains(player.Shown("Home").GetAllBelow<Label>(), label => label.Text == name);
+        Assert.Contains(player.Shown("Home").GetAllBelow<Picture>(), picture => picture.Sprite?.Name == portrait);
+    }
+
     [Fact]
     public void Another_players_profile_has_no_editors_and_is_not_replaced_by_a_late_reply()
     {

@@ -7,7 +7,10 @@ using Zelk.UiToolkit;
 
 namespace Zelk.App.Root;
 
-/// <summary>The root's side of the profile sheet. An edit is sent once; if its reply proves nothing, the profile is read back.</summary>
+/// <summary>
+/// The root's side of the profile sheet. An edit is sent once; if its reply proves nothing, the profile is read back. The back key
+/// may close the sheet while an edit is out; the edit may still be made, so the account is read once its reply is in.
+/// </summary>
 public sealed class ProfileSection : ISheet
 {
     static readonly Phrase ProfileActionError = new(
@@ -17,16 +20,20 @@ public sealed class ProfileSection : ISheet
 
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
+    readonly Func<bool> anySheetOpen;
     readonly SheetSession session;
     string? profileRequestTarget;
     NativeProfileCatalog? profileCatalog;
     bool profileActionPending;
     bool profileRefreshOnClose;
+    (int Version, string? User)? closedDuringEdit;
 
-    public ProfileSection(ShellContext shell, CloseOtherSheets closeOthers)
+    /// <param name="anySheetOpen">Whether a sheet is open, which an account refresh would close.</param>
+    public ProfileSection(ShellContext shell, CloseOtherSheets closeOthers, Func<bool> anySheetOpen)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
+        this.anySheetOpen = anySheetOpen;
         session = new SheetSession(shell.State);
         View = shell.Node.Add<NativeProfileView>();
         shell.View.AttachProfile(View);
@@ -133,6 +140,7 @@ public sealed class ProfileSection : ISheet
         var reply = await shell.Transport.Request(action.Path, action.Method, action.Body);
         if (!StillApplies(version))
         {
+            ShowLateEdit(version, made: reply is not { Ok: false, Uncertain: false });
             return;
         }
 
@@ -155,6 +163,7 @@ public sealed class ProfileSection : ISheet
         var reply = await RequestProfile();
         if (!StillApplies(version))
         {
+            ShowLateEdit(version, made: true);
             return;
         }
 
@@ -185,12 +194,37 @@ public sealed class ProfileSection : ISheet
         shell.RefreshAccountIfUnauthorized(reply);
     }
 
+    /// <summary>
+    /// The edit that was out when the sheet closed has its answer: unless it was refused, Home must show the account as the server
+    /// holds it now. A refresh closes whatever sheet is open, so a profile opened meanwhile refreshes when it closes in turn, and
+    /// another sheet is left open.
+    /// </summary>
+    void ShowLateEdit(int version, bool made)
+    {
+        if (closedDuringEdit is not { } closed || closed.Version != version)
+        {
+            return;
+        }
+
+        closedDuringEdit = null;
+        if (made && IsOpen)
+        {
+            profileRefreshOnClose = true;
+        }
+        else if (made && !anySheetOpen() && MayRefresh(closed.User))
+        {
+            shell.RefreshAccount();
+        }
+    }
+
+    bool MayRefresh(string? user) =>
+        shell.State.UserId == user && shell.State is { Busy: false, Route: NativeAppRoute.Home or NativeAppRoute.Rooms };
+
     // A refresh would close the sheet, so the rest of the app learns of an edit only now.
     void OnClosed()
     {
-        var refresh = profileRefreshOnClose
-            && shell.State.UserId == session.User
-            && shell.State is { Busy: false, Route: NativeAppRoute.Home or NativeAppRoute.Rooms };
+        var refresh = profileRefreshOnClose && MayRefresh(session.User);
+        closedDuringEdit = profileActionPending ? (session.Version, session.User) : null;
         (profileRequestTarget, profileCatalog, profileActionPending, profileRefreshOnClose) = (null, null, false, false);
         session.Close();
         if (refresh)

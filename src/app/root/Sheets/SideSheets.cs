@@ -27,7 +27,7 @@ public sealed class SideSheets
         LoginGift = new LoginGiftSection(shell, Video, () => LoginUnobstructed);
         Social = new SocialSection(shell, CloseOthers, OpenProfile);
         Competitive = new CompetitiveSection(shell, CloseOthers, MatchOffer);
-        Profile = new ProfileSection(shell, CloseOthers);
+        Profile = new ProfileSection(shell, CloseOthers, () => Topmost is not null);
         Vip = new VipSection(shell, CloseOthers, Payments);
         Chat = new ChatSection(shell, CloseOthers, OpenProfile, Vip.Open);
         Alliance = new AllianceSection(shell, CloseOthers, OpenProfile, () => Profile.IsOpen);
