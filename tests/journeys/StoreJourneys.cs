@@ -46,6 +46,15 @@ public sealed class StoreJourneys : IDisposable
     }
 
     [Fact]
+    public void A_russian_pack_groups_its_coins_as_its_price_does()
+    {
+        var player = world.SignedInPlayer(locale: "ru").Preview("coins-15000");
+
+        Assert.Equal("15\u00A0000 монет", TextOf(player, "coins-15000/Title"));
+        Assert.Equal("15\u00A0000 монет", TextOf(player, "PricePreview/Title"));
+    }
+
+    [Fact]
     public void Every_button_clicks_before_it_acts_and_the_shop_is_locked_under_the_preview()
     {
         var player = world.SignedInPlayer();

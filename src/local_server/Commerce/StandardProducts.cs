@@ -23,8 +23,9 @@ static class StandardProducts
 
     static Product Coins(int count, long price, int discount, string persianCount, Wording description)
     {
+        // Russian groups digits with a no-break space, as the client writes every other number.
         var grouped = FormattableString.Invariant($"{count:N0}");
-        var title = new Wording($"{persianCount} سکه", $"{grouped} coins", $"{grouped} монет");
+        var title = new Wording($"{persianCount} سکه", $"{grouped} coins", $"{grouped.Replace(',', '\u00A0')} монет");
         return new Product($"coins-{count}", new Amounts(Coins: count), price, title, description) { DiscountPercent = discount };
     }
 
