@@ -20,6 +20,7 @@ find_window() { window=$(xdotool search --onlyvisible --pid "$program" 2>/dev/nu
 has_ended() { ! kill -0 "$program" 2>/dev/null; }
 has_printed() { grep -qxF "$1" "$output"; }
 has_printed_part() { grep -qF "$1" "$output"; }
+has_printed_matching() { grep -qE "$1" "$output"; }
 lacks_line() { ! has_printed "$1"; }
 printed() { eventually has_printed "$1"; }
 has_sounded() { [ -n "$(tr -d '\0' <"$scratch/sound" | head -c 1 | od -An)" ]; }
@@ -92,6 +93,14 @@ check_controls() {
   check "a wide window is letterboxed" shows_colour 324 82 $gold
   click 500 668
   check "a click finds its place in the letterbox" printed "clicked Row 0"
+
+  # The window narrows under a pointer that stays, and the stage moves beneath it: the wheel turns the list that now lies there.
+  xdotool mousemove --window "$window" 305 668
+  xdotool windowsize "$window" 911 869
+  sleep 0.5
+  xdotool click --repeat 5 --delay 50 5
+  click 305 668
+  check "the wheel turns what lies under the pointer after a resize" eventually has_printed_matching "^clicked Row [1-9]"
   check "the controls' window closes cleanly" closes_cleanly
 }
 

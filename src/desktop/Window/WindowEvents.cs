@@ -81,8 +81,21 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
                 or SDL_EVENT_WINDOW_DISPLAY_CHANGED
                 or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 window.Measure(engine.Display);
+                FindPointerAgain();
                 engine.RequestDraw();
                 break;
+        }
+    }
+
+    // The stage moves within a window that changes its size, and a pointer that stays where it is comes to lie on another
+    // point of it: without a motion of its own, the wheel and a card held still would act where the pointer used to be.
+    void FindPointerAgain()
+    {
+        if (SDL_GetMouseFocus() == window.Handle && !engine.Paused)
+        {
+            float x, y;
+            SDL_GetMouseState(&x, &y);
+            engine.Input.ReportMouseMove(window.ToScreen(x, y));
         }
     }
 
