@@ -34,6 +34,20 @@ public sealed class VideoJourneys : IDisposable
     }
 
     [Fact]
+    public void A_video_plays_only_while_the_window_is_in_sight()
+    {
+        var player = AfterFreeCoins().StartVideo(Button).Wait(1).Pause();
+        world.Clock.Skip(TimeSpan.FromMinutes(2));
+
+        player.Resume().Wait(1).CloseVideo();
+        Assert.Equal(["start", "cancel"], Commands(player));
+        Assert.Equal(1, Payments(player, "daily-reward"));
+
+        player.StartVideo(Button).Wait(1).Pause().Resume().SitThroughVideo().CloseVideo();
+        Assert.Equal(["start", "cancel", "start", "complete"], Commands(player));
+    }
+
+    [Fact]
     public void A_video_earned_just_before_a_kill_is_paid_once_after_the_restart_with_no_new_video()
     {
         var player = AfterFreeCoins().StartVideo(Button).SitThroughVideo().Kill();

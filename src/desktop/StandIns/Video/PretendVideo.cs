@@ -29,6 +29,7 @@ public sealed class PretendVideo : Component
     readonly Label caption;
     readonly Button? fail;
     float played;
+    bool resumed;
     int secondsShown;
     string outcome = VideoOutcomes.Closed;
 
@@ -63,9 +64,13 @@ public sealed class PretendVideo : Component
         return video = dialog.Node.Add(new PretendVideo(dialog, locale, earn, faults, ended));
     }
 
+    // Like a phone's video, it stands still while the app is out of sight: the first frame back spans the whole absence.
+    protected override void OnPauseChanged(bool paused) => resumed = !paused;
+
     protected override void OnUpdate()
     {
-        played = Math.Min(Seconds, played + Engine.Clock.FrameDelta);
+        played = Math.Min(Seconds, played + (resumed ? 0 : Engine.Clock.FrameDelta));
+        resumed = false;
         bar.Size = bar.Size with { X = StandInDialog.BodyWidth * played / Seconds };
         for (var i = 0; i < cards.Length; i++)
         {
