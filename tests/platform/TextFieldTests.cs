@@ -34,6 +34,8 @@ public sealed class TextFieldTests : IDisposable
     [InlineData("", "Backspace Delete Left Right Up Down Ctrl+X", "")]
     [InlineData("ab\ncd", "Left Up - Down Enter", "a-b\nc\nd")]
     [InlineData("سلام", "Right Backspace Left -", "سلم-")]
+    [InlineData("می\u200C", "Backspace", "می")]
+    [InlineData("می\u200Cروم", "Home Delete Delete Delete", "روم")]
     public void Keys_edit_whole_characters_in_logical_order(string typed, string keys, string expected)
     {
         box.MultiLine = true;

@@ -18,6 +18,8 @@ public enum FieldContent
 /// <summary>Filters and cuts what is typed, pasted or assigned to a text field.</summary>
 static class TextRules
 {
+    const char NonJoiner = '\u200C';
+
     /// <summary>Drops what the field does not take: control characters, broken surrogates, and line breaks on a single line.</summary>
     public static string Filter(string text, FieldContent content, bool multiLine)
     {
@@ -56,5 +58,15 @@ static class TextRules
         return start;
     }
 
-    public static int ClusterEnd(string text, int start) => start + StringInfo.GetNextTextElementLength(text, start);
+    /// <summary>
+    /// The end of the grapheme cluster that begins at the index. A zero-width non-joiner stands alone: Unicode counts it as
+    /// part of the letter before it, but it is typed as a key of its own and only parts that letter from the next one, so
+    /// Backspace takes it back without the letter and the caret can stand on either side of it.
+    /// </summary>
+    public static int ClusterEnd(string text, int start)
+    {
+        var end = start + StringInfo.GetNextTextElementLength(text, start);
+        var nonJoiner = text.IndexOf(NonJoiner, start, end - start);
+        return nonJoiner < 0 ? end : Math.Max(nonJoiner, start + 1);
+    }
 }
