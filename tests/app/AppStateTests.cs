@@ -110,6 +110,7 @@ public sealed class AppStateTests
 
     [Theory]
     [InlineData(" Ali   Reza ", 6, 7, "abcd2345", null)]
+    [InlineData("Ali Reza", 120, 0, "abcd۲۳٤５", null)]
     [InlineData("Eleven long", 30, 0, "", "INVALID_DISPLAY_NAME")]
     [InlineData("Ali", 121, 0, "", "INVALID_AGE")]
     [InlineData("Ali", 30, 8, "", "INVALID_AVATAR")]

@@ -4,6 +4,7 @@ using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.Platform;
+using Zelk.UiToolkit;
 using static Zelk.App.State.NativeAppRoute;
 
 namespace Zelk.Tests.Journeys;
@@ -37,7 +38,7 @@ public sealed class AccountJourneys : IDisposable
         player.Tap("profile-later").WaitOn(Home).Tap("profile").WaitOn(Profile);
         player.Fill("name", "Мира").Fill("age", "5").Tap("avatar-3").Tap("profile-submit");
         Assert.Equal("INVALID_AGE", player.State.Error);
-        player.Fill("age", "25").Fill("referral", invitation?.ToLowerInvariant() ?? "").Tap("profile-submit").WaitOn(Home);
+        player.Fill("age", "25").Fill("referral", OnlinePersianText.Digits(invitation?.ToLowerInvariant() ?? "")).Tap("profile-submit").WaitOn(Home);
         player.Launch().WaitOn(Home);
 
         Assert.Equal(("Мира", 3), (world.Account(player).DisplayName, world.Account(player).AvatarIndex));
@@ -46,7 +47,7 @@ public sealed class AccountJourneys : IDisposable
     }
 
     [Fact]
-    public void A_recovery_code_typed_loosely_brings_the_account_to_a_new_device()
+    public void A_recovery_code_typed_loosely_or_with_Persian_digits_brings_the_account_to_a_new_device()
     {
         var original = world.SignedInPlayer();
         world.Give(original, new Amounts(Coins: 777));
@@ -54,7 +55,9 @@ public sealed class AccountJourneys : IDisposable
 
         player.Fill("recovery", "too short").Tap("recover");
         Assert.Equal((Recovery, "RECOVERY_CODE_INVALID"), (player.State.Route, player.State.Error));
-        player.Fill("recovery", $" {RecoveryCode(original).ToLowerInvariant()} ").Tap("recover").WaitOn(Home);
+        var typed = OnlinePersianText.Digits(RecoveryCode(original).ToLowerInvariant());
+        Assert.Matches("[۲-۹]", typed);
+        player.Fill("recovery", $" {typed} ").Tap("recover").WaitOn(Home);
 
         Assert.Equal((original.UserId, world.Economy.StartingCoins + 777), (player.State.UserId, player.State.Coins));
     }

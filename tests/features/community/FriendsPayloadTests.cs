@@ -49,6 +49,7 @@ public sealed class FriendsPayloadTests
     [Theory]
     [InlineData(" #A1B2C3D4 ", "/api/friends?q=%23A1B2C3D4")]
     [InlineData("@a_b-", "/api/friends?q=%40a_b-")]
+    [InlineData("#A۱B۲C٣D４", "/api/friends?q=%23A1B2C3D4")]
     [InlineData("#@abcd", null)]
     [InlineData("#abc", null)]
     [InlineData("ab cd", null)]

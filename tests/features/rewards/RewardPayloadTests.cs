@@ -104,6 +104,7 @@ public sealed class RewardPayloadTests
 
     [Theory]
     [InlineData(" ab-12 ", """{"code":"AB-12"}""")]
+    [InlineData("ab-۱٢", """{"code":"AB-12"}""")]
     [InlineData("abc", null)]
     [InlineData("ab 12", null)]
     [InlineData("کد۱۲۳", null)]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zelk.Connection;
+using Zelk.Platform;
 
 namespace Zelk.App.State;
 
@@ -15,7 +16,7 @@ public static partial class NativeAccountInput
     /// <summary>The recovery code without the spaces and dashes that it may have been typed with.</summary>
     public static string Recovery(string? input)
     {
-        var code = NotLetterOrDigit().Replace((input ?? "").ToUpperInvariant(), "");
+        var code = NotLetterOrDigit().Replace(TypedCode.WesternDigits(input ?? "").ToUpperInvariant(), "");
         Require(code.Length is 16 or 30, AppErrors.RecoveryCodeInvalid);
         return code;
     }
@@ -23,7 +24,7 @@ public static partial class NativeAccountInput
     /// <summary>The referral code; empty when there is none.</summary>
     public static string Referral(string? input)
     {
-        var code = (input ?? "").Trim().ToUpperInvariant();
+        var code = TypedCode.WesternDigits(input ?? "").Trim().ToUpperInvariant();
         Require(code.Length == 0 || ReferralCode().IsMatch(code), AppErrors.InvalidInviteCode);
         return code;
     }

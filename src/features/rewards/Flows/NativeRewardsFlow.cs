@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelk.Connection;
+using Zelk.Platform;
 
 namespace Zelk.Features.Rewards;
 
@@ -92,7 +93,7 @@ public sealed class NativeRewardsFlow
 
     public NativeRewardRequest? BeginCodeClaim(string? raw)
     {
-        var code = (raw ?? "").Trim().ToUpperInvariant();
+        var code = TypedCode.WesternDigits(raw ?? "").Trim().ToUpperInvariant();
         if (!IsWellFormed(code) || AnyPending || CodeUncertain || code == CodeResult?.Code)
         {
             return null;

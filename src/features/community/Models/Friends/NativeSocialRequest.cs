@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zelk.Platform;
 
 namespace Zelk.Features.Community;
 
@@ -30,7 +31,7 @@ public sealed record NativeSocialRequest
         {
             SocialReads.Friends => FriendsPath,
             SocialReads.Invite => ReferralsPath,
-            SocialReads.Search when query?.Trim() is { } term && SearchTerm.IsMatch(term) =>
+            SocialReads.Search when query is not null && TypedCode.WesternDigits(query).Trim() is var term && SearchTerm.IsMatch(term) =>
                 $"{FriendsPath}?q={Uri.EscapeDataString(term)}",
             _ => null,
         };
