@@ -64,14 +64,16 @@ public sealed class PrivateTableJourneys : IDisposable
     }
 
     [Fact]
-    public void A_guest_filters_the_list_joins_by_number_is_kicked_and_joins_another_table()
+    public void A_guest_filters_the_list_joins_by_the_number_in_Persian_digits_is_kicked_and_joins_another_table()
     {
         var owner = HostTable("Saffron room");
         var player = world.SignedInPlayer().OpenPrivateTables();
         Assert.Equal(6, player.ListedTables().Count);
         Assert.Equal($"Table-{owner.TableNumber}", Assert.Single(player.Fill("Search/Input", "saffron").ListedTables()).Name);
 
-        player.Fill("Search/Input", owner.TableNumber).EnterTableBy("ExactJoin");
+        var typed = OnlinePersianText.Digits(owner.TableNumber);
+        Assert.Equal($"Table-{owner.TableNumber}", Assert.Single(player.Fill("Search/Input", typed).ListedTables()).Name);
+        player.EnterTableBy("ExactJoin");
         owner.Do(table => table.ManageCompetitiveMember(player.UserId, "kick", 0));
         player.WaitFor("CreatePanel").Tap("Tabs/Public").Fill("Search/Input", "'s table");
 

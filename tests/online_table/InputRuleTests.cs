@@ -43,12 +43,13 @@ public sealed class InputRuleTests
 
     [Theory]
     [InlineData(" 0012 ", "12")]
+    [InlineData("۵۸۳٥９７", "583597")]
     [InlineData("0", null)]
     [InlineData("+3", null)]
     [InlineData("1.5", null)]
     [InlineData("2147483648", null)]
     [InlineData(null, null)]
-    public void A_table_number_is_a_positive_integer_in_plain_digits(string? typed, string? expected)
+    public void A_table_number_is_a_positive_integer_in_the_digits_of_any_keyboard(string? typed, string? expected)
     {
         Assert.Equal(expected is not null, CompetitiveTableInput.TryJoin(typed, out var number));
         Assert.Equal(expected, number);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
+using Zelk.Platform;
 
 namespace Zelk.OnlineTable;
 
@@ -49,10 +50,10 @@ public static class CompetitiveTableInput
         return true;
     }
 
-    /// <summary>Reads a typed table number: ASCII digits only, above 0. Leading zeros are dropped.</summary>
+    /// <summary>Reads a typed table number: digits only, above 0, in any script. Leading zeros are dropped.</summary>
     public static bool TryJoin(string? text, [NotNullWhen(true)] out string? tableNumber)
     {
-        var digits = text?.Trim() ?? "";
+        var digits = TypedCode.WesternDigits(text?.Trim() ?? "");
         tableNumber = digits.All(char.IsAsciiDigit) && int.TryParse(digits, CultureInfo.InvariantCulture, out var number) && number > 0
             ? number.ToString(CultureInfo.InvariantCulture)
             : null;

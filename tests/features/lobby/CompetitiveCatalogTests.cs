@@ -48,8 +48,9 @@ public sealed class CompetitiveCatalogTests
     [InlineData(" 12 ", new[] { 120, 312 })]
     [InlineData("night", new[] { 7 })]
     [InlineData("оль", new[] { 312 })]
-    [InlineData("۱۲", new int[0])]
-    public void A_search_looks_into_numbers_titles_and_owners(string text, int[] found)
+    [InlineData("۱۲", new[] { 120, 312 })]
+    [InlineData("٣", new[] { 312 })]
+    public void A_search_looks_into_numbers_in_any_digits_titles_and_owners(string text, int[] found)
     {
         var catalog = Of(null, Listed(120), Listed(7, title: "Long NIGHT"), Listed(312, owner: "Ольга")).Read();
 

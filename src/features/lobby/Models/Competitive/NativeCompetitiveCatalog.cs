@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
+using Zelk.Platform;
 
 namespace Zelk.Features.Lobby;
 
@@ -36,14 +37,18 @@ public sealed class NativeCompetitiveCatalog
         return result is not null;
     }
 
-    /// <summary>The tables whose number, title or owner's name holds the text; all of them for a blank one.</summary>
+    /// <summary>
+    /// The tables whose number, title or owner's name holds the text; all of them for a blank one. A number is found in
+    /// the digits that it is shown in, Persian ones included.
+    /// </summary>
     public NativeCompetitivePublicTable[] Search(string? input)
     {
         var text = input?.Trim() ?? "";
+        var number = TypedCode.WesternDigits(text);
         return
         [
             .. publicTables.Where(table =>
-                table.TableNumber.ToString(CultureInfo.InvariantCulture).Contains(text, StringComparison.Ordinal)
+                table.TableNumber.ToString(CultureInfo.InvariantCulture).Contains(number, StringComparison.Ordinal)
                 || table.Title.Contains(text, StringComparison.OrdinalIgnoreCase)
                 || table.OwnerName.Contains(text, StringComparison.OrdinalIgnoreCase)),
         ];
