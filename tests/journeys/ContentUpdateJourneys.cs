@@ -113,18 +113,31 @@ public sealed class ContentUpdateJourneys : IDisposable
     [InlineData("one byte too many")]
     [InlineData("full disk")]
     [InlineData("little room")]
+    [InlineData("a key that climbs out")]
+    [InlineData("an absolute key")]
+    [InlineData("a drive letter")]
+    [InlineData("two keys that differ in case alone")]
+    [InlineData("a thousand times its size")]
     public void A_bad_update_leaves_the_content_as_it_was(string flaw)
     {
         Publish(world, sequence: 2);
         var player = Install();
         Started(player);
+        var files = AllFiles(player.Disk).ToHashSet();
 
         Spoil(flaw, player.Launch());
 
         Assert.Equal(2, Started(player));
         Assert.Null(StoreOf(player).Trying);
         Assert.False(player.Disk.Exists(StoreOf(player).PartialPath));
+        Assert.All(AllFiles(player.Disk).Except(files), path => Assert.StartsWith("production-ludra-content-v1/", path, StringComparison.Ordinal));
     }
+
+    // Every file of the player's data folder and of the folder above it, which a key that climbs out would reach.
+    static IEnumerable<string> AllFiles(IDisk disk) =>
+        Directory.EnumerateFiles(Path.GetDirectoryName(disk.Root)!, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(disk.Root, path).Replace('\\', '/'))
+            .Where(path => !path.StartsWith("../server", StringComparison.Ordinal));
 
     [Theory]
     [InlineData("cut", new[] { "state.json" }, 1)]
@@ -408,6 +421,10 @@ public sealed class ContentUpdateJourneys : IDisposable
             "text for a font" => Release(3, (new NativeContentAsset("App/Fonts/Cinzel", Font.Kind), Encoding.UTF8.GetBytes("{}"))),
             "cut picture" => Release(3, (Brand, Packaged(Brand)[..2000])),
             "picture with a damaged body" => Release(3, (Brand, WithDamagedBody(Packaged(Brand)))),
+            "a key that climbs out" => Release(3, (Brand with { Key = "../../../escape" }, Packaged(Brand))),
+            "an absolute key" => Release(3, (Brand with { Key = "/tmp/escape" }, Packaged(Brand))),
+            "a drive letter" => Release(3, (Brand with { Key = "C:/escape" }, Packaged(Brand))),
+            "two keys that differ in case alone" => Release(3, (Brand, Packaged(Brand)), (Brand with { Key = "App/Brand" }, Packaged(Brand))),
             "unlisted asset" => WithoutLastListing(Release(3, (Policy, Packaged(Policy)), (Brand, Packaged(Brand)))),
             _ => Release(sequence: 3),
         });
@@ -417,6 +434,13 @@ public sealed class ContentUpdateJourneys : IDisposable
         {
             using var stranger = RSA.Create(2048);
             release.Publish(world.Server.Options, stranger);
+        }
+        else if (flaw == "a thousand times its size")
+        {
+            world.Network.Every("GET", Bundles, new NetworkFault
+            {
+                EditReply = reply => reply with { Body = [.. Enumerable.Repeat(reply.Body, 1000).SelectMany(bytes => bytes)] },
+            });
         }
         else if (flaw == "one byte too many")
         {
