@@ -34,6 +34,20 @@ public sealed class HudTests : IDisposable
         Assert.Equal(winner == 0 ? [0, 2, 1, 3] : [1, 3, 0, 2], outcome.Players.Select(player => player.Seat));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_room_that_the_artwork_does_not_know_is_drawn_in_the_theme_shown_and_its_win_earns_the_usual_trophies(int room)
+    {
+        table.Show((Sample.Playing() with { Room = 1 }).Version(1), now: 0);
+        var game = Sample.Playing() with { Room = room, Mode = GameModes.Matchmaking, WinnerTeam = 1 };
+
+        table.Show(game.Version(2), now: 100);
+
+        Assert.Equal("azure", table.Hud.Artwork.Theme);
+        Assert.Equal(15, MatchOutcome.Of(game, winnerPrize: 1000, bonus: null, roomTrophyRewards: [100, 150, 150]).Trophies);
+    }
+
     [Fact]
     public void The_result_comes_in_by_its_timeline_and_a_video_bonus_lifts_the_rewards()
     {

@@ -8,12 +8,15 @@ public static class OnlineRenderPolicy
     /// <summary>The redeal on offer: what it costs, the tickets held, and whether it can be taken now.</summary>
     public readonly record struct RedealDisplay(int Cost, int? Remaining, bool LimitReached, bool Enabled);
 
-    public static string RoomTheme(int room) => room switch
+    public static string RoomTheme(int room) => KnownRoomTheme(room) ?? throw new ArgumentOutOfRangeException(nameof(room));
+
+    /// <summary>The theme of one of the three rooms; none for any other room that a game may name.</summary>
+    public static string? KnownRoomTheme(int room) => room switch
     {
         0 => "mint",
         1 => "azure",
         2 => "violet",
-        _ => throw new ArgumentOutOfRangeException(nameof(room)),
+        _ => null,
     };
 
     /// <summary>The first redeal of a hand costs one ticket, the second two, and there is no third.</summary>

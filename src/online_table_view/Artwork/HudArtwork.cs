@@ -38,7 +38,14 @@ sealed class HudArtwork
 
     public ReferenceTableHud Geometry => active.Geometry;
 
-    public void SelectTheme(int room) => Select(OnlineRenderPolicy.RoomTheme(room), Locale);
+    /// <summary>A room that has no theme of its own, which a game may name, is drawn in the theme already shown.</summary>
+    public void SelectTheme(int room)
+    {
+        if (OnlineRenderPolicy.KnownRoomTheme(room) is { } theme)
+        {
+            Select(theme, Locale);
+        }
+    }
 
     public void SetLocale(string locale) => Select(Theme, locale);
 

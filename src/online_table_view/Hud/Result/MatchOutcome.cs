@@ -21,7 +21,7 @@ public sealed record MatchOutcome(int WinnerTeam, bool Won, long Coins, int Trop
         var won = viewer.Team == winners && viewer.Forfeited != true;
         var sharers = game.Players.Count(player => player.Team == winners && !player.HasBotId() && player.Forfeited != true);
         var shownBonus = bonus?.Won == won ? bonus : null;
-        var reward = game.Room < roomTrophyRewards?.Count ? roomTrophyRewards[game.Room] : DefaultTrophyReward;
+        var reward = game.Room >= 0 && game.Room < roomTrophyRewards?.Count ? roomTrophyRewards[game.Room] : DefaultTrophyReward;
         return new MatchOutcome(
             winners,
             won,
