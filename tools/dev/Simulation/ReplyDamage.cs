@@ -21,7 +21,8 @@ public enum MemberDamage
 /// <summary>Spoils one member of a real reply: removed, of another type, oversized or given twice.</summary>
 public static class ReplyDamage
 {
-    const string Twin = "\u0001twin";
+    /// <summary>The name under which a member's twin is put into its object, until the reply is written.</summary>
+    internal const string Twin = "\u0001twin";
 
     /// <summary>Spoils a member anywhere in the reply, chosen by the dice.</summary>
     public static HttpReply Apply(HttpReply reply, Random dice) =>
@@ -43,11 +44,17 @@ public static class ReplyDamage
         }
 
         Spoil(owner, name, damage(), pick);
+        return Written(reply, document, name);
+    }
+
+    /// <summary>The reply with the document as its body, a twin given the name of the member <paramref name="name"/>.</summary>
+    internal static HttpReply Written(HttpReply reply, JsonNode document, string name)
+    {
         var text = document.ToJsonString().Replace(JsonValue.Create(Twin).ToJsonString(), $"\"{name}\"", StringComparison.Ordinal);
         return reply with { Body = Encoding.UTF8.GetBytes(text) };
     }
 
-    static void Spoil(JsonObject owner, string name, MemberDamage damage, Func<int, int> pick)
+    internal static void Spoil(JsonObject owner, string name, MemberDamage damage, Func<int, int> pick)
     {
         var value = owner[name];
         switch (damage)
@@ -76,7 +83,8 @@ public static class ReplyDamage
         _ => new string('x', 20_000),
     };
 
-    static IEnumerable<(JsonObject Owner, string Name)> Members(JsonNode? node) => node switch
+    /// <summary>Every member of the document, within the first two elements of each list.</summary>
+    internal static IEnumerable<(JsonObject Owner, string Name)> Members(JsonNode? node) => node switch
     {
         JsonObject owner => owner.SelectMany(member => Members(member.Value).Prepend((owner, member.Key))),
         JsonArray list => list.Take(2).SelectMany(Members),

@@ -3,7 +3,8 @@ using Zelk.Platform;
 namespace Zelk.Dev;
 
 /// <summary>Makes the network, the disk, the clock, the clients and the server fail, and puts it all right again.</summary>
-sealed class Saboteur(Run run, IReadOnlyList<Monkey> monkeys)
+/// <param name="replies">In place of all that, spoils the server's replies in every way that leaves them unsound.</param>
+sealed class Saboteur(Run run, IReadOnlyList<Monkey> monkeys, bool replies = false)
 {
     readonly List<PlannedFault> planned = [];
     readonly List<(double Due, Action Undo)> outages = [];
@@ -32,7 +33,16 @@ sealed class Saboteur(Run run, IReadOnlyList<Monkey> monkeys)
         }
     }
 
-    (string Name, double Weight, Action Fault)[] Faults(Player player) =>
+    (string Name, double Weight, Action Fault)[] Faults(Player player) => replies ? SpoiltReplies(player) : Failures(player);
+
+    (string Name, double Weight, Action Fault)[] SpoiltReplies(Player player) =>
+    [
+        .. ReplyMangling.Telling.Select(kind => ($"{kind}", 1.0, (Action)(() =>
+            Plan(player, new NetworkFault { EditReply = reply => ReplyMangling.Apply(reply, kind, run.Dice) })))),
+        ("reply drips", 1, () => Plan(player, new NetworkFault { BytesPerFrame = run.Dice.Next(1, 16) })),
+    ];
+
+    (string Name, double Weight, Action Fault)[] Failures(Player player) =>
     [
         ("request dropped", 4, () => Plan(player, new NetworkFault { DropsRequest = true })),
         ("reply dropped", 6, () => Plan(player, new NetworkFault { DropsReply = true })),

@@ -20,25 +20,31 @@ static class SimulateCommand
         var regressions = new Option<bool>("--regressions") { Description = "Also run the seeds that once failed." };
         var command = new Command("simulate", "Play the whole app at random while everything around it fails.")
         {
-            first, count, jobs, regressions,
+            first, count, jobs, regressions, Replies,
         };
         command.SetAction(line =>
         {
             var range = Enumerable.Range(line.GetValue(first), Math.Max(0, line.GetValue(count)));
-            return Run([.. range, .. line.GetValue(regressions) ? Regressions : []], line.GetValue(jobs));
+            return Run([.. range, .. line.GetValue(regressions) ? Regressions : []], line.GetValue(jobs), line.GetValue(Replies));
         });
         return command;
     }
 
+    /// <summary>Spoilt replies in place of the usual faults, for the simulation and each of its workers.</summary>
+    public static Option<bool> Replies { get; } = new("--replies")
+    {
+        Description = "In place of the usual faults, spoil the server's replies in every way that leaves a reply unsound.",
+    };
+
     /// <summary>The process that a parent run starts for each job.</summary>
     public static Command CreateWorker()
     {
-        var command = new Command(SimulationWorker.Name, "Run the seeds that come in on the input, for a simulate run.") { Hidden = true };
-        command.SetAction(_ => SimulationWorker.Serve(Console.In, Console.Out));
+        var command = new Command(SimulationWorker.Name, "Run the seeds that come in on the input, for a simulate run.") { Hidden = true, Options = { Replies } };
+        command.SetAction(line => SimulationWorker.Serve(Console.In, Console.Out, line.GetValue(Replies)));
         return command;
     }
 
-    static int Run(List<int> seeds, int jobs)
+    static int Run(List<int> seeds, int jobs, bool replies)
     {
         SimulationWorker.Prepare();
         var tally = new Tally();
@@ -60,11 +66,11 @@ static class SimulateCommand
             if (jobs <= 1 || seeds.Count <= 1)
             {
                 files.UseHere();
-                seeds.ForEach(seed => Report(seed, Simulation.Run(seed, tally)));
+                seeds.ForEach(seed => Report(seed, Simulation.Run(seed, tally, replies)));
             }
             else
             {
-                SimulationWorker.RunAll(seeds, Math.Min(jobs, seeds.Count), files, tally, Report);
+                SimulationWorker.RunAll(seeds, Math.Min(jobs, seeds.Count), files, tally, Report, replies);
             }
         }
 

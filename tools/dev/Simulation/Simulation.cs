@@ -13,8 +13,11 @@ sealed class Simulation
     readonly Run run;
     readonly List<Monkey> monkeys;
 
-    Simulation(Run run)
+    readonly bool replies;
+
+    Simulation(Run run, bool replies)
     {
+        this.replies = replies;
         this.run = run;
         run.World.Clock.FrameLength = Frame;
         monkeys =
@@ -24,11 +27,12 @@ sealed class Simulation
     double Now => run.World.Clock.GetElapsedTime(0).TotalSeconds;
 
     /// <summary>None when all went well; else what went wrong, and the steps before it.</summary>
-    public static string? Run(int seed, Tally tally)
+    /// <param name="replies">Whether the faults are spoilt replies alone.</param>
+    public static string? Run(int seed, Tally tally, bool replies = false)
     {
         var world = new World(seed);
         var diary = new Diary(world.Clock);
-        var failure = Attempt(() => new Simulation(new Run(world, new Random(seed), diary, tally)).Play());
+        var failure = Attempt(() => new Simulation(new Run(world, new Random(seed), diary, tally), replies).Play());
 
         // An error that was logged is often the cause of the failure that was seen.
         var logged = Attempt(world.Dispose);
@@ -60,7 +64,7 @@ sealed class Simulation
 
     void Play()
     {
-        var saboteur = new Saboteur(run, monkeys);
+        var saboteur = new Saboteur(run, monkeys, replies);
         var secondsBetweenFaults = run.Pick(3, 10, 30, 90);
         for (var end = Now + run.Pick(40, 90, 200, 500); Now < end;)
         {

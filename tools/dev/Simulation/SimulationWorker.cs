@@ -21,14 +21,14 @@ static class SimulationWorker
     public static void Prepare() => AppContext.SetSwitch("Microsoft.Extensions.DependencyInjection.DisableDynamicEngine", isEnabled: true);
 
     /// <summary>Answers each seed that comes in, until the input ends.</summary>
-    public static int Serve(TextReader input, TextWriter output)
+    public static int Serve(TextReader input, TextWriter output, bool replies)
     {
         Prepare();
         for (string? line; (line = input.ReadLine()) is not null;)
         {
             var seed = int.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
             var tally = new Tally();
-            var report = Simulation.Run(seed, tally);
+            var report = Simulation.Run(seed, tally, replies);
             JsonArray counts = [.. tally.Counts.Select(count => new JsonArray(count.Group, count.What, count.Times))];
             output.WriteLine(new JsonObject { ["seed"] = seed, ["report"] = report, ["counts"] = counts }.ToJsonString());
             output.Flush();
@@ -38,21 +38,21 @@ static class SimulationWorker
     }
 
     /// <summary>Runs the seeds on that many workers, and reports each seed as it ends: with its failure, or with none.</summary>
-    public static void RunAll(IReadOnlyList<int> seeds, int jobs, MemoryFolder files, Tally tally, Action<int, string?> report)
+    public static void RunAll(IReadOnlyList<int> seeds, int jobs, MemoryFolder files, Tally tally, Action<int, string?> report, bool replies)
     {
         var next = -1;
         int? Take() => Interlocked.Increment(ref next) is var index && index < seeds.Count ? seeds[index] : null;
-        var feeders = Enumerable.Range(0, jobs).Select(_ => new Thread(() => Feed(Take, tally, report, files))).ToList();
+        var feeders = Enumerable.Range(0, jobs).Select(_ => new Thread(() => Feed(Take, tally, report, files, replies))).ToList();
         feeders.ForEach(feeder => feeder.Start());
         feeders.ForEach(feeder => feeder.Join());
     }
 
     // One worker after another, for as long as there are seeds: a worker that dies takes only its seed with it.
-    static void Feed(Func<int?> take, Tally tally, Action<int, string?> report, MemoryFolder files)
+    static void Feed(Func<int?> take, Tally tally, Action<int, string?> report, MemoryFolder files, bool replies)
     {
         for (var seed = take(); seed is not null;)
         {
-            using var worker = Start(files, out var errors);
+            using var worker = Start(files, replies, out var errors);
             for (; seed is { } given; seed = take())
             {
                 worker.StandardInput.WriteLine(given);
@@ -78,9 +78,9 @@ static class SimulationWorker
         }
     }
 
-    static Process Start(MemoryFolder files, out StringBuilder errors)
+    static Process Start(MemoryFolder files, bool replies, out StringBuilder errors)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, Name)
+        var start = new ProcessStartInfo(Environment.ProcessPath!, replies ? [Name, SimulateCommand.Replies.Name] : [Name])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
