@@ -12,9 +12,12 @@ sealed record MatchTable(string Id, params Caller[] Players)
     public static MatchTable Tutorial(Caller player) => new(player.Post("/api/games/tutorial").Ok().Text("game.id"), player);
 
     /// <summary>Searches together until the match has formed.</summary>
-    public static MatchTable Quick(params Caller[] players)
+    public static MatchTable Quick(params Caller[] players) => Quick(0, players);
+
+    /// <summary>Searches together in a room until the match has formed.</summary>
+    public static MatchTable Quick(int room, params Caller[] players)
     {
-        var tickets = players.Select(player => player.Post("/api/matchmaking", new { room = 0 }).Ok().Text("ticket.id")).ToList();
+        var tickets = players.Select(player => player.Post("/api/matchmaking", new { room }).Ok().Text("ticket.id")).ToList();
         while (true)
         {
             var polled = players.Zip(tickets, (player, ticket) => player.Get($"/api/matchmaking/{ticket}").Ok()).ToList();
