@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Zelk.Desktop;
 
 namespace Zelk.Dev;
 
@@ -68,6 +69,7 @@ sealed class WindowBenchmark : Benchmark
         return child.ExitCode == 0
             ? lines.Select(line => line.Split(' '))
                 .ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture))
-            : throw new InvalidOperationException("The window benchmark needs a display; try it under xvfb-run.");
+            : throw new LaunchException(
+                $"The window benchmark's program ended with exit code {child.ExitCode}; it needs a display: try it under xvfb-run.");
     }
 }
