@@ -4,6 +4,7 @@ using Zelk.Dev;
 using Zelk.Features.Lobby;
 using Zelk.LocalServer;
 using Zelk.Platform;
+using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;
@@ -92,6 +93,26 @@ public sealed class PrivateTableJourneys : IDisposable
         var player = world.SignedInPlayer(locale: locale).OpenPrivateTables();
 
         Assert.Equal(line, player.Host.Find($"Table-{owner.TableNumber}/Owner")?.Get<Label>()?.Text);
+    }
+
+    [Theory]
+    [InlineData(Locales.Persian, "این میز پر است؛ جای خالی ندارد.")]
+    [InlineData(Locales.English, "This table is full.")]
+    [InlineData(Locales.Russian, "Этот стол заполнен.")]
+    public void A_fifth_friend_is_told_that_the_gathering_is_full_and_can_open_one_of_their_own(string locale, string notice)
+    {
+        var host = new TablePlayer(world, "Mina").HostGathering().Settle();
+        foreach (var name in new[] { "Omid", "Sara", "Nima" })
+        {
+            new TablePlayer(world, name).JoinGathering(host.TableNumber).Settle();
+        }
+
+        var late = world.SignedInPlayer(locale: locale).OpenGathering();
+        late.Fill("gathering-code", host.TableNumber).Tap("gathering-join").WaitFor("Notice");
+
+        late.AssertReads("Notice/Status", notice);
+        Assert.Equal(4, host.WaitUntil(() => !host.Table.Busy).Table.LobbyData?["members"]?.AsArray().Count);
+        Assert.NotEqual(host.TableNumber, late.CreateGathering());
     }
 
     [Fact]

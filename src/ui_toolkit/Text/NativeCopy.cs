@@ -140,6 +140,8 @@ public static class NativeCopy
         // The server's answer to a code that names no private table: the private tables list's words for a search
         // that finds none, rather than the connection error that an unlisted code would show.
         ["PRIVATE_TABLE_NOT_FOUND"] = new("میزی با این مشخصات پیدا نشد", "No matching table was found", "Стол не найден"),
+        // A table whose four seats are taken by people: no connection error, since trying again would not help.
+        ["PRIVATE_TABLE_FULL"] = new("این میز پر است؛ جای خالی ندارد.", "This table is full.", "Этот стол заполнен."),
         ["INSUFFICIENT_COINS"] = new(
             "برای ورود به این میز سکه کافی نداری.",
             "Not enough coins to enter this table.",
