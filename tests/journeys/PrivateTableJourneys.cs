@@ -83,6 +83,28 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.Equal(player.Table.GameId, player.State.TableGameId);
     }
 
+    [Theory]
+    [InlineData(Locales.English, "Not enough coins to enter this table.", "This table is full.")]
+    [InlineData(Locales.Persian, "برای ورود به این میز سکه کافی نداری.", "این میز پر است؛ جای خالی ندارد.")]
+    public void A_table_that_turns_the_player_away_says_why_and_the_sheet_takes_the_next_request(string locale, string poor, string full)
+    {
+        var host = HostTable("Full house");
+        foreach (var name in new[] { "Omid", "Nima", "Mina" })
+        {
+            new TablePlayer(world, name).JoinCompetitive(host.TableNumber).Settle();
+        }
+
+        const int Coins = 600;
+        var player = world.SignedInPlayer(locale: locale, extra: new Amounts(Coins: Coins - world.Economy.StartingCoins)).OpenPrivateTables();
+        var dear = player.Request(Tables).Data.FindArray("tables")!.First(table => table.FindInteger("entryFee") > Coins).FindInteger("tableNumber");
+        player.AskToEnterBy($"Table-{dear}/Join").WaitFor("Notice").AssertReads("Notice/Status", poor);
+
+        player.WaitUntil(() => !player.Sees("Notice")).WaitUntilWritable().Fill("Search/Input", host.TableNumber);
+        player.AskToEnterBy("ExactJoin").WaitFor("Notice").AssertReads("Notice/Status", full);
+        Assert.Equal((null, Coins), (player.Table.TableCode, world.Account(player).Coins));
+        Assert.Equal(4, host.Table.LobbyData.FindArray("members")?.Count);
+    }
+
     // Expected lines from GNU FriBidi in a left-to-right paragraph.
     [Theory]
     [InlineData(Locales.English, "Host: ﻢﯾﺮﻣ")]

@@ -28,6 +28,9 @@ public sealed class CompetitiveSection : ISheet
     // A table that the controller held all through the last read, and that the list did not show as the player's.
     string? unlistedCode;
 
+    // What the controller last said, so that each refusal is told once.
+    (bool Busy, string Status)? heardFromTable;
+
     public CompetitiveSection(ShellContext shell, CloseOtherSheets closeOthers, MatchOfferSection offer)
     {
         this.shell = shell;
@@ -88,6 +91,7 @@ public sealed class CompetitiveSection : ISheet
         var terminal = Table is { TerminalFailure: true };
         catalogDegraded |= terminal;
         View.SetBusy(ControllerBusy || catalogDegraded);
+        TellRefusal();
         if (!terminal && !catalogPending && shell.Now >= nextPoll)
         {
             catalogPending = true;
@@ -125,6 +129,26 @@ public sealed class CompetitiveSection : ISheet
         ReadNow();
     }
 
+    /// <summary>
+    /// A table that refuses the player, one whose seats are taken or whose fee is more than the player has, says why through
+    /// the menu's notice, as the gathering page does: the sheet alone would only fall quiet again. A status with spaces tells
+    /// of progress, not of a refusal.
+    /// </summary>
+    void TellRefusal()
+    {
+        if (Table is not { } table || (table.Busy, table.Status) == heardFromTable)
+        {
+            return;
+        }
+
+        var isFirst = heardFromTable is null;
+        heardFromTable = (table.Busy, table.Status);
+        if (!isFirst && !table.Busy && table.Status.Length > 0 && !table.Status.Contains(' ', StringComparison.Ordinal))
+        {
+            shell.View.Notice(table.Status);
+        }
+    }
+
     void ReadNow()
     {
         nextPoll = 0;
@@ -135,6 +159,7 @@ public sealed class CompetitiveSection : ISheet
     {
         catalogPending = catalogReady = catalogDegraded = false;
         unlistedCode = null;
+        heardFromTable = null;
         snapshotGate.Reset();
         session.Close();
     }
