@@ -105,6 +105,18 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.Equal(4, host.Table.LobbyData.FindArray("members")?.Count);
     }
 
+    [Fact]
+    public void An_owner_who_starts_as_a_guest_runs_short_of_coins_is_told_why_the_table_waits()
+    {
+        var owner = world.SignedInPlayer(extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
+        var guests = new[] { "Omid", "Nima", "Mina" }.Select(name => new TablePlayer(world, name).JoinCompetitive(NumberOf(owner)).Settle()).ToList();
+        owner.WaitUntil(() => owner.CanPress("LobbyPanel/Start"), seconds: 10);
+
+        world.Give(guests[1].Player, new Amounts(Coins: -world.Account(guests[1].Player).Coins));
+        owner.Tap("LobbyPanel/Start").WaitFor("Notice").AssertReads("Notice/Status", "Every player must be online and have enough coins to start.");
+        Assert.Equal("waiting", owner.Table.LobbyData.FindText("status"));
+    }
+
     // Expected lines from GNU FriBidi in a left-to-right paragraph.
     [Theory]
     [InlineData(Locales.English, "Host: ﻢﯾﺮﻣ")]

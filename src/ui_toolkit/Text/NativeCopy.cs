@@ -142,6 +142,20 @@ public static class NativeCopy
         ["PRIVATE_TABLE_NOT_FOUND"] = new("میزی با این مشخصات پیدا نشد", "No matching table was found", "Стол не найден"),
         // A table whose four seats are taken by people: no connection error, since trying again would not help.
         ["PRIVATE_TABLE_FULL"] = new("این میز پر است؛ جای خالی ندارد.", "This table is full.", "Этот стол заполнен."),
+        // What a private table's owner may meet when the lobby changes between two reads.
+        ["PLAYERS_NOT_READY"] = new(
+            "برای شروع، همهٔ بازیکن‌ها باید آنلاین باشند و سکهٔ کافی داشته باشند.",
+            "Every player must be online and have enough coins to start.",
+            "Для старта все игроки должны быть в сети и иметь достаточно монет."),
+        ["MEMBER_NOT_FOUND"] = new("این بازیکن دیگر سر میز نیست.", "That player is no longer at the table.", "Этого игрока уже нет за столом."),
+        ["PRIVATE_TABLE_LOCKED"] = new(
+            "میز در حال شروع است؛ جای‌ها دیگر عوض نمی‌شوند.",
+            "The table is starting; its seats can no longer change.",
+            "Стол уже запускается; места больше не меняются."),
+        ["VIP_REQUIRED"] = new(
+            "برای ساختن میز باید اشتراک ویژه داشته باشی.",
+            "Creating a table needs an active VIP.",
+            "Для создания стола нужен активный VIP."),
         ["INSUFFICIENT_COINS"] = new(
             "برای ورود به این میز سکه کافی نداری.",
             "Not enough coins to enter this table.",
