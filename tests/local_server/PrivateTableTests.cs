@@ -110,6 +110,42 @@ public sealed class PrivateTableTests : IDisposable
         MatchTable.Tutorial(guest);
     }
 
+    [Fact]
+    public void Only_the_owner_arranges_a_lobby_and_a_refusal_moves_nobody()
+    {
+        var (owner, guest, left, kicked, elsewhere) = (Vip(), rig.Register(), rig.Register(), rig.Register(), rig.Register());
+        var table = Create(owner).Ok();
+        var path = PathOf(table);
+        foreach (var player in new[] { guest, left, kicked })
+        {
+            Join(player, table).Ok();
+        }
+
+        left.Post(path, new { action = "leave" }).Ok();
+        owner.Post(path, new { action = "kick", userId = kicked.Id }).Ok();
+        elsewhere.Post(Tables, new { action = "create", kind = "gathering", visibility = "private", targetHands = 3 }).Ok();
+        var before = owner.Get(path).Ok().ToJsonString();
+
+        object[] arrangements =
+        [
+            new { action = "start" }, new { action = "delete" }, new { action = "kick", userId = owner.Id },
+            new { action = "move", userId = owner.Id, seat = 3 }, new { action = "team", userId = guest.Id, team = 1 },
+        ];
+        foreach (var arrangement in arrangements)
+        {
+            foreach (var player in new[] { guest, left, kicked })
+            {
+                player.Post(path, arrangement).Refused(403, "PRIVATE_TABLE_OWNER_ONLY");
+            }
+
+            elsewhere.Post(path, arrangement).Refused(404, "PRIVATE_TABLE_NOT_FOUND");
+        }
+
+        Assert.Equal(before, owner.Get(path).Ok().ToJsonString());
+        Assert.Equal("closed", kicked.Get(path).Ok().Text("status"));
+        Join(elsewhere, table).Refused(409, "ACTIVE_GAME_EXISTS");
+    }
+
     [Theory]
     [InlineData(false, "", 500, 403, "VIP_REQUIRED")]
     [InlineData(true, "", 550, 400, "INVALID_PRIVATE_TABLE_SETTINGS")]
