@@ -62,6 +62,27 @@ public sealed class SettingsJourneys : IDisposable
         player.AssertReads("Language/Status", locale == "en" ? "Not saved. Select again." : "");
     }
 
+    [Theory]
+    [InlineData("quick-shop", "Select")]
+    [InlineData("quick-vip", "Activate VIP")]
+    [InlineData("profile", "Games")]
+    [InlineData("alliance", "Join an alliance")]
+    [InlineData("quick-gift", "Friend ID; @ is optional")]
+    [InlineData("rewards", "Claim")]
+    [InlineData("support", "Here to help")]
+    public void A_sheet_opened_while_a_new_language_is_being_saved_does_not_stay_in_the_old_one(string sheet, string english)
+    {
+        player.OpenSettings().Network.DelayNextReply("PATCH", Bootstrap, seconds: 3);
+        player.Tap("LanguageFa").Wait(0.5);
+        var opened = sheet == "support" ? player.Tap("SettingsShell/Support") : player.Press(Key.Back).Tap(sheet);
+        Assert.Contains(english, opened.Wait(1).ShownTexts());
+
+        player.WaitUntilSettled();
+
+        Assert.Equal("fa", player.State.Locale);
+        Assert.DoesNotContain(english, player.ShownTexts());
+    }
+
     [Fact]
     public void On_a_short_screen_the_rows_scroll_under_a_header_that_stays()
     {

@@ -17,6 +17,12 @@ static class MenuSight
     public static void AssertReads(this Player player, string path, string text) =>
         Assert.Equal(OnlinePersianText.Shape(text), player.Shown<Label>(path).Text);
 
+    /// <summary>What every label on the screen reads, as drawn.</summary>
+    public static IEnumerable<string> ShownTexts(this Player player) =>
+        player.Engine.Scene.SelectMany(top => top.Subtree())
+            .Where(node => node.ActiveInScene && node.Get<Label>() is { Enabled: true })
+            .Select(node => node.Get<Label>()!.Text);
+
     public static bool CanPress(this Player player, string path) => player.Shown<Button>(path).Interactable;
 
     public static bool IsMuted(this Player player, string path) => player.Shown<Picture>($"{path}/Artwork").Material is not null;

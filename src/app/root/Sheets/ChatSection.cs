@@ -66,6 +66,11 @@ public sealed class ChatSection : ISheet
 
     public void CloseForOtherOverlay() => View.Hide();
 
+    // Every read binds the sheet in the app's language, and the composer keeps what the player was typing.
+    public void FollowLanguage()
+    {
+    }
+
     public void CloseIfStale()
     {
         if (CanReadChat)

@@ -13,6 +13,12 @@ public interface ISheet
 
     /// <summary>The back key, while this is the topmost sheet.</summary>
     void Back();
+
+    /// <summary>
+    /// The app has just turned to another language. A sheet keeps the words, and the server's texts, that it was bound with, so
+    /// unless it binds itself again it makes way: opened anew, it speaks the new language throughout.
+    /// </summary>
+    void FollowLanguage() => CloseForOtherOverlay();
 }
 
 /// <summary>Closes every sheet but the ones named.</summary>

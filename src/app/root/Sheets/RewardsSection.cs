@@ -65,6 +65,15 @@ public sealed class RewardsSection : ISheet
         }
     }
 
+    // A claim or a spin on its way keeps the sheet, so that the player still sees what it brought.
+    public void FollowLanguage()
+    {
+        if (!IsBusy)
+        {
+            CloseForOtherOverlay();
+        }
+    }
+
     public void CloseIfStale()
     {
         if (!CanApply)

@@ -10,18 +10,21 @@ public sealed class SettingsSection : ISheet
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
+    readonly Action followLanguage;
     readonly LanguageSave language;
     readonly RecoveryCode recovery;
     readonly AccountDeletion deletion;
     Context opened;
 
-    public SettingsSection(ShellContext shell, CloseOtherSheets closeOthers, Action openSupport, Action closeSupport)
+    /// <param name="followLanguage">Brings the other open sheets to a language that has just been adopted.</param>
+    public SettingsSection(ShellContext shell, CloseOtherSheets closeOthers, Action openSupport, Action closeSupport, Action followLanguage)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
+        this.followLanguage = followLanguage;
         View = shell.Node.Add<NativeSettingsView>();
         shell.View.AttachSettings(View);
-        language = new LanguageSave(shell, BindIfKept);
+        language = new LanguageSave(shell, LanguageSaved);
         recovery = new RecoveryCode(shell, View);
         deletion = new AccountDeletion(shell, View, () => CanKeepSettings);
 
@@ -117,6 +120,17 @@ public sealed class SettingsSection : ISheet
         {
             BindSettingsPreferences();
         }
+    }
+
+    // The player may have left the settings for another sheet while the save was on its way.
+    void LanguageSaved(bool adopted)
+    {
+        if (adopted)
+        {
+            followLanguage();
+        }
+
+        BindIfKept();
     }
 
     void OnAudioSettingChanged(NativeSettingsChoice choice, NativeSettingsSnapshot next)

@@ -21,7 +21,7 @@ public sealed class SideSheets
 
         Store = new StoreSection(shell, CloseOthers, Payments, OpenRewards);
         Ranking = new RankingSection(shell, CloseOthers);
-        Settings = new SettingsSection(shell, CloseOthers, OpenSupport, CloseSupport);
+        Settings = new SettingsSection(shell, CloseOthers, OpenSupport, CloseSupport, FollowLanguage);
         Rewards = new RewardsSection(shell, CloseOthers, Video);
         MatchOffer = new MatchOfferSection(shell, Video, CanWriteCompetitive);
         LoginGift = new LoginGiftSection(shell, Video, () => LoginUnobstructed);
@@ -105,6 +105,14 @@ public sealed class SideSheets
         foreach (var sheet in closingOrder.Where(sheet => sheet != opening && sheet != beneath))
         {
             sheet.CloseForOtherOverlay();
+        }
+    }
+
+    void FollowLanguage()
+    {
+        foreach (var sheet in closingOrder.Where(sheet => sheet != Settings && sheet.IsOpen))
+        {
+            sheet.FollowLanguage();
         }
     }
 

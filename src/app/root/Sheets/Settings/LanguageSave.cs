@@ -6,7 +6,8 @@ using Zelk.Platform;
 namespace Zelk.App.Root;
 
 /// <summary>Saves the account's language. The app follows only once the server has confirmed it.</summary>
-sealed class LanguageSave(ShellContext shell, Action finished)
+/// <param name="finished">Told whether the app has turned to the new language.</param>
+sealed class LanguageSave(ShellContext shell, Action<bool> finished)
 {
     readonly NativeLanguageChange languageChange = new();
 
@@ -47,7 +48,7 @@ sealed class LanguageSave(ShellContext shell, Action finished)
         {
             var locale = languageChange.Finish(ticket, User, Transport.InstanceId, Transport.SessionHeader, result);
             Failed = !shell.State.ApplyLanguage(User, locale);
-            finished();
+            finished(!Failed);
         }
     }
 
