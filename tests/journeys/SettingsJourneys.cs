@@ -84,6 +84,21 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
+    public void The_offer_before_a_match_turns_to_a_new_language_that_lands_meanwhile_and_still_starts_the_search()
+    {
+        const string English = "Optional · This match only · No daily limit";
+        player.OpenSettings().Network.DelayNextReply("PATCH", Bootstrap, seconds: 3);
+        player.Tap("LanguageFa").Wait(0.5).Press(Key.Back).Tap("play").Tap("room-0");
+        Assert.Contains(English, player.Wait(1).ShownTexts());
+
+        player.WaitUntilSettled();
+
+        Assert.DoesNotContain(English, player.ShownTexts());
+        player.AssertReads("OfferHint", "اختیاری · فقط همین بازی · بدون سقف روزانه");
+        player.Tap("MatchNormal").WaitUntil(() => player.State.Route is NativeAppRoute.Matching or NativeAppRoute.Table);
+    }
+
+    [Fact]
     public void On_a_short_screen_the_rows_scroll_under_a_header_that_stays()
     {
         player.Host.Resize(new Vector2(411, 600));

@@ -16,6 +16,7 @@ public sealed class MatchOfferSection
     readonly Func<bool> canWriteCompetitive;
     readonly NativeMatchOfferState matchOffer = new();
     bool matchWatchRequested;
+    string tone = NativeMatchOfferView.Mint;
 
     public MatchOfferSection(ShellContext shell, VideoSection video, Func<bool> canWriteCompetitive)
     {
@@ -86,13 +87,24 @@ public sealed class MatchOfferSection
 
     public void Close() => View.Close();
 
-    void OpenMatchOffer(JsonObject request, string tone)
+    /// <summary>Shows the offer that is up again in the app's language, with the request and any video it holds.</summary>
+    public void FollowLanguage()
+    {
+        if (CurrentMatchOffer)
+        {
+            View.Show(shell.Locale, tone, shell.View.ReferenceWidth);
+            UpdateMatchOfferView();
+        }
+    }
+
+    void OpenMatchOffer(JsonObject request, string look)
     {
         if (shell.UpdateGate.Required || video.IsBusy || !matchOffer.Begin(State.UserId, shell.Transport.InstanceId, State.Route, request))
         {
             return;
         }
 
+        tone = look;
         View.Show(shell.Locale, tone, shell.View.ReferenceWidth);
         video.KeepIdentity();
         video.Service.Refresh();

@@ -114,6 +114,8 @@ public sealed class SideSheets
         {
             sheet.FollowLanguage();
         }
+
+        MatchOffer.FollowLanguage();
     }
 
     bool CanWriteCompetitive() => Competitive.CanWriteCompetitive();
