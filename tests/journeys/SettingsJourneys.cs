@@ -98,6 +98,32 @@ public sealed class SettingsJourneys : IDisposable
         player.Tap("MatchNormal").WaitUntil(() => player.State.Route is NativeAppRoute.Matching or NativeAppRoute.Table);
     }
 
+    [Theory]
+    [InlineData("quick-shop", "coins-2500", "StoreShell")]
+    [InlineData("quick-vip", "vip-30", "VipShell")]
+    [InlineData("rewards", null, "RewardsShell")]
+    public void A_purchase_or_a_claim_on_its_way_when_a_new_language_is_saved_keeps_its_sheet(string opener, string? product, string sheet)
+    {
+        player.OpenSettings().Network.DelayNextReply("PATCH", Bootstrap, seconds: 4);
+        player.Tap("LanguageFa").Wait(0.3).Press(Key.Back).Tap(opener).Wait(1);
+        if (product is null)
+        {
+            player.Network.DelayNextReply("POST", "/api/daily-reward", seconds: 6);
+            player.Tap("ClaimDaily");
+        }
+        else
+        {
+            player.Network.DelayNextReply("POST", "/api/payments/myket/verify", seconds: 6);
+            player.Tap(product).Tap("Payment").WaitFor("PretendStore").Tap("PretendStore/Buy");
+        }
+
+        player.Wait(4).WaitUntilSettled();
+
+        Assert.Equal(("fa", true), (player.State.Locale, player.Sees(sheet)));
+        Assert.True(world.Account(player).Coins > world.Economy.StartingCoins || world.Account(player).VipExpiresAt is not null);
+        Assert.Equal(world.Account(player).Coins, player.State.Coins);
+    }
+
     [Fact]
     public void On_a_short_screen_the_rows_scroll_under_a_header_that_stays()
     {

@@ -54,6 +54,15 @@ public sealed class StoreSection : ISheet
         View.Hide();
     }
 
+    // A purchase on its way keeps the sheet, so that the player still sees how it ends.
+    public void FollowLanguage()
+    {
+        if (!payments.Pending && !payments.Refreshing)
+        {
+            CloseForOtherOverlay();
+        }
+    }
+
     public void CloseIfStale()
     {
         load.CancelIfStale();

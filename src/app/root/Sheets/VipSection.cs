@@ -47,6 +47,15 @@ public sealed class VipSection : ISheet
         View.AbortSession();
     }
 
+    // A purchase on its way keeps the sheet, so that the player still sees how it ends.
+    public void FollowLanguage()
+    {
+        if (!payments.Pending && !payments.Refreshing)
+        {
+            CloseForOtherOverlay();
+        }
+    }
+
     public void CloseIfStale()
     {
         load.CancelIfStale();
