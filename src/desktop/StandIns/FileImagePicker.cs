@@ -58,11 +58,16 @@ public sealed class FileImagePicker(Engine engine, Func<Task<string?>> choose) :
 
     public byte[]? Preview(byte[] image) => ImagePreview.Render(image);
 
-    /// <summary>Stops one byte beyond the limit: enough to have the file refused, however large it is.</summary>
-    static byte[]? Read(string path)
+    /// <summary>The chosen file, or none. Stops one byte beyond the limit: enough to have the file refused, however large it is.</summary>
+    public static byte[]? Read(string path)
     {
         try
         {
+            if (!HoldsBytes(path))
+            {
+                return null;
+            }
+
             using var file = File.OpenRead(path);
             var bytes = new byte[NativeSupportImage.MaxBytes + 1];
             return bytes[..file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)];
@@ -71,6 +76,14 @@ public sealed class FileImagePicker(Engine engine, Func<Task<string?>> choose) :
         {
             return null;
         }
+    }
+
+    // A pipe would keep the reading waiting for a writer, and the player from sending, and a device has no end: only a file
+    // with a length of its own, wherever a link leads, can be a picture.
+    static bool HoldsBytes(string path)
+    {
+        var file = new FileInfo(path);
+        return (file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true)) is FileInfo { Exists: true, Length: > 0 };
     }
 
     void ExplainMissingDialog(Exception cause)
