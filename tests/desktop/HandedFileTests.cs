@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Zelk.Connection;
 using Zelk.Desktop;
 
 namespace Zelk.Tests.Desktop;
@@ -27,6 +30,35 @@ public sealed class HandedFileTests : IDisposable
             Assert.Null(FileImagePicker.Read("/dev/zero"));
         }
     }
+
+    [Fact]
+    public void A_certificate_is_read_but_a_file_too_large_for_one_is_refused_without_reading_it_all()
+    {
+        using var key = ECDsa.Create();
+        using var made = new CertificateRequest("CN=game", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var pem = made.ExportCertificatePem();
+        var good = Place("server.pem", System.Text.Encoding.ASCII.GetBytes(pem));
+        var padded = Place("padded.pem", [.. new byte[2 * 1024 * 1024].Select(_ => (byte)'x'), (byte)'\n', .. File.ReadAllBytes(good)]);
+        string[] tooLarge = OperatingSystem.IsLinux() ? [padded, "/dev/zero"] : [padded];
+
+        using (var connection = Open(good))
+        {
+            Assert.Equal("https://game.example", connection.Address.Origin);
+        }
+
+        foreach (var file in tooLarge)
+        {
+            var refusal = Assert.Throws<LaunchException>(() => Open(file));
+            Assert.Equal($"The certificate \"{file}\" cannot be read: it is larger than 1024 KB.", refusal.Message);
+        }
+
+        Assert.StartsWith("The certificate \"", Assert.Throws<LaunchException>(() => Open(Place("empty.pem", []))).Message);
+    }
+
+    static ServerConnection Open(string certificate) => ServerConnection.Open(
+        new ConnectionOptions("default", 0, ServeOnly: false, new ServerAddress("https://game.example", Guid.NewGuid().ToString()), certificate),
+        serverFolder: "unused");
 
     string Place(string name, byte[] bytes)
     {

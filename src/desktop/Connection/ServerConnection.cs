@@ -8,6 +8,9 @@ namespace Zelk.Desktop;
 /// <summary>The server that a window plays against, and a network that trusts it.</summary>
 public sealed class ServerConnection : IDisposable
 {
+    // Far more than a chain of certificates takes. A device or a pipe that never ends is not read beyond it.
+    const int LargestCertificateFile = 1024 * 1024;
+
     readonly SocketNetwork network;
     readonly SharedServer? local;
 
@@ -45,7 +48,12 @@ public sealed class ServerConnection : IDisposable
     {
         try
         {
-            return X509CertificateLoader.LoadCertificate(File.ReadAllBytes(file));
+            using var stream = File.OpenRead(file);
+            var bytes = new byte[LargestCertificateFile + 1];
+            var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            return length > LargestCertificateFile
+                ? throw new LaunchException($"The certificate \"{file}\" cannot be read: it is larger than {LargestCertificateFile / 1024} KB.")
+                : X509CertificateLoader.LoadCertificate(bytes.AsSpan(0, length));
         }
         catch (Exception error) when (error.IsDiskFailure() || error is CryptographicException or ArgumentException)
         {
