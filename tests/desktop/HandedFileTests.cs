@@ -56,6 +56,25 @@ public sealed class HandedFileTests : IDisposable
         Assert.StartsWith("The certificate \"", Assert.Throws<LaunchException>(() => Open(Place("empty.pem", []))).Message);
     }
 
+    [Fact]
+    public void A_refusal_is_shown_in_lines_that_a_box_can_show_and_a_deep_path_keeps_its_two_ends()
+    {
+        const string Short = "The data folder \"/home/player/.local/share/Zelk\" cannot be used: The disk takes no writes.";
+        var deep = "/tmp/" + string.Join('/', Enumerable.Repeat(new string('d', 200), 24)) + "/picture-\U0001F0A1.png";
+        var refusal = $"The data folder \"{deep}\" cannot be used: The path '{deep}' is too long.";
+
+        var shortLines = RefusalBox.Wrap(Short).Split('\n');
+        var deepLines = RefusalBox.Wrap(refusal).Split('\n');
+
+        Assert.Equal(Short, string.Join(' ', shortLines));
+        Assert.All(shortLines.Concat(deepLines), line => Assert.InRange(line.Length, 1, 72));
+        Assert.InRange(deepLines.Length, 4, 8);
+        var shown = string.Join(' ', deepLines);
+        Assert.StartsWith("The data folder \"/tmp/ddd", shown);
+        Assert.EndsWith("/picture-\U0001F0A1.png' is too long.", shown);
+        Assert.Equal(2, shown.Split("...").Length - 1);
+    }
+
     static ServerConnection Open(string certificate) => ServerConnection.Open(
         new ConnectionOptions("default", 0, ServeOnly: false, new ServerAddress("https://game.example", Guid.NewGuid().ToString()), certificate),
         serverFolder: "unused");
