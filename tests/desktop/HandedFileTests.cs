@@ -5,7 +5,7 @@ using Zelk.Desktop;
 
 namespace Zelk.Tests.Desktop;
 
-/// <summary>Files that the player names: a picture for support, the certificate of a server.</summary>
+/// <summary>Files that the player names: a picture for support, the certificate of a server, a hand-off record.</summary>
 public sealed class HandedFileTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zelk-handed-");
@@ -54,6 +54,24 @@ public sealed class HandedFileTests : IDisposable
         }
 
         Assert.StartsWith("The certificate \"", Assert.Throws<LaunchException>(() => Open(Place("empty.pem", []))).Message);
+    }
+
+    [Fact]
+    public void A_hand_off_record_is_read_whole_but_no_further_than_the_table_reads_one()
+    {
+        var record = Place("record.json", "{\"handoffId\":\"h-1\"}"u8.ToArray());
+        string? Handed(string path)
+        {
+            LaunchOptions? launched = null;
+            Assert.Equal(0, CommandLine.Run(["--table-entry", path], options => launched = options, TextWriter.Null, TextWriter.Null));
+            return launched?.Client.HandoffRecord;
+        }
+
+        Assert.Equal("{\"handoffId\":\"h-1\"}", Handed(record));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(LabJson.MaxLength + 1, Handed("/dev/zero")?.Length);
+        }
     }
 
     [Fact]
