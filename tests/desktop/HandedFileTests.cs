@@ -93,6 +93,31 @@ public sealed class HandedFileTests : IDisposable
         Assert.Equal(2, shown.Split("...").Length - 1);
     }
 
+    [Theory]
+    [InlineData("/home/player/.local/share/Zelk/server/certificate.pem")]
+    [InlineData("/tmp/پوشهٔ بازی من/server/certificate.pem")]
+    [InlineData("/tmp/the \"best\" game/server/certificate.pem")]
+    [InlineData("/tmp/it's $(touch gone) `date` \\n!/server/certificate.pem")]
+    public void The_certificate_that_the_lone_server_names_reads_back_in_a_shell_whatever_its_folder_is_called(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var shell = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("/bin/sh")
+        {
+            ArgumentList = { "-c", $"printf %s {StandaloneServer.Quoted(path)}" },
+            RedirectStandardOutput = true,
+            WorkingDirectory = folder.FullName,
+        })!;
+        var read = shell.StandardOutput.ReadToEnd();
+        shell.WaitForExit();
+
+        Assert.Equal(path, read);
+        Assert.Empty(folder.GetFiles());
+    }
+
     static ServerConnection Open(string certificate) => ServerConnection.Open(
         new ConnectionOptions("default", 0, ServeOnly: false, new ServerAddress("https://game.example", Guid.NewGuid().ToString()), certificate),
         serverFolder: "unused");

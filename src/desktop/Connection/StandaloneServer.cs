@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Zelk.Desktop;
 
 /// <summary>The local server with no window.</summary>
-static class StandaloneServer
+public static class StandaloneServer
 {
     const string CertificateFile = "certificate.pem";
 
     /// <summary>Serves until the process is told to end.</summary>
-    public static void Run(string folder, int port, TextWriter output)
+    internal static void Run(string folder, int port, TextWriter output)
     {
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -18,7 +18,7 @@ static class StandaloneServer
         var certificate = Path.GetFullPath(Path.Combine(folder, CertificateFile));
         File.WriteAllText(certificate, owned.Server.Certificate?.ExportCertificatePem());
         output.WriteLine("Serving until Ctrl+C. Windows on this data folder and port find the server; start any other with:");
-        output.WriteLine($"--server {owned.Server.Origin} --instance {owned.Server.InstanceId} --certificate \"{certificate}\"");
+        output.WriteLine($"--server {owned.Server.Origin} --instance {owned.Server.InstanceId} --certificate {Quoted(certificate)}");
         stop.Wait();
 
         void Stop(PosixSignalContext signal)
@@ -27,4 +27,13 @@ static class StandaloneServer
             stop.Set();
         }
     }
+
+    /// <summary>
+    /// The path as a shell reads it back when the line is pasted. Between double quotes a shell still reads a quote, a dollar, a
+    /// backquote, a backslash or an exclamation mark; a path with any of them goes between single quotes, where only a single
+    /// quote needs care.
+    /// </summary>
+    public static string Quoted(string path) => OperatingSystem.IsWindows() || path.IndexOfAny(['"', '$', '`', '\\', '!']) < 0
+        ? $"\"{path}\""
+        : $"'{path.Replace("'", "'\\''", StringComparison.Ordinal)}'";
 }
