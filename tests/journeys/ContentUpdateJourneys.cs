@@ -371,7 +371,7 @@ public sealed class ContentUpdateJourneys : IDisposable
 
         // As the server's thread does, and with no frame in between: the request leaves from another thread.
         listening.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => world.Network.Log.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => world.Network.Sent("GET", "*/health").Count > 0, TimeSpan.FromSeconds(10)));
         Assert.Single(world.Network.Sent("GET", "*/health"));
         Assert.Equal(AsPackaged, Started(player));
         Assert.Equal([AsPackaged], launchedWith);

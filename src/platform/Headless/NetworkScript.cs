@@ -27,7 +27,14 @@ public sealed class NetworkScript(NetworkScript? shared = null)
 
     bool Logs => KeepsLog && shared?.Logs != false;
 
-    public IReadOnlyList<Exchange> Sent(string method, string path) => [.. log.Where(sent => Matches(sent.Call, method, path))];
+    /// <summary>The requests sent so far that match; safe while a request leaves from another thread.</summary>
+    public IReadOnlyList<Exchange> Sent(string method, string path)
+    {
+        lock (log)
+        {
+            return [.. log.Where(sent => Matches(sent.Call, method, path))];
+        }
+    }
 
     public void ClearLog() => log.Clear();
 
@@ -73,7 +80,12 @@ public sealed class NetworkScript(NetworkScript? shared = null)
     {
         if (Logs)
         {
-            log.Add(exchange);
+            // A request may leave from another thread than the frame's, as one to a server that has just begun to listen does.
+            lock (log)
+            {
+                log.Add(exchange);
+            }
+
             shared?.Record(exchange);
         }
     }
