@@ -48,6 +48,17 @@ public sealed class VideoJourneys : IDisposable
     }
 
     [Fact]
+    public void A_video_stands_still_while_the_computer_is_frozen()
+    {
+        var player = AfterFreeCoins().StartVideo(Button).Wait(1);
+        world.Clock.Skip(TimeSpan.FromMinutes(2));
+
+        player.Wait(1).CloseVideo();
+        Assert.Equal(["start", "cancel"], Commands(player));
+        Assert.Equal(1, Payments(player, "daily-reward"));
+    }
+
+    [Fact]
     public void A_video_earned_just_before_a_kill_is_paid_once_after_the_restart_with_no_new_video()
     {
         var player = AfterFreeCoins().StartVideo(Button).SitThroughVideo().Kill();

@@ -18,6 +18,10 @@ public sealed class PretendVideo : Component
     const float BarHeight = 8;
     const int LowestRank = 10;
 
+    // The longest frame that counts in full. A computer that sleeps or freezes stops the picture with it, and its first frame
+    // back spans the whole stop; a slow frame still counts as long as it took.
+    const float LongestFrame = 1;
+
     static readonly Color Screen = Color.Hex(0x0B294E);
     static readonly Color Track = Color.Hex(0xD3DAE5);
     static readonly Color Progress = Color.Hex(0x1FAE7C);
@@ -69,7 +73,7 @@ public sealed class PretendVideo : Component
 
     protected override void OnUpdate()
     {
-        played = Math.Min(Seconds, played + (resumed ? 0 : Engine.Clock.FrameDelta));
+        played = Math.Min(Seconds, played + (resumed ? 0 : Math.Min(Engine.Clock.FrameDelta, LongestFrame)));
         resumed = false;
         bar.Size = bar.Size with { X = StandInDialog.BodyWidth * played / Seconds };
         for (var i = 0; i < cards.Length; i++)
