@@ -50,6 +50,19 @@ public sealed class RankingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_game_left_half_played_counts_on_the_boards_of_the_day_it_ended_and_not_on_the_next_day()
+    {
+        var player = world.SignedInPlayer().StartSearch().WaitOn(NativeAppRoute.Table).Wait(10).Kill();
+
+        // Nobody asks the server anything until the next day, which is still in the same week.
+        world.Clock.Skip(TimeSpan.FromDays(1));
+        Open(player.Launch().WaitOn(NativeAppRoute.Home).WaitUntilSettled());
+
+        Assert.False(player.Sees("MyPlace"));
+        Assert.True(player.Tap("RankingSheet/weekly").Sees("MyPlace"));
+    }
+
+    [Fact]
     public void The_coin_board_scrolls_down_to_the_hundredth_player()
     {
         var player = world.SignedInPlayer();

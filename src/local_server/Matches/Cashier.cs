@@ -12,7 +12,7 @@ sealed class Cashier(Backend backend)
     /// <summary>A match costs nothing to a player who was never dealt a card.</summary>
     public void Refund(Match match, int seat) => Book(match, seat, new Amounts(Coins: match.Terms.EntryFee), "match-refund");
 
-    public void PayOut(Match match, int seat)
+    public void PayOut(Match match, int seat, DateTimeOffset endedAt)
     {
         var won = match.IsWonBy(seat);
         var amounts = won ? Prize(match) : new Amounts(Trophies: match.Terms.Mode == MatchMode.Matchmaking ? -Economy.TrophiesLost : 0);
@@ -26,7 +26,8 @@ sealed class Cashier(Backend backend)
             won,
             match.Seats[seat].Forfeited,
             Kots: match.Results.Count(hand => hand.IsKot && hand.WinnerTeam == Seating.TeamOf(seat)),
-            HakemHands: match.Results.Count(hand => hand.HakemSeat == seat));
+            HakemHands: match.Results.Count(hand => hand.HakemSeat == seat),
+            endedAt);
         foreach (var feature in backend.Features)
         {
             feature.MatchFinished(result);

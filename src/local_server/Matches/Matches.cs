@@ -45,7 +45,7 @@ sealed class Matches(Backend backend) : Feature(backend)
     }
 
     /// <summary>Stores the next state of a match, and settles with everyone for whom it ended.</summary>
-    public Match Change(Match before, Match after) => ReferenceEquals(before, after) ? before : Store(Settle(before, after));
+    public Match Change(Match before, Match after) => ReferenceEquals(before, after) ? before : Store(Settle(before, after, Now));
 
     /// <summary>Plays the match forward, each step at the time when it fell due, as if somebody had been watching.</summary>
     public Match Advance(Match match, DateTimeOffset until)
@@ -54,7 +54,7 @@ sealed class Matches(Backend backend) : Feature(backend)
         var current = match;
         while (referee.DueAt(current) is { } due && due <= until)
         {
-            current = Settle(current, referee.MoveOn(current, due));
+            current = Settle(current, referee.MoveOn(current, due), due);
         }
 
         return ReferenceEquals(current, match) ? match : Store(current);
@@ -84,7 +84,7 @@ sealed class Matches(Backend backend) : Feature(backend)
 
     static Match Read(Row row) => Wire.Restore<Match>(row.Text("state"));
 
-    Match Settle(Match before, Match after)
+    Match Settle(Match before, Match after, DateTimeOffset at)
     {
         if (before.IsOver)
         {
@@ -98,7 +98,7 @@ sealed class Matches(Backend backend) : Feature(backend)
             var cashier = new Cashier(Backend);
             if (wasDealt)
             {
-                cashier.PayOut(after, seat);
+                cashier.PayOut(after, seat, at);
             }
             else
             {

@@ -59,13 +59,24 @@ sealed class Rankings(Backend backend) : Feature(backend)
             return;
         }
 
-        // Matches catch up before this feature does, and must not score on a board whose time is over.
-        CatchUp();
+        // Matches catch up before this feature does, so a match that the server played forward after a quiet time may have ended
+        // in a period that is not yet paid, or in one that is over and gone. It counts in the period in which it ended and in no
+        // other. A move played a moment ahead of the clock counts as played now.
+        var endedAt = result.EndedAt < Now ? result.EndedAt : Now;
         var account = Accounts.Get(result.AccountId);
         var trophies = Wallet.Find(account.Id, Cashier.ResultReason, result.MatchId)?.Amounts.Trophies ?? 0;
-        foreach (var board in ScoreBoard.All.Where(board => board.Admits(account, Now)))
+        foreach (var board in ScoreBoard.All.Where(board => board.Admits(account, endedAt)))
         {
-            Score(board, account, trophies, wins: result.Won ? 1 : 0, games: 1);
+            if (!(EndOf(board) > endedAt))
+            {
+                PayPrizes(board);
+                BeginPeriod(board);
+            }
+
+            if (EndOf(board) == board.EndOfPeriod(endedAt))
+            {
+                Score(board, account, trophies, wins: result.Won ? 1 : 0, games: 1, at: endedAt);
+            }
         }
     }
 
@@ -124,13 +135,13 @@ sealed class Rankings(Backend backend) : Feature(backend)
         {
             var games = form.Next(1, board.ResidentGames + 1);
             var wins = (games * form.Next(35, 75) / 100) + 1;
-            Score(board, resident, (wins * Economy.Rooms[0].Trophies) - ((games - wins) * Economy.TrophiesLost), wins, games);
+            Score(board, resident, (wins * Economy.Rooms[0].Trophies) - ((games - wins) * Economy.TrophiesLost), wins, games, Now);
         }
     }
 
-    void Score(ScoreBoard board, Account account, int trophies, int wins, int games) => Db.Run($"""
-        INSERT INTO ranking_scores VALUES ({board.Name}, {account.Id}, max(0, {trophies}), {wins}, {games}, {Now})
-        ON CONFLICT DO UPDATE SET score = max(0, score + {trophies}), wins = wins + {wins}, games = games + {games}, scored_at = {Now}
+    void Score(ScoreBoard board, Account account, int trophies, int wins, int games, DateTimeOffset at) => Db.Run($"""
+        INSERT INTO ranking_scores VALUES ({board.Name}, {account.Id}, max(0, {trophies}), {wins}, {games}, {at})
+        ON CONFLICT DO UPDATE SET score = max(0, score + {trophies}), wins = wins + {wins}, games = games + {games}, scored_at = {at}
         """);
 
     sealed record Standing(
