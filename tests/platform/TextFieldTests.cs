@@ -59,6 +59,19 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(kept, box.Text);
     }
 
+    [Theory]
+    [InlineData(false, " \u200FABCD2345\u200F\r\n", "ABCD2345")]
+    [InlineData(false, "\uFEFF\u200B\u2067#AB12CD\u2069\u00A0", "#AB12CD")]
+    [InlineData(false, "\u200Fمی\u200Cروم\u200F", "می\u200Cروم")]
+    [InlineData(true, " AB\n", " AB\n")]
+    public void A_code_pasted_from_a_chat_loses_the_invisible_dirt_around_it_before_the_limit_cuts(bool multiLine, string offered, string kept)
+    {
+        (box.MultiLine, box.Limit, Clipboard.Text) = (multiLine, 8, offered);
+        host.Tap("Field");
+        PressAll("Ctrl+V");
+        Assert.Equal(kept, box.Text);
+    }
+
     [Fact]
     public void Events_tell_Return_from_a_click_away_and_a_silent_assignment_keeps_the_caret()
     {

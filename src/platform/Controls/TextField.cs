@@ -262,11 +262,13 @@ public class TextField : Control, IDragHandler, IWheelHandler
         }
     }
 
-    // A code copied from elsewhere often brings the end of its line along.
+    // A code copied from elsewhere often brings the end of its line along, and a chat app the spaces, direction marks and
+    // zero-width characters around it. On one line they are dropped before the limit cuts, so that they cannot push the
+    // code's last characters out of a field that holds just a code.
     void Paste()
     {
         var text = Engine.Services.Get<IClipboard>().Text;
-        Insert(MultiLine ? text : text.Trim('\r', '\n'));
+        Insert(MultiLine ? text : TextRules.TrimInvisible(text));
     }
 
     /// <summary>The next or the previous usable field of the same page.</summary>

@@ -43,6 +43,25 @@ static class TextRules
         return kept.ToString();
     }
 
+    /// <summary>The text without the white space and the invisible format characters at either end.</summary>
+    public static string TrimInvisible(string text)
+    {
+        var (start, end) = (0, text.Length);
+        while (start < end && IsInvisible(text[start]))
+        {
+            start++;
+        }
+
+        while (end > start && IsInvisible(text[end - 1]))
+        {
+            end--;
+        }
+
+        return text[start..end];
+    }
+
+    static bool IsInvisible(char unit) => char.IsWhiteSpace(unit) || char.GetUnicodeCategory(unit) == UnicodeCategory.Format;
+
     /// <summary>The longest start of the text that has at most so many UTF-16 units and ends on a whole character.</summary>
     public static string Cut(string text, int units) => text.Length <= units ? text : text[..ClusterStart(text, Math.Max(units, 0))];
 
