@@ -1,13 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Zelk.Connection;
 using Zelk.Platform;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>The rules for what a player may enter or ask for at a private table.</summary>
-public static class CompetitiveTableInput
+public static partial class CompetitiveTableInput
 {
     public const int LowestFee = 500;
     public const int HighestFee = 1_000_000;
@@ -50,14 +51,27 @@ public static class CompetitiveTableInput
         return true;
     }
 
-    /// <summary>Reads a typed table number: digits only, above 0, in any script. Leading zeros are dropped.</summary>
+    /// <summary>
+    /// Reads a typed table number: digits only, above 0, in any script, also as the lobby shows it, with "#" before it and
+    /// its thousands grouped. Leading zeros are dropped.
+    /// </summary>
     public static bool TryJoin(string? text, [NotNullWhen(true)] out string? tableNumber)
     {
-        var digits = TypedCode.WesternDigits(text?.Trim() ?? "");
+        var digits = AsShown(TypedCode.WesternDigits(text?.Trim() ?? ""));
         tableNumber = digits.All(char.IsAsciiDigit) && int.TryParse(digits, CultureInfo.InvariantCulture, out var number) && number > 0
             ? number.ToString(CultureInfo.InvariantCulture)
             : null;
         return tableNumber is not null;
+    }
+
+    /// <summary>
+    /// A table number in ASCII digits as the lobby writes it, "#" and thousands groups included, given back as bare
+    /// digits; any other text is given back unchanged.
+    /// </summary>
+    public static string AsShown(string number)
+    {
+        var bare = number.StartsWith('#') ? number[1..] : number;
+        return GroupedNumber().IsMatch(bare) ? GroupSeparator().Replace(bare, "") : bare;
     }
 
     /// <summary>The body of the request that joins the table of that kind with this number or code.</summary>
@@ -75,4 +89,11 @@ public static class CompetitiveTableInput
         kind is TableKinds.Competitive or TableKinds.Gathering && IsOwner(ownerId, viewerId) ? "delete" : "leave";
 
     internal static bool IsOwner(string? ownerId, string? viewerId) => !string.IsNullOrEmpty(ownerId) && ownerId == viewerId;
+
+    // The groups of all three languages: a comma, the Arabic thousands separator, and a space that may or may not break.
+    [GeneratedRegex(@"\A[0-9]{1,3}([,\u066C\u00A0 ])[0-9]{3}(?:\1[0-9]{3})*\z")]
+    private static partial Regex GroupedNumber();
+
+    [GeneratedRegex(@"[,\u066C\u00A0 ]")]
+    private static partial Regex GroupSeparator();
 }

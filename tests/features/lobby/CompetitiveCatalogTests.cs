@@ -44,15 +44,17 @@ public sealed class CompetitiveCatalogTests
     }
 
     [Theory]
-    [InlineData("  ", new[] { 120, 7, 312 })]
+    [InlineData("  ", new[] { 120, 7, 312, 4500 })]
     [InlineData(" 12 ", new[] { 120, 312 })]
     [InlineData("night", new[] { 7 })]
     [InlineData("оль", new[] { 312 })]
     [InlineData("۱۲", new[] { 120, 312 })]
     [InlineData("٣", new[] { 312 })]
+    [InlineData(" #۱۲", new[] { 120, 312 })]
+    [InlineData("#۴٬۵۰۰", new[] { 4500 })]
     public void A_search_looks_into_numbers_in_any_digits_titles_and_owners(string text, int[] found)
     {
-        var catalog = Of(null, Listed(120), Listed(7, title: "Long NIGHT"), Listed(312, owner: "Ольга")).Read();
+        var catalog = Of(null, Listed(120), Listed(7, title: "Long NIGHT"), Listed(312, owner: "Ольга"), Listed(4500)).Read();
 
         Assert.Equal(found, catalog.Search(text).Select(table => table.TableNumber));
     }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
+using Zelk.OnlineTable;
 using Zelk.Platform;
 
 namespace Zelk.Features.Lobby;
@@ -44,7 +45,7 @@ public sealed class NativeCompetitiveCatalog
     public NativeCompetitivePublicTable[] Search(string? input)
     {
         var text = input?.Trim() ?? "";
-        var number = TypedCode.WesternDigits(text);
+        var number = CompetitiveTableInput.AsShown(TypedCode.WesternDigits(text));
         return
         [
             .. publicTables.Where(table =>
