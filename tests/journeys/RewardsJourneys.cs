@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelk.Connection;
+using Zelk.Desktop;
 using Zelk.Dev;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
@@ -54,6 +55,24 @@ public sealed class RewardsJourneys : IDisposable
         AssertHomeIsUpToDate(player);
         Assert.Equal(prize, SectorOnTop(player.Press(Key.Back).OpenRewards("wheel")));
         Assert.False(player.Sees("SpinAward"));
+    }
+
+    [Fact]
+    public void With_less_motion_the_wheel_lands_at_once_and_its_prize_stays_while_the_daily_coins_still_go()
+    {
+        var player = world.SignedInPlayer(new Device { Client = new ClientOptions { ReducedMotion = true } }).OpenRewards("wheel");
+        player.Tap("Spin").WaitUntilSettled().Wait(0.3);
+
+        var answer = Assert.Single(player.Network.Sent("POST", Wheel)).Reply?.Text;
+        Assert.False(player.Rewards.IsBusy);
+        Assert.Equal(LabJson.Parse(answer).FindInteger("prizeIndex"), SectorOnTop(player));
+        Assert.True(player.Wait(5).Sees("SpinAward"));
+        AssertHomeIsUpToDate(player);
+
+        player.Tap("Tabs/daily").ClaimDaily().AssertReads("DailyReveal/Amount", $"+{world.Economy.DailyCoins}");
+        Assert.False(player.Wait(3.7).Sees("DailyReveal"));
+        Assert.False(player.Tap("Tabs/wheel").Sees("SpinAward"));
+        Assert.False(player.Press(Key.Back).Sees("WheelDisk"));
     }
 
     [Fact]
