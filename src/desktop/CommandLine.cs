@@ -30,7 +30,7 @@ public sealed class CommandLine
         CustomParser = ParseSize,
     };
 
-    readonly Option<bool> reducedMotion = new("--reduced-motion") { Description = "Show the end of each animation at once" };
+    readonly Option<bool> reducedMotion = new("--reduced-motion") { Description = "Show the end of each animation of the menus at once; cards still move at the table" };
 
     readonly Option<bool> standInFaults = new("--stand-in-faults")
     {
