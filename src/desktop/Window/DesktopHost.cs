@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
         ReadAhead(resources);
         window = new GameWindow(size);
         StartTrace.Mark("window and drawing surface made");
-        Engine = new Engine(new EngineSetup(resources, Write));
+        Engine = new Engine(new EngineSetup(resources, Write) { Time = SleepCountingTime.Create() });
         Engine.Resources.TexturesEvicted += window.ReleaseUnused;
         Engine.Services.Add<IClipboard>(new SystemClipboard());
         sound = new SoundDevice(Engine.Audio);
