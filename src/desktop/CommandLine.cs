@@ -129,20 +129,14 @@ public sealed class CommandLine
                 return null;
             }
 
+            // A record longer than the table reads is refused all the same.
             using var file = path == "-" ? null : new StreamReader(path);
-            return ReadUpTo(file ?? Console.In, LabJson.MaxLength + 1);
+            return BoundedRead.Text(file ?? Console.In, LabJson.MaxLength + 1);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchException($"The hand-off record \"{path}\" cannot be read: {error.Message}", error);
         }
-    }
-
-    // A record longer than the table reads is refused all the same, so a device or a pipe without end is not read on.
-    static string ReadUpTo(TextReader reader, int length)
-    {
-        var letters = new char[length];
-        return new string(letters, 0, reader.ReadBlock(letters));
     }
 
     LaunchOptions Read(ParseResult parsed) => new(

@@ -48,12 +48,10 @@ public sealed class ServerConnection : IDisposable
     {
         try
         {
-            using var stream = File.OpenRead(file);
-            var bytes = new byte[LargestCertificateFile + 1];
-            var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-            return length > LargestCertificateFile
+            var bytes = BoundedRead.Bytes(file, LargestCertificateFile + 1);
+            return bytes.Length > LargestCertificateFile
                 ? throw new LaunchException($"The certificate \"{file}\" cannot be read: it is larger than {LargestCertificateFile / 1024} KB.")
-                : X509CertificateLoader.LoadCertificate(bytes.AsSpan(0, length));
+                : X509CertificateLoader.LoadCertificate(bytes);
         }
         catch (Exception error) when (error.IsDiskFailure() || error is CryptographicException or ArgumentException)
         {

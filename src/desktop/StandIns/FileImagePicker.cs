@@ -68,9 +68,7 @@ public sealed class FileImagePicker(Engine engine, Func<Task<string?>> choose) :
                 return null;
             }
 
-            using var file = File.OpenRead(path);
-            var bytes = new byte[NativeSupportImage.MaxBytes + 1];
-            return bytes[..file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)];
+            return BoundedRead.Bytes(path, NativeSupportImage.MaxBytes + 1);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
