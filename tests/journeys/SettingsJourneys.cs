@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Profile;
 using Zelk.Platform;
@@ -169,6 +170,32 @@ public sealed class SettingsJourneys : IDisposable
         Assert.False(player.Sees("SettingsShell"));
         Assert.Null(player.WaitUntilSettled().Launch().WaitOn(NativeAppRoute.Language).State.UserId);
         Assert.Null(Recover(code).State.UserId);
+    }
+
+    /// <summary>
+    /// The server refuses the sign-in that this device kept for an account deleted on another: trying again cannot help, and a
+    /// new account waits for a recovery code, so neither the retry page nor the refusal of a new account may blame the connection.
+    /// No account has been read by then, so the retry page is in the app's first language whatever the player's.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Your sign-in has ended; use your recovery code.")]
+    [InlineData("fa", "ورودت دیگر معتبر نیست؛ با کد بازیابی وارد شو.")]
+    [InlineData("ru", "Ваш вход завершён; войдите по коду восстановления.")]
+    public void A_sign_in_ended_by_a_deletion_on_another_device_says_so_instead_of_a_lost_connection(string locale, string words)
+    {
+        var kept = world.SignedInPlayer(locale: locale);
+        var other = Recover(kept.Request(NativeRecoveryCatalog.Path).Data.FindText("code") ?? "");
+        other.OpenSettings().Tap("DeleteAccount").AgreeToDeletion().Tap("FinalConfirm").WaitOn(NativeAppRoute.Choice);
+
+        kept.Launch().WaitOn(NativeAppRoute.Retry).WaitUntilSettled();
+        var heading = kept.Shown<Label>("Retry/Heading").Text.Split('\n');
+        Assert.EndsWith(OnlinePersianText.Shape("ورودت"), heading[0], StringComparison.Ordinal);
+        Assert.StartsWith(OnlinePersianText.Shape("شو."), heading[^1], StringComparison.Ordinal);
+
+        kept.Tap("account-options").WaitOn(NativeAppRoute.Recovery).Press(Key.Back).WaitOn(NativeAppRoute.Choice);
+        kept.Tap("change-language").WaitOn(NativeAppRoute.Language).Tap($"language-{locale}").Tap("new");
+        kept.AssertReads("Notice/Status", words);
+        Assert.Null(kept.State.UserId);
     }
 
     [Theory]

@@ -179,6 +179,13 @@ public static class NativeCopy
             "Secure sign-in storage is unavailable.",
             "Безопасное хранилище входа недоступно."),
 
+        // The server no longer knows the saved sign-in: it was signed out, or the account was deleted on another device. Trying
+        // again cannot help, and a new account is refused until the recovery code is used.
+        ["LEGACY_SESSION_VERIFY_REQUIRED"] = new(
+            "ورودت دیگر معتبر نیست؛ با کد بازیابی وارد شو.",
+            "Your sign-in has ended; use your recovery code.",
+            "Ваш вход завершён; войдите по коду восстановления."),
+
         // The device's record of an admission that may be unsettled: it is kept as it is, and every admission refused, so that
         // no request is lost or sent twice. Without words of their own they would read as a lost connection.
         ["ADMISSION_STORAGE_INVALID"] = new(
