@@ -26,31 +26,6 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
     /// <summary>Sleeps until something happens, or for at most so long.</summary>
     public static void Await(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
 
-    static Key KeyOf(SDL_KeyboardEvent press) => press.key switch
-    {
-        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
-        SDL_Keycode.SDLK_RETURN => Key.Enter,
-        SDL_Keycode.SDLK_KP_ENTER => Key.KeypadEnter,
-        SDL_Keycode.SDLK_TAB => Key.Tab,
-        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
-        SDL_Keycode.SDLK_DELETE => Key.Delete,
-        SDL_Keycode.SDLK_LEFT => Key.Left,
-        SDL_Keycode.SDLK_RIGHT => Key.Right,
-        SDL_Keycode.SDLK_UP => Key.Up,
-        SDL_Keycode.SDLK_DOWN => Key.Down,
-        SDL_Keycode.SDLK_HOME => Key.Home,
-        SDL_Keycode.SDLK_END => Key.End,
-
-        // On a Persian or Russian layout SDL names the letter keys as a Latin one would, so the shortcuts work there too.
-        SDL_Keycode.SDLK_A => Key.A,
-        SDL_Keycode.SDLK_C => Key.C,
-        SDL_Keycode.SDLK_F => Key.F,
-        SDL_Keycode.SDLK_R => Key.R,
-        SDL_Keycode.SDLK_V => Key.V,
-        SDL_Keycode.SDLK_X => Key.X,
-        _ => Key.None,
-    };
-
     static KeyModifiers ModifiersOf(SDL_Keymod held)
     {
         // Control with Alt is how some layouts type a character.
@@ -112,7 +87,7 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
             case SDL_EVENT_MOUSE_WHEEL:
                 input.ReportWheel(new Vector2(happened.wheel.x, happened.wheel.y));
                 break;
-            case SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is var key and not Key.None:
+            case SDL_EVENT_KEY_DOWN when KeyReading.KeyOf(happened.key.key, happened.key.mod) is var key and not Key.None:
                 input.ReportKey(key, ModifiersOf(happened.key.mod), happened.key.repeat);
                 break;
             case SDL_EVENT_TEXT_EDITING:
