@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
+using Zelk.Features.Lobby;
 using Zelk.LocalServer;
 using Zelk.Platform;
 using Zelk.UiToolkit;
@@ -78,15 +79,27 @@ public sealed class AccountJourneys : IDisposable
         Assert.True(player.State.IsSettled);
     }
 
-    [Fact]
-    public void A_revoked_session_keeps_the_way_to_recovery_open_but_not_to_a_new_account()
+    /// <summary>
+    /// Met at the launch or by a search that is under way, a session that the server has ended leads to the same place: the
+    /// stored sign-in stays for the recovery code, and no new account can take its place by mistake.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revoked_session_keeps_the_way_to_recovery_open_but_not_to_a_new_account(bool searching)
     {
         var player = world.SignedInPlayer();
         var code = RecoveryCode(player);
+        if (searching)
+        {
+            player.StartSearch().WaitUntil(() => player.Search.Status == NativeMatchStatus.Searching);
+        }
+
         world.Server.Transact(backend => backend.Sessions.RevokeAll(player.UserId));
 
-        player.Launch().WaitOn(Retry).Tap("account-options").WaitOn(Recovery).Press(Key.Back).Tap("new");
+        (searching ? player : player.Launch()).WaitOn(Retry).Tap("account-options").WaitOn(Recovery).Press(Key.Back).Tap("new");
         Assert.Equal("LEGACY_SESSION_VERIFY_REQUIRED", player.State.Error);
+        player.Launch().WaitOn(Retry).Tap("account-options").WaitOn(Recovery).Press(Key.Back);
         player.Tap("existing").Fill("recovery", code).Tap("recover").WaitOn(Home);
 
         Assert.Equal(player.UserId, player.State.UserId);

@@ -63,7 +63,11 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
         }
     }
 
-    /// <summary>Ends the attempt and the sign-in when the reply says that the session is gone.</summary>
+    /// <summary>
+    /// Ends the attempt when the reply says that the session is gone, and has the account read again, which judges the sign-in
+    /// as the launch does: a session that the server no longer takes stays stored for a recovery code, and opens no way to a new
+    /// account.
+    /// </summary>
     public bool SignedOutBy(LabResponse? reply)
     {
         if (reply is not { Status: 401 })
@@ -71,8 +75,8 @@ sealed class MatchAttempt(MatchServices services, NativeMatchmakingState state, 
             return false;
         }
 
-        services.Account.ForgetLocalSession();
         state.InvalidateOwner();
+        Run(RefreshAccount);
         return true;
     }
 
