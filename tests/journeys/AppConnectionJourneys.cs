@@ -122,6 +122,6 @@ public sealed class AppConnectionJourneys : IDisposable
 
         player.Tap("room-0").Tap("MatchNormal").WaitUntilSettled();
 
-        Assert.Equal((NativeAppRoute.Rooms, "UNAUTHORIZED"), (player.State.Route, player.State.Error));
+        Assert.Equal((NativeAppRoute.Retry, "LEGACY_SESSION_VERIFY_REQUIRED"), (player.State.Route, player.State.Error));
     }
 }

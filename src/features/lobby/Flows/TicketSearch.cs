@@ -37,7 +37,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
 
         attempt.Creating = true;
         var reply = await attempt.Transport.Request(Tickets, "POST", body);
-        if (!attempt.Current)
+        if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;
         }
