@@ -250,6 +250,26 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.Empty(player.Network.Sent("POST", $"{Tables}/*"));
     }
 
+    /// <summary>
+    /// The account was deleted or signed out elsewhere while its host waited in a gathering: the server refuses the sign-in, not
+    /// the connection, and leaving leads to the retry page that says the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Locales.Persian, "ورودت دیگر معتبر نیست؛ با کد بازیابی وارد شو.")]
+    [InlineData(Locales.English, "Your sign-in has ended; use your recovery code.")]
+    [InlineData(Locales.Russian, "Ваш вход завершён; войдите по коду восстановления.")]
+    public void A_gathering_whose_sign_in_has_ended_says_so_and_not_that_the_server_is_out_of_reach(string locale, string notice)
+    {
+        var host = world.SignedInPlayer(locale: locale).OpenGathering();
+        host.CreateGathering();
+        world.Server.Transact(backend => backend.Sessions.RevokeAll(host.UserId));
+
+        host.WaitUntil(() => host.Table.TerminalFailure).WaitFor("Notice");
+        host.AssertReads("Notice/Status", notice);
+
+        host.Tap("gathering-leave").Tap("gathering-leave-confirm").WaitOn(NativeAppRoute.Retry);
+    }
+
     [Fact]
     public void A_lobby_that_ends_while_a_lost_change_is_settled_can_still_be_left()
     {

@@ -7,6 +7,11 @@ public static class NativeCopy
 {
     const string FallbackKey = "network-error";
 
+    static readonly Phrase SignInEnded = new(
+        "ورودت دیگر معتبر نیست؛ با کد بازیابی وارد شو.",
+        "Your sign-in has ended; use your recovery code.",
+        "Ваш вход завершён; войдите по коду восстановления.");
+
     static readonly FrozenDictionary<string, Phrase> Copy = new Dictionary<string, Phrase>
     {
         ["brand"] = new("زلک ونتو", "Zelk Vanto", "Зелк Ванто"),
@@ -181,10 +186,10 @@ public static class NativeCopy
 
         // The server no longer knows the saved sign-in: it was signed out, or the account was deleted on another device. Trying
         // again cannot help, and a new account is refused until the recovery code is used.
-        ["LEGACY_SESSION_VERIFY_REQUIRED"] = new(
-            "ورودت دیگر معتبر نیست؛ با کد بازیابی وارد شو.",
-            "Your sign-in has ended; use your recovery code.",
-            "Ваш вход завершён; войдите по коду восстановления."),
+        ["LEGACY_SESSION_VERIFY_REQUIRED"] = SignInEnded,
+
+        // The server's own word for the same refusal, as a lobby shows it before the player leaves for the retry page.
+        ["UNAUTHORIZED"] = SignInEnded,
 
         // The device's record of an admission that may be unsettled: it is kept as it is, and every admission refused, so that
         // no request is lost or sent twice. Without words of their own they would read as a lost connection.
