@@ -123,6 +123,21 @@ public sealed class RealSocketJourneys : IDisposable
         Assert.False(services.Made<ServerAddress>().IsCompleted);
     }
 
+    // The opening sleeps and waits; on one processor the pool has a single thread, which the window's first frame waits for.
+    [Fact]
+    public void The_server_that_starts_beside_the_window_leaves_the_pool_to_the_window()
+    {
+        bool? onPool = null;
+        using var starting = StartingServer.Begin(() =>
+        {
+            onPool = Thread.CurrentThread.IsThreadPoolThread;
+            return ServerConnection.Open(options, folder);
+        });
+
+        Assert.StartsWith("https://", starting.Opened.Address.Origin, StringComparison.Ordinal);
+        Assert.False(onPool);
+    }
+
     [Fact]
     public void A_handshake_begun_before_the_server_listens_waits_for_it_and_leaves_its_failure_to_the_launch()
     {

@@ -9,12 +9,24 @@ namespace Zelk.Desktop;
 public sealed class StartingServer(Task<ServerConnection> opening) : IDisposable
 {
     public static StartingServer Begin(ConnectionOptions options, string serverFolder) =>
-        new(Task.Run(() =>
-        {
-            var opened = ServerConnection.Open(options, serverFolder);
-            StartTrace.Mark("server listening");
-            return opened;
-        }));
+        Begin(() => ServerConnection.Open(options, serverFolder));
+
+    /// <summary>
+    /// Opens on a thread of its own, not one of the pool's: the opening sleeps between tries and waits for the web host, while the
+    /// window's first frames wait for work on the pool. On a computer with one processor the pool has one thread to begin with, and
+    /// an opening that held it kept the window from its first frame until the pool saw fit to add another.
+    /// </summary>
+    public static StartingServer Begin(Func<ServerConnection> open) =>
+        new(Task.Factory.StartNew(
+            () =>
+            {
+                var opened = open();
+                StartTrace.Mark("server listening");
+                return opened;
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default));
 
     /// <summary>Ends once the server is there, or with the reason why there is no way to it.</summary>
     public Task<ServerConnection> Opening => opening;
