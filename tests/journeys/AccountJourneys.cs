@@ -5,6 +5,7 @@ using Zelk.Dev;
 using Zelk.Features.Lobby;
 using Zelk.LocalServer;
 using Zelk.Platform;
+using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
 using static Zelk.App.State.NativeAppRoute;
 
@@ -45,6 +46,34 @@ public sealed class AccountJourneys : IDisposable
         Assert.Equal(("Мира", 3), (world.Account(player).DisplayName, world.Account(player).AvatarIndex));
         Assert.Equal(("ru", true, world.Account(player).Coins), (player.State.Locale, player.State.ProfileCompleted, player.State.Coins));
         Assert.Equal(world.Economy.StartingCoins + world.Economy.ReferralCoins, world.Account(inviter).Coins);
+    }
+
+    /// <summary>
+    /// The inviter's code is taken before the profile is sent; when the connection drops between the two and the player then
+    /// types another inviter's code, the server refuses it for good, and the page says so rather than that the server is out of
+    /// reach. Leaving the code empty completes the profile.
+    /// </summary>
+    [Theory]
+    [InlineData("fa", "این حساب معرف دیگری دارد؛ کد معرف را خالی بگذار.")]
+    [InlineData("en", "This account already has another inviter; leave the code empty.")]
+    [InlineData("ru", "У этого аккаунта уже есть другой пригласивший; оставьте код пустым.")]
+    public void A_second_inviter_after_a_lost_profile_is_refused_in_words_of_its_own(string locale, string notice)
+    {
+        var (first, second) = (world.ConnectedPlayer(), world.ConnectedPlayer());
+        var player = world.NewPlayer().WaitOn(Language).Tap($"language-{locale}").Tap("new").WaitOn(Home);
+        player.StartSearch().WaitOn(Table).PlayToTheEnd().LeaveTable().WaitOn(Profile);
+        player.Fill("name", "Sara").Fill("age", "30").Tap("avatar-2").Fill("referral", InviterCode(first));
+        player.Network.DropNextRequest("PATCH", "/api/bootstrap");
+        player.Tap("profile-submit").WaitOn(Retry).Tap("retry").WaitUntilSettled();
+
+        (player.State.Route == Profile ? player : player.Tap("profile").WaitOn(Profile)).Fill("referral", InviterCode(second));
+        player.Tap("profile-submit").WaitOn(Retry);
+
+        Assert.Equal("REFERRAL_CLOSED", player.State.Error);
+        player.AssertReads("Notice/Status", notice);
+        player.Tap("retry").WaitUntilSettled();
+        (player.State.Route == Profile ? player : player.Tap("profile").WaitOn(Profile)).Fill("referral", "").Tap("profile-submit");
+        player.WaitUntil(() => player.State.ProfileCompleted);
     }
 
     [Fact]
@@ -150,6 +179,8 @@ public sealed class AccountJourneys : IDisposable
         player.Tap("retry").WaitOn(Choice).Tap("new").WaitOn(Home);
         player.Launch().WaitOn(Home);
     }
+
+    static string InviterCode(Player player) => player.Request("/api/referrals").Data.FindText("code") ?? "";
 
     static string RecoveryCode(Player player) => player.Request("/api/account/recovery").Data.FindText("code") ?? "";
 }

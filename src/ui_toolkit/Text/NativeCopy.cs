@@ -171,6 +171,12 @@ public static class NativeCopy
             "Имя должно содержать 1–10 символов."),
         ["INVALID_AGE"] = new("سن را بین ۶ تا ۱۲۰ وارد کن.", "Enter an age between 6 and 120.", "Введите возраст от 6 до 120."),
         ["INVALID_INVITE_CODE"] = new("کد معرف معتبر نیست.", "The inviter code is invalid.", "Неверный код пригласившего."),
+        // An inviter other than the one that the account already took, as after a profile whose reply was lost: trying again
+        // with the same code cannot help, leaving it empty does.
+        ["REFERRAL_CLOSED"] = new(
+            "این حساب معرف دیگری دارد؛ کد معرف را خالی بگذار.",
+            "This account already has another inviter; leave the code empty.",
+            "У этого аккаунта уже есть другой пригласивший; оставьте код пустым."),
         ["RECOVERY_CODE_INVALID"] = new(
             "کد بازیابی معتبر نیست.",
             "The recovery code is invalid.",
