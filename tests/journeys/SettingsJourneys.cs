@@ -244,6 +244,23 @@ public sealed class SettingsJourneys : IDisposable
         Assert.Empty(player.Network.Sent("DELETE", Account));
     }
 
+    /// <summary>
+    /// The server refuses the deletion of an account that sits at a table, also one taken on another device after this one
+    /// read the account: the dialog names that table, not the connection, which trying again would not mend.
+    /// </summary>
+    [Fact]
+    public void A_table_taken_on_another_device_is_named_when_the_server_refuses_the_deletion()
+    {
+        player.OpenSettings().Tap("DeleteAccount").AgreeToDeletion();
+        Recover(player.Request(NativeRecoveryCatalog.Path).Data.FindText("code") ?? "").OpenGathering().CreateGathering();
+
+        player.Tap("FinalConfirm").WaitUntilSettled();
+
+        player.AssertReads(DeletionStatus, "Finish or leave your current table first.");
+        Assert.Single(player.Network.Sent("DELETE", Account));
+        Assert.NotNull(player.State.UserId);
+    }
+
     [Fact]
     public void A_deletion_that_cannot_be_sent_releases_the_dialog()
     {

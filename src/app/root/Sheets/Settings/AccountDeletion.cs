@@ -46,6 +46,8 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
         var owner = Identity;
         var body = new JsonObject { ["confirmation"] = NativeSettingsView.DeletionPhrase };
         var reply = await Transport.Request("/api/account", "DELETE", body);
+        // A seat taken on another device since the account was read is the server's reason, and the dialog has words for it.
+        var seatedElsewhere = reply is { Ok: false, Uncertain: false, Error: "ACTIVE_GAME_EXISTS" };
         var gone = reply switch
         {
             _ when !IsStillOurs() => false,
@@ -66,7 +68,7 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
         else
         {
             State.EndOperation(ticket);
-            view.DeletionFailed(activeGame: false);
+            view.DeletionFailed(activeGame: seatedElsewhere);
         }
 
         bool IsStillOurs() => State.IsCurrent(ticket) && Identity == owner;
