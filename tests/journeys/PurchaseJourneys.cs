@@ -265,6 +265,41 @@ public sealed class PurchaseJourneys : IDisposable
         AssertSettled(deliveries: 1);
     }
 
+    [Theory]
+    [InlineData("vip-7", "vip-30", "Courtier")]
+    [InlineData("coins-1000", "coins-2500", "1,000 coins")]
+    [InlineData("vip-7", "coins-2500", "Courtier")]
+    [InlineData("coins-1000", "vip-30", "1,000 coins")]
+    public void A_pending_purchase_carried_on_in_place_of_the_tapped_one_is_named_and_the_tapped_one_is_still_offered(
+        string pending, string tapped, string title)
+    {
+        player.Preview(pending).Tap("Payment").WaitFor("PretendStore").Kill();
+        player.Launch().WaitOn(NativeAppRoute.Home).WaitUntilSettled().Preview(tapped);
+
+        PayAndWait();
+        Assert.Equal($"{title}: Purchase verified and delivered.", Note);
+        Assert.Equal(1, Deliveries);
+
+        PayAndWait();
+        Assert.Equal("Purchase verified and delivered.", Note);
+        AssertSettled(deliveries: 2);
+        var bought = world.Server.Transact(backend => backend.Db.Number($"SELECT count(*) FROM orders WHERE product_id = {tapped}"));
+        Assert.Equal(1, bought);
+    }
+
+    [Fact]
+    public void A_paid_receipt_taken_up_in_place_of_the_tapped_purchase_is_named()
+    {
+        PayAndLoseTheJournal(Pack);
+        world.Network.ReplaceNextReply("POST", Verify, 503, """{ "error": "NO" }""");
+        player.Launch().WaitOn(NativeAppRoute.Home).WaitUntilSettled().Preview("vip-30");
+
+        PayAndWait();
+
+        Assert.Equal("1,000 coins: Purchase verified and delivered.", Note);
+        Assert.Equal((1, 0), (Deliveries, player.UnconsumedReceipts));
+    }
+
     [Fact]
     public void An_order_that_the_server_refuses_for_good_does_not_block_other_purchases()
     {

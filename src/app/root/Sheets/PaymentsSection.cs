@@ -16,6 +16,7 @@ public sealed class PaymentsSection
     readonly ShellContext shell;
     readonly NativeAndroidBilling billing;
     readonly List<CommerceView> sheets = [];
+    NativeStoreCatalog? offered;
     int refreshes;
 
     public PaymentsSection(ShellContext shell)
@@ -39,16 +40,35 @@ public sealed class PaymentsSection
 
     public void TickRecovery(bool safe) => Service.TickRecovery(safe);
 
-    /// <summary>What one of the sheets that sell offers under this product id, as it was read with its catalog.</summary>
+    /// <summary>
+    /// What one of the sheets that sell offers under this product id, as it was read with its catalog; else what the last
+    /// catalog read offered under it, since the VIP sheet knows only its plans.
+    /// </summary>
     public CommerceOffer? Offer(string? productId) =>
-        productId is null ? null : sheets.Select(sheet => sheet.OfferOf(productId)).FirstOrDefault(offer => offer is not null);
+        productId is null
+            ? null
+            : sheets.Select(sheet => sheet.OfferOf(productId)).FirstOrDefault(offer => offer is not null)
+                ?? offered?.Products.FirstOrDefault(product => product.Id == productId) switch
+                {
+                    { } product => new CommerceOffer(product.Title, product.PriceFor(NativeAndroidBilling.Channel)),
+                    null => null,
+                };
 
     /// <summary>Lets a sheet start purchases and hear how they go.</summary>
     internal void Serve(CommerceView sheet)
     {
         sheets.Add(sheet);
         sheet.PurchaseRequested += Service.Submit;
-        Service.Status += (status, retry) => sheet.PaymentStatus(CommerceTexts.PaymentStatus(status).In(shell.State.Locale), retry);
+        Service.Status += (status, retry) => Tell(sheet, status, retry);
+    }
+
+    /// <summary>Keeps the names of what a catalog reply offers, whichever sheet it was read for.</summary>
+    internal void Remember(JsonObject? data)
+    {
+        if (NativeStoreCatalog.TryRead(shell.State.BootstrapData, data, out var catalog))
+        {
+            offered = catalog;
+        }
     }
 
     /// <summary>Whether what this catalog offers can be bought here and now.</summary>
@@ -57,6 +77,23 @@ public sealed class PaymentsSection
         && shell.Transport is { Ready: true, HasSession: true }
         && NativePaymentFlow.Envelope(data, shell.Transport.InstanceId)
         && data.FindArray("products") is not null;
+
+    /// <summary>
+    /// Shows a status beneath the open price preview. One that is of another product than the previewed one, as when an
+    /// unfinished purchase is carried on first, names that product; the previewed one was not bought, so Pay is offered again.
+    /// </summary>
+    void Tell(CommerceView sheet, string status, bool retry)
+    {
+        var text = CommerceTexts.PaymentStatus(status).In(shell.State.Locale);
+        if (Service.Goods is { } goods && sheet.PreviewedProduct is { } previewed && goods != previewed)
+        {
+            sheet.PaymentStatus($"{Offer(goods)?.Title ?? goods}: {text}", retry: true);
+        }
+        else
+        {
+            sheet.PaymentStatus(text, retry);
+        }
+    }
 
     async Resumable RefreshAfterDelivery()
     {

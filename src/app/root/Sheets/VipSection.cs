@@ -86,6 +86,7 @@ public sealed class VipSection : ISheet
 
         shown.Open();
         View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
+        payments.Remember(reply.Data);
         View.Bind(catalog, shell.Locale, shell.Clock.UtcNow);
         View.Show();
     }

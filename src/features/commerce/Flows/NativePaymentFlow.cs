@@ -53,6 +53,9 @@ public sealed class NativePaymentFlow
 
     public string? Sku => record?.Sku;
 
+    /// <summary>What the purchase is of: the product that was asked for, or the store's product of a receipt taken up.</summary>
+    public string? Goods => record is { ProductId: RecoveredProduct } recovered ? recovered.Sku : record?.ProductId;
+
     public JsonObject? Receipt => record?.Receipt?.Copy();
 
     public JsonObject? Checkout => record?.Checkout?.Copy();

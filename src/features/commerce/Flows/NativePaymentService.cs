@@ -21,6 +21,12 @@ public sealed class NativePaymentService(LocalLabTransport transport, INativeBil
     /// <summary>The server has credited a purchase.</summary>
     public event Action? Delivered;
 
+    /// <summary>
+    /// What the running or last operation has carried on, taken up or begun; none while it has touched no purchase. It may be
+    /// another product than the one asked for: an unfinished purchase, or a receipt that the store holds, comes first.
+    /// </summary>
+    public string? Goods { get; private set; }
+
     /// <summary>Whether an operation is running, or the present player's journal holds an unfinished purchase.</summary>
     public bool Pending => busy || (flow is { Pending: true } && flow.BelongsTo(user(), transport.InstanceId));
 
@@ -47,6 +53,7 @@ public sealed class NativePaymentService(LocalLabTransport transport, INativeBil
     void BeginOperation(string? product) => RunTask(async () =>
     {
         busy = true;
+        Goods = null;
         try
         {
             Report(product is null ? null : PaymentStatuses.Working);
@@ -68,6 +75,7 @@ public sealed class NativePaymentService(LocalLabTransport transport, INativeBil
         flow = journal;
         var operation = new PaymentOperation(link, journal, product, () => Delivered?.Invoke());
         var status = await operation.Execute(scan: inventoryOwner != link.Identity);
+        Goods = operation.Goods;
         if (operation.FinishedScan)
         {
             inventoryOwner = link.Identity;

@@ -25,6 +25,9 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
     /// <summary>Whether this operation has gone through every receipt that the store holds.</summary>
     public bool FinishedScan { get; private set; }
 
+    /// <summary>What this operation has carried on, taken up or begun; none while it has touched no purchase.</summary>
+    public string? Goods { get; private set; }
+
     bool Automatic => product is null;
 
     bool MayStartCheckout => NativePaymentRecovery.MayStartCheckout(Automatic, restoredReceipt);
@@ -32,6 +35,7 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
     /// <summary>Runs the steps until one ends the operation, and gives the status to report, if any.</summary>
     public async Resumable<string?> Execute(bool scan)
     {
+        Goods = flow.Pending ? flow.Goods : null;
         var ending = (scan && !flow.Pending && link.BillingAvailable ? await ScanOwnedPurchases() : null)
             ?? (flow.Pending ? null : await BeginPurchase())
             ?? await InPhase(PurchasePhases.Creating, PlaceOrder)
@@ -100,6 +104,7 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
         }
 
         restoredReceipt = true;
+        Goods = flow.Goods;
         AnnounceDelivery();
         return null;
     }
@@ -111,7 +116,13 @@ sealed class PaymentOperation(PaymentLink link, NativePaymentFlow flow, string? 
             return Silence;
         }
 
-        return await OnPool(() => flow.Begin(product)) ? null : new Ending(PaymentStatuses.JournalError);
+        if (!await OnPool(() => flow.Begin(product)))
+        {
+            return new Ending(PaymentStatuses.JournalError);
+        }
+
+        Goods = product;
+        return null;
     }
 
     async Resumable<Ending?> PlaceOrder()

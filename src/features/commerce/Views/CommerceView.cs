@@ -7,6 +7,8 @@ namespace Zelk.Features.Commerce;
 /// <param name="cuePrefix">The first word of its click cues.</param>
 public abstract class CommerceView(string cuePrefix) : Component
 {
+    string? previewed;
+
     /// <summary>The sheet was hidden, by the player or by the app.</summary>
     public event Action? Closed;
 
@@ -27,6 +29,9 @@ public abstract class CommerceView(string cuePrefix) : Component
     private protected bool PaymentConfigured { get; private set; }
 
     int ReferenceWidth { get; set; } = LayoutWidths.Regular;
+
+    /// <summary>The product whose price preview is open; none when it is closed.</summary>
+    public string? PreviewedProduct => Parts?.Preview.IsOpen == true ? previewed : null;
 
     public void SetReferenceWidth(int width)
     {
@@ -122,6 +127,7 @@ public abstract class CommerceView(string cuePrefix) : Component
         if (IsOpen && Parts?.Preview is { IsOpen: false } preview)
         {
             Click($"{cuePrefix}-select");
+            previewed = id;
             preview.ConfigurePurchase(PaymentChannel, PaymentConfigured, () => PurchaseRequested?.Invoke(id));
             preview.Show(title, price, Locale, ReferenceWidth);
         }
