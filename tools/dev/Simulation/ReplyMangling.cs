@@ -23,7 +23,7 @@ public enum Mangling
     /// <summary>A text of a million letters in place of a member.</summary>
     LongText,
 
-    /// <summary>A list of a hundred thousand elements in place of a member.</summary>
+    /// <summary>A list of a hundred thousand elements in place of a member, or as many of a large one as fill a few megabytes.</summary>
     LongList,
 
     /// <summary>A member given twice in its object.</summary>
@@ -45,6 +45,9 @@ public enum Mangling
 public static class ReplyMangling
 {
     const string UnknownWordText = "SOMETHING_NEW";
+
+    /// <summary>About how many characters a long list of copies may take when written.</summary>
+    const int LongListCharacters = 16_000_000;
 
     static readonly int[] Statuses = [200, 201, 202, 204, 400, 401, 403, 404, 409, 410, 422, 429, 500, 502, 503];
 
@@ -77,6 +80,11 @@ public static class ReplyMangling
                 return EditMember(reply, mangling, dice);
         }
     }
+
+    // A hundred thousand copies of a small element, but of a large one no more than a few megabytes: a hundred thousand copies of a
+    // whole game's state would not fit in the memory of the simulation itself, and the client would never see the reply.
+    static int LongListLength(JsonNode? element) =>
+        Math.Clamp(LongListCharacters / ((element?.ToJsonString().Length ?? 4) + 1), 2, 100_000);
 
     static HttpReply EditMember(HttpReply reply, Mangling mangling, Random dice)
     {
@@ -111,7 +119,7 @@ public static class ReplyMangling
                 break;
             case Mangling.LongList:
                 var first = owner[name] is JsonArray { Count: > 0 } list ? list[0] : owner[name];
-                owner[name] = new JsonArray([.. Enumerable.Range(0, 100_000).Select(_ => first?.DeepClone())]);
+                owner[name] = new JsonArray([.. Enumerable.Range(0, LongListLength(first)).Select(_ => first?.DeepClone())]);
                 break;
             default:
                 owner[name] = UnknownWordText;
