@@ -63,11 +63,14 @@ public sealed class PaymentsSection
     }
 
     /// <summary>Keeps the names of what a catalog reply offers, whichever sheet it was read for.</summary>
+    internal void Remember(NativeStoreCatalog catalog) => offered = catalog;
+
+    /// <summary>Keeps the names of what a catalog reply offers, where the sheet reads the reply as a catalog of its own.</summary>
     internal void Remember(JsonObject? data)
     {
         if (NativeStoreCatalog.TryRead(shell.State.BootstrapData, data, out var catalog))
         {
-            offered = catalog;
+            Remember(catalog);
         }
     }
 

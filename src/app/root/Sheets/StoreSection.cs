@@ -92,7 +92,7 @@ public sealed class StoreSection : ISheet
         shown.Open();
         View.SetDailyRewardEntryAvailable(shown.Route == NativeAppRoute.Home);
         View.ConfigurePayments(NativeAndroidBilling.Channel, payments.ConfiguredPayments(reply.Data));
-        payments.Remember(reply.Data);
+        payments.Remember(catalog);
         View.Bind(catalog, shell.Locale);
         show();
     }
