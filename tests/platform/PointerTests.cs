@@ -89,6 +89,26 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(0, scroll.Share.Y, tolerance: 0.001);
     }
 
+    // A flick of 0.2 s at 1,500 pixels a second, with frames of these lengths in turn (milliseconds); each pattern fits the flick
+    // a whole number of times.
+    [Theory]
+    [InlineData("1")]
+    [InlineData("4.1666667")]
+    [InlineData("16.666667")]
+    [InlineData("33.333333")]
+    [InlineData("100")]
+    [InlineData("5,45")]
+    [InlineData("2,8,40")]
+    public void A_flick_comes_to_rest_at_the_same_place_whatever_the_frame_rate(string frames)
+    {
+        var reference = Flick(AddList(rows: 2000), [1]);
+        using var other = new PointerTests();
+        var travelled = other.Flick(other.AddList(rows: 2000), [.. frames.Split(',').Select(double.Parse)]);
+
+        Assert.InRange(reference, 450, 600);
+        Assert.Equal(reference, travelled, tolerance: reference * 0.005);
+    }
+
     [Fact]
     public void The_wheel_brings_a_row_into_reach_and_an_axis_that_is_off_is_left_alone()
     {
@@ -100,6 +120,39 @@ public sealed class PointerTests : IDisposable
         scroll.Content!.Position = new Vector2(0, -70);
         host.Step();
         Assert.Equal(-70, scroll.Content.Position.Y);
+    }
+
+    // The pointer is where a steady hand would be at the start of each frame; it stops and lifts at the flick's end.
+    float Flick(ScrollView scroll, double[] frames)
+    {
+        const double Seconds = 0.2;
+        const float Speed = 1500;
+        var clock = host.Lockstep;
+        var frame = 0;
+        void NextFrame() => clock.FrameLength = TimeSpan.FromMilliseconds(frames[frame++ % frames.Length]);
+
+        var start = scroll.Content!.Position.Y;
+        var from = scroll.Node.BoundsInScene().Center - new Vector2(0, 100);
+        NextFrame();
+        host.PressAt(from);
+        var elapsed = 0.0;
+        while (elapsed < Seconds - 1e-4)
+        {
+            NextFrame();
+            elapsed += clock.FrameLength.TotalSeconds;
+            host.MoveTo(from + new Vector2(0, (float)(Math.Min(elapsed, Seconds) * Speed)));
+        }
+
+        NextFrame();
+        host.ReleaseAt(from + new Vector2(0, (float)(Seconds * Speed)));
+        for (var left = 10.0; scroll.Velocity != Vector2.Zero && left > 0; left -= clock.FrameLength.TotalSeconds)
+        {
+            NextFrame();
+            host.Step();
+        }
+
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        return scroll.Content.Position.Y - start;
     }
 
     ScrollView AddList(int rows)

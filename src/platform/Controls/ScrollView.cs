@@ -103,7 +103,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         }
         else if (Inertia && seconds > 0)
         {
-            Velocity = Vector2.Lerp(Velocity, (Content.Position - lastPosition) / seconds, Math.Min(1, seconds * VelocityResponse));
+            // The speed follows the finger with the same lag at any frame rate.
+            var share = -float.ExpM1(-seconds * VelocityResponse);
+            Velocity = Vector2.Lerp(Velocity, (Content.Position - lastPosition) / seconds, share);
         }
 
         if (Content.Position != lastPosition)
@@ -119,10 +121,21 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Stop();
     }
 
+    // The content goes as far in a frame as the slowing speed carries it in that time, so that a fling ends at the same place
+    // whether it is drawn in a hundred frames or in ten.
     void Coast(float seconds)
     {
-        Velocity *= Inertia ? MathF.Pow(DecelerationRate, seconds) : 0;
-        if (!MoveBy(Velocity * seconds) || Velocity.Length() < RestSpeed)
+        if (!Inertia)
+        {
+            Stop();
+            return;
+        }
+
+        var decay = -Math.Log(DecelerationRate);
+        var kept = Math.Exp(-decay * seconds);
+        var distance = Velocity * (float)(decay > 0 ? -double.ExpM1(-decay * seconds) / decay : seconds);
+        Velocity *= (float)kept;
+        if (!MoveBy(distance) || Velocity.Length() < RestSpeed)
         {
             Stop();
         }
