@@ -9,19 +9,21 @@ sealed class RankingCountdown(RankingKit kit, SlotSection slots, Func<DateTimeOf
     const int PartCount = 4;
 
     Label[] parts = [];
-    double nextRepaint;
+    int shown = -1;
 
     protected override void OnCreated()
     {
         parts = [.. Enumerable.Range(0, PartCount).Select(BuildPart)];
-        Repaint();
+        Repaint(remainingSeconds(Engine.Clock.UtcNow));
     }
 
+    // Looked at in every frame and drawn when the count changes: a beat of its own would drift from the clock's seconds by
+    // part of a frame each time, and then skip one.
     protected override void OnUpdate()
     {
-        if (Engine.Clock.FrameTime >= nextRepaint)
+        if (remainingSeconds(Engine.Clock.UtcNow) is var seconds && seconds != shown)
         {
-            Repaint();
+            Repaint(seconds);
         }
     }
 
@@ -33,10 +35,10 @@ sealed class RankingCountdown(RankingKit kit, SlotSection slots, Func<DateTimeOf
         return Node.Child($"Part-{index}", cell.X + 2, cell.Y + 1, cell.Width - 4, height).AddLabel(kit.Style(size, RankingKit.Clock));
     }
 
-    void Repaint()
+    void Repaint(int seconds)
     {
-        nextRepaint = Engine.Clock.FrameTime + 1;
-        var left = TimeSpan.FromSeconds(remainingSeconds(Engine.Clock.UtcNow));
+        shown = seconds;
+        var left = TimeSpan.FromSeconds(seconds);
         ReadOnlySpan<int> values = [left.Days, left.Hours, left.Minutes, left.Seconds];
         for (var index = 0; index < PartCount; index++)
         {
