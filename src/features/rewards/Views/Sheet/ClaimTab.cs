@@ -37,6 +37,9 @@ abstract class ClaimTab(RewardsContext context, Node panel, string purpose)
     /// <summary>The real time at which the next day's reward is due.</summary>
     protected double Deadline { get; private set; }
 
+    /// <summary>The seconds that its clock to the next day shows now.</summary>
+    public long ClockSeconds => context.SecondsUntil(Deadline);
+
     protected bool CanClaim => Status is { Claimed: false } && !Claiming && !Checking;
 
     public abstract void ApplyLayout();

@@ -16,6 +16,7 @@ public sealed class NativeRewardsView : Component
     Parts? parts;
     int? referenceWidth;
     double nextClock;
+    (long Daily, long Wheel) shownClocks;
 
     public event Action? Closed;
 
@@ -175,6 +176,14 @@ public sealed class NativeRewardsView : Component
             nextClock = Built.Context.Now + 1;
             TickClocks();
         }
+
+        // The beat above drifts from the clocks' own seconds by part of a frame each time, and would now and then skip one; so
+        // the clocks are also drawn again in the frame in which the seconds they show change.
+        if ((Built.Daily.ClockSeconds, Built.Wheel.ClockSeconds) is var clocks && clocks != shownClocks)
+        {
+            shownClocks = clocks;
+            RenderClocks();
+        }
     }
 
     protected override void OnDestroyed() => parts?.Context.Art.Dispose();
@@ -263,6 +272,12 @@ public sealed class NativeRewardsView : Component
             wheel.ReadIfExpired();
         }
 
+        RenderClocks();
+    }
+
+    void RenderClocks()
+    {
+        var (_, _, daily, wheel, _, _) = Built;
         if (Flow.Daily is { Claimed: true })
         {
             daily.Render();

@@ -50,10 +50,13 @@ sealed class RewardsContext(Clock clock, Font font)
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
+    /// <summary>The whole seconds left until a deadline, rounded up, as its clock shows them.</summary>
+    public long SecondsUntil(double deadline) => (long)Math.Max(0, Math.Ceiling(deadline - Now));
+
     /// <summary>The time left until a deadline, as hours, minutes and seconds.</summary>
     public string Clock(double deadline)
     {
-        var left = TimeSpan.FromSeconds((long)Math.Max(0, Math.Ceiling(deadline - Now)));
+        var left = TimeSpan.FromSeconds(SecondsUntil(deadline));
         return $"{Padded((long)left.TotalHours)}:{Padded(left.Minutes)}:{Padded(left.Seconds)}";
 
         string Padded(long value) => Number(value).PadLeft(2, Locales.IsPersian(Locale) ? '۰' : '0');
