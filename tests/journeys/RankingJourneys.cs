@@ -46,25 +46,10 @@ public sealed class RankingJourneys : IDisposable
     public void The_countdown_steps_one_second_at_a_time_whatever_the_frame_rate(string frames)
     {
         var player = Open(world.SignedInPlayer());
-        var lengths = frames.Split(',').Select(double.Parse).ToArray();
         int[] unit = [86400, 3600, 60, 1];
         int Shown() => Enumerable.Range(0, 4)
             .Sum(part => unit[part] * int.Parse(player.Shown<Label>($"Countdown/Part-{part}").Text, CultureInfo.InvariantCulture));
-        var steps = new List<int>();
-        var last = Shown();
-        for (var frame = 0; frame < 200 / lengths.Average() * 1000; frame++)
-        {
-            world.Clock.FrameLength = TimeSpan.FromMilliseconds(lengths[frame % lengths.Length]);
-            player.Host.Step();
-            if (Shown() is var now && now != last)
-            {
-                steps.Add(last - now);
-                last = now;
-            }
-        }
-
-        Assert.InRange(steps.Count, 190, 201);
-        Assert.All(steps, step => Assert.Equal(1, step));
+        Countdown.StepsOneSecondAtATime(world, player, frames, Shown);
     }
 
     [Fact]

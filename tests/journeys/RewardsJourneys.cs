@@ -44,23 +44,8 @@ public sealed class RewardsJourneys : IDisposable
     public void The_clock_to_the_next_daily_coins_steps_one_second_at_a_time_whatever_the_frame_rate(string frames)
     {
         var player = world.SignedInPlayer().OpenRewards().ClaimDaily().Wait(3.7);
-        var lengths = frames.Split(',').Select(double.Parse).ToArray();
         int Shown() => (int)TimeSpan.Parse(player.Shown<Label>("DailyValue/Label").Text, CultureInfo.InvariantCulture).TotalSeconds;
-        var steps = new List<int>();
-        var last = Shown();
-        for (var frame = 0; frame < 200 / lengths.Average() * 1000; frame++)
-        {
-            world.Clock.FrameLength = TimeSpan.FromMilliseconds(lengths[frame % lengths.Length]);
-            player.Host.Step();
-            if (Shown() is var now && now != last)
-            {
-                steps.Add(last - now);
-                last = now;
-            }
-        }
-
-        Assert.InRange(steps.Count, 190, 201);
-        Assert.All(steps, step => Assert.Equal(1, step));
+        Countdown.StepsOneSecondAtATime(world, player, frames, Shown);
     }
 
     [Fact]
