@@ -149,6 +149,19 @@ public sealed class HudTests : IDisposable
         Assert.EndsWith(OnlinePersianText.Shape("اگر یک نفر"), lines[0], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(1, "1 из 3 игроков вошёл")]
+    [InlineData(2, "2 из 3 игроков вошли")]
+    public void The_count_of_players_who_entered_agrees_with_its_verb_in_Russian(int entered, string line)
+    {
+        var launch = new LaunchDto(LaunchStatuses.Waiting, LaunchPolicies.FillBots, OnlineTime.Iso(20_000), [0, 1, 2], [.. Enumerable.Range(0, entered)]);
+        table.Hud.SetLocale(Locales.Russian);
+
+        table.Show((Sample.Choosing() with { Launch = launch }).Version(1), now: 0);
+
+        Assert.Equal(line, table.Label("Online launch entered").Text);
+    }
+
     [Fact]
     public void A_frame_that_shows_nothing_new_asks_for_no_drawing()
     {

@@ -10,7 +10,7 @@ static class HudTexts
     public static readonly Phrase RedealsUsed = new("هر دو فرصت این دور استفاده شده است", "Both redeals used this round", "Обе пересдачи использованы");
     public static readonly Phrase RedealTickets = new("کارت بُر زدن: {0}", "Redeal tickets: {0}", "Билеты на пересдачу: {0}");
     public static readonly Phrase PlayersJoined = new(
-        "{0} از {1} بازیکن وارد شده‌اند", "{0} of {1} {1:player|players} joined", "{0} из {1} {1:игрока|игроков|игроков} вошли");
+        "{0} از {1} بازیکن وارد شده‌اند", "{0} of {1} {1:player|players} joined", "{0} из {1} {1:игрока|игроков|игроков} {0:вошёл|вошли|вошли}");
 
     public static readonly Phrase BotsFillSeats = new(
         "پس از پایان مهلت، جای بازیکن غایب با ربات پر می‌شود.",

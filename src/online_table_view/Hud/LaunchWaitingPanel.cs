@@ -13,7 +13,7 @@ sealed class LaunchWaitingPanel(HudPainter painter)
     static readonly HudTextStyle SecondsStyle = new(22, Color.Bytes(255, 224, 106));
     static readonly HudTextStyle PolicyStyle = new(9, Color.Bytes(208, 234, 220)) { Wraps = true };
 
-    readonly Remembered<(string Locale, string Entered, Count Required), string> joined = new(count =>
+    readonly Remembered<(string Locale, Count Entered, Count Required), string> joined = new(count =>
         HudTexts.PlayersJoined.Format(count.Locale, count.Entered, count.Required));
 
     public void Render(HudFrame frame)
@@ -24,7 +24,7 @@ sealed class LaunchWaitingPanel(HudPainter painter)
         }
 
         var anchors = painter.Artwork.Anchors.LaunchWaiting;
-        var entered = joined.For((painter.Locale, painter.Number(launch.EnteredSeats.Length), Required(launch.RequiredSeats.Length)));
+        var entered = joined.For((painter.Locale, Counted(launch.EnteredSeats.Length), Counted(launch.RequiredSeats.Length)));
         var seconds = OnlineRenderPolicy.LaunchSeconds(frame.Presentation.PhaseEndsAtMs, frame.Now);
         var policy = launch.Policy == LaunchPolicies.FillBots ? HudTexts.BotsFillSeats : HudTexts.TableIsRefunded;
         painter.Draw("Online launch waiting", "launch-waiting-chrome", Order);
@@ -33,5 +33,5 @@ sealed class LaunchWaitingPanel(HudPainter painter)
         painter.Label("Online launch policy", painter.Text(policy), anchors.Policy, PolicyStyle);
     }
 
-    Count Required(int seats) => new(seats, painter.Number(seats));
+    Count Counted(int seats) => new(seats, painter.Number(seats));
 }
