@@ -6,7 +6,7 @@ namespace Zelk.Content;
 static class OnlineTableTexts
 {
     public static readonly Phrase HakemChanges = new("تغییر حاکم", "A new Hakem", "Смена хакема");
-    public static readonly Phrase HakemIs = new("حاکم این دست", "Hakem of this hand", "Хакем раунда");
+    public static readonly Phrase HakemIs = new("حاکم این دست", "Hakem of this hand", "Хакем партии");
     public static readonly Phrase IsChoosing = new("در حال انتخاب حکم", "is choosing trump", "выбирает козырь");
     public static readonly Phrase Prize = new("جایزه", "Prize", "Приз");
     public static readonly Phrase HandsToWin = new("دست تا برد", "Hands to win", "До победы");

@@ -40,13 +40,13 @@ public static class QuickChatCatalogue
         new("friendly-no-worries", "friendly", new("فدای سرت", "No worries", "Ничего страшного")),
         new("friendly-we-can", "friendly", new("ما می‌توانیم", "We can do this", "Мы справимся")),
         new("friendly-pleasure", "friendly", new("خوش گذشت", "That was fun", "Было здорово")),
-        new("friendly-again", "friendly", new("یک دست دیگر؟", "One more game?", "Ещё партию?")),
+        new("friendly-again", "friendly", new("یک دست دیگر؟", "One more hand?", "Ещё партию?")),
         new("zelk-hakem", "zelk", new("زنده باد حاکم", "Long live the hakem", "Слава хакему")),
         new("zelk-trump", "zelk", new("عجب حکمی", "What a trump", "Вот это козырь")),
         new("zelk-cut", "zelk", new("خوب بریدی", "Nice cut", "Красиво побил")),
         new("zelk-hand", "zelk", new("چه دستی", "What a hand", "Вот это расклад")),
         new("zelk-seven", "zelk", new("پیش به سوی هفت", "On to seven", "Идём до семи")),
-        new("zelk-ours", "zelk", new("این دست مال ماست", "This hand is ours", "Раунд за нами")),
+        new("zelk-ours", "zelk", new("این دست مال ماست", "This hand is ours", "Партия за нами")),
     ];
 
     /// <summary>In the order of the emoji cells. Each is a single code point, so no peer can normalise it into another text.</summary>

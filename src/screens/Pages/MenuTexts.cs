@@ -64,7 +64,7 @@ static class MenuTexts
 
     public static readonly Phrase Prize = new("جایزه تیم برنده", "Winning team prize", "Приз команде");
     public static readonly Phrase Entry = new("ورودی", "Entry", "Вход");
-    public static readonly CountedWord Hands = new("دست", "hand|hands", "раунд|раунда|раундов");
+    public static readonly CountedWord Hands = new("دست", "hand|hands", "партия|партии|партий");
 
     public static readonly Phrase EmptySeat = new("آماده بازی", "Ready to play", "Готов к игре");
     public static readonly Phrase You = new("شما", "You", "Вы");
