@@ -6,7 +6,7 @@ sealed class ControlDocument(Backend backend) : Feature(backend)
     static readonly Wording Title = new("نسخهٔ تازه رسید", "A new version is here", "Вышла новая версия");
 
     static readonly Wording Message = new(
-        "برای ادامهٔ بازی، نسخهٔ تازه را نصب کنید.",
+        "برای ادامهٔ بازی، نسخهٔ تازه را نصب کن.",
         "Install the new version to keep playing.",
         "Установите новую версию, чтобы продолжить игру.");
 

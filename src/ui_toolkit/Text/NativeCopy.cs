@@ -154,7 +154,7 @@ public static class NativeCopy
             "Для старта все игроки должны быть в сети и иметь достаточно монет."),
         ["MEMBER_NOT_FOUND"] = new("این بازیکن دیگر سر میز نیست.", "That player is no longer at the table.", "Этого игрока уже нет за столом."),
         ["PRIVATE_TABLE_LOCKED"] = new(
-            "میز در حال شروع است؛ جای‌ها دیگر عوض نمی‌شوند.",
+            "میز در حال شروع است؛ جاها دیگر عوض نمی‌شوند.",
             "The table is starting; its seats can no longer change.",
             "Стол уже запускается; места больше не меняются."),
         ["VIP_REQUIRED"] = new(
