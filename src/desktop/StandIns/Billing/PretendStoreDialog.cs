@@ -10,7 +10,7 @@ static class PretendStoreDialog
     const float TitleHeight = 32;
     const float PriceHeight = 24;
 
-    static readonly Phrase Title = new("فروشگاه آزمایشی", "Pretend store", "Условный магазин");
+    static readonly Phrase Title = new("فروشگاه آزمایشی", "Pretend store", "Пробный магазин");
     static readonly Phrase Notice = new(
         "هیچ پولی جابه‌جا نمی‌شود. این پنجره فقط جای فروشگاه گوشی را گرفته است.",
         "No money moves. This window only stands in for the phone's store.",
