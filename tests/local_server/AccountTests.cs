@@ -48,6 +48,17 @@ public sealed class AccountTests
         Assert.Equal(("O'Neil; --", 500), (player.Account.DisplayName, player.Account.Coins));
     }
 
+    [Theory]
+    [InlineData("fa", @"\Aمهمان [۰-۹]{4}\z")]
+    [InlineData("en", @"\AGuest [0-9]{4}\z")]
+    [InlineData("ru", @"\AГость [0-9]{4}\z")]
+    public void A_new_player_is_named_a_guest_in_the_words_and_digits_of_the_language(string locale, string name)
+    {
+        using var rig = new ServerRig();
+
+        Assert.Matches(name, rig.Register(locale).Account.DisplayName);
+    }
+
     [Fact]
     public void Balances_stop_at_their_top_and_the_ledger_books_only_what_was_added()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zelk.LocalServer;
 
 /// <summary>New accounts, signing in with a recovery code, and signing out.</summary>
@@ -6,6 +8,8 @@ sealed class SignIn(Backend backend) : Feature(backend)
     const int CodeGroupLength = 4;
 
     static readonly Wording GuestName = new("مهمان", "Guest", "Гость");
+
+    const string PersianDigits = "۰۱۲۳۴۵۶۷۸۹";
 
     SessionBook Sessions => Backend.Sessions;
 
@@ -22,13 +26,20 @@ sealed class SignIn(Backend backend) : Feature(backend)
     static string Cookie(string token, TimeSpan life) =>
         $"{SessionBook.CookieName}={token}; Max-Age={(long)life.TotalSeconds}; Path=/; HttpOnly; Secure; SameSite=Strict";
 
+    /// <summary>A Persian name counts in the digits that the Persian words around it are read with.</summary>
+    static string Digits(string locale, int number)
+    {
+        var written = number.ToString(CultureInfo.InvariantCulture);
+        return locale == "fa" ? string.Concat(written.Select(digit => PersianDigits[digit - '0'])) : written;
+    }
+
     static string NotBlank(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
 
     Reply Register(Request request)
     {
         // The test panel names its language only when it completes the profile.
         var locale = request.Body.Has("locale") ? request.Body.OneOf("locale", Bootstrap.Locales, "INVALID_LOCALE") : Bootstrap.Locales[0];
-        var name = $"{GuestName.In(locale)} {1000 + Dice.Below(9000)}";
+        var name = $"{GuestName.In(locale)} {Digits(locale, 1000 + Dice.Below(9000))}";
         var id = Accounts.Create(name, Dice.Below(Bootstrap.FreeAvatars), locale, isResident: false);
         Wallet.Apply(id, new Amounts(Economy.StartingCoins, Economy.StartingTickets), "welcome", id);
         if (Onboarding.IsAskedFor(request.Body))
