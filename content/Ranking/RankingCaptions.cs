@@ -31,15 +31,15 @@ static class RankingCaptions
         new(
             "daily",
             new("روزانه", "Daily", "День"),
-            new("جام‌های امروز در اتاق‌های عمومی", "Trophies won today in public rooms", "Кубки за сегодня в общих комнатах")),
+            new("کاپ‌های امروز در اتاق‌های عمومی", "Cups won today in public rooms", "Кубки за сегодня в общих комнатах")),
         new(
             "weekly",
             new("هفتگی", "Weekly", "Неделя"),
-            new("جام‌های این هفته در اتاق‌های عمومی", "Trophies won this week in public rooms", "Кубки за неделю в общих комнатах")),
+            new("کاپ‌های این هفته در اتاق‌های عمومی", "Cups won this week in public rooms", "Кубки за неделю в общих комнатах")),
         new(
             "vip",
             new("VIP", "VIP", "VIP"),
-            new("جام‌های این ماه، ویژهٔ اعضای VIP", "Trophies won this month by VIP members", "Кубки VIP-игроков за месяц")),
+            new("کاپ‌های این ماه، ویژهٔ اعضای VIP", "Cups won this month by VIP members", "Кубки VIP-игроков за месяц")),
         new("coins", Coins, new("صد بازیکن ثروتمند", "The hundred richest players", "Сто самых богатых игроков")),
     ];
 }
