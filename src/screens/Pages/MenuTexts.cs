@@ -43,11 +43,11 @@ static class MenuTexts
         new("جایزه روزانه\nو گردونه شانس", "Daily gifts\nand lucky spins", "Бонус дня\nКолесо удачи"));
 
     public static readonly Captions Alliance = new(
-        new("اتحاد", "Alliance", "Альянс"),
+        new("اتحاد", "Alliance", "Союз"),
         new("هم‌تیمی شو\nو رقابت کن", "Team up\nand compete", "Вместе\nк победе"));
 
     public static readonly Captions Gathering = new(
-        new("دورهمی", "Gathering", "Вместе"),
+        new("دورهمی", "Gathering", "Встреча"),
         new("بازی با دوستان\nو ربات‌ها", "With friends\nand bots", "С друзьями\nи ботами"));
 
     public static readonly Captions GreenRoom = new(
