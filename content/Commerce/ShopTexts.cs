@@ -9,7 +9,7 @@ static class ShopTexts
     public static readonly Phrase Balance = new("موجودی تو", "You have", "У вас");
     public static readonly Phrase Coins = new("سکه", "Coins", "Монеты");
     public static readonly Phrase Tickets = new("بلیط", "Tickets", "Билеты");
-    public static readonly Phrase DailyReward = new("جایزهٔ روزانه", "Daily reward", "Награда дня");
+    public static readonly Phrase DailyReward = new("جایزهٔ روزانه", "Daily reward", "Ежедневная награда");
     public static readonly Phrase DailyHint = new("هر روز سکهٔ رایگان", "Free coins every day", "Монеты каждый день");
 
     public static readonly Phrase Vip = new("اشتراک ویژه", "VIP Club", "VIP-клуб");
