@@ -12,7 +12,7 @@ static class ShopTexts
     public static readonly Phrase DailyReward = new("جایزهٔ روزانه", "Daily reward", "Ежедневная награда");
     public static readonly Phrase DailyHint = new("هر روز سکهٔ رایگان", "Free coins every day", "Монеты каждый день");
 
-    public static readonly Phrase Vip = new("اشتراک ویژه", "VIP Club", "VIP-клуб");
+    public static readonly Phrase Vip = new("اشتراک VIP", "VIP Club", "VIP-клуб");
     public static readonly Phrase Membership = new("اشتراک تو", "Your membership", "Ваша подписка");
     public static readonly Phrase OwnTables = new("ساخت میز رقابتی", "Create competitive tables", "Создание своих столов");
     public static readonly Phrase PublicChat = new("ارسال پیام در چت عمومی", "Write in the public chat", "Сообщения в общем чате");

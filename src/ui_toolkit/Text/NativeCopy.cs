@@ -65,7 +65,7 @@ public static class NativeCopy
         ["chat"] = new("چت عمومی", "Public chat", "Общий чат"),
         ["chat-hint"] = new("گپ با بازیکنان", "Talk with players", "Общение с игроками"),
         ["quick"] = new("دسترسی سریع", "Quick access", "Быстрый доступ"),
-        ["vip"] = new("اشتراک ویژه", "VIP", "VIP"),
+        ["vip"] = new("اشتراک VIP", "VIP", "VIP"),
         ["shop"] = new("فروشگاه", "Store", "Магазин"),
         ["gift"] = new("دعوت و\nجایزه", "Invite &\nreward", "Пригласить"),
         ["friends"] = new("دوستان", "Friends", "Друзья"),
@@ -158,7 +158,7 @@ public static class NativeCopy
             "The table is starting; its seats can no longer change.",
             "Стол уже запускается; места больше не меняются."),
         ["VIP_REQUIRED"] = new(
-            "برای ساختن میز باید اشتراک ویژه داشته باشی.",
+            "برای ساختن میز باید اشتراک VIP داشته باشی.",
             "Creating a table needs an active VIP.",
             "Для создания стола нужен активный VIP."),
         ["INSUFFICIENT_COINS"] = new(
