@@ -11,6 +11,7 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
     const ulong EchoNanoseconds = 10_000_000;
 
+    readonly LeftButtonWatch leftButton = new();
     SDL_MouseButtonEvent lastRelease;
 
     public void Drain()
@@ -43,13 +44,22 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
                 engine.Quit();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
+                leftButton.WindowWentAway();
                 engine.SetPaused(true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 engine.SetPaused(false);
+                LookAtLeftButton();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 engine.SetFocused(type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                LookAtLeftButton();
+                break;
+            case SDL_EVENT_WINDOW_HIDDEN:
+                leftButton.WindowWentAway();
+                break;
+            case SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_MOUSE_ENTER:
+                LookAtLeftButton();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED
                 or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
@@ -74,11 +84,27 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         }
     }
 
+    void LookAtLeftButton()
+    {
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        LookAtLeftButton(window.ToScreen(x, y));
+    }
+
+    void LookAtLeftButton(Vector2 position)
+    {
+        if (leftButton.Look(SystemHoldsLeftButton))
+        {
+            ReportUnreportedPress(position);
+        }
+    }
+
     void HandleInput(SDL_Event happened, Input input)
     {
         switch (happened.Type)
         {
             case SDL_EVENT_MOUSE_MOTION when !engine.Paused:
+                LookAtLeftButton(window.ToScreen(happened.motion.x, happened.motion.y));
                 input.ReportMouseMove(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
@@ -105,13 +131,45 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         var position = window.ToScreen(button.x, button.y);
         if (!button.down)
         {
+            if (leftButton.Released())
+            {
+                ReportUnreportedPress(position);
+            }
+
             lastRelease = button;
             engine.Input.ReportMouseButton(position, down: false);
+            return;
         }
-        else if (IsOnStage(position) && !IsEcho(button))
+
+        leftButton.Pressed();
+        if (IsOnStage(position) && !IsEcho(button))
         {
             engine.Input.ReportMouseButton(position, down: true, button.clicks);
         }
+    }
+
+    // Told where the pointer is when the press is found: at the first motion of a drag, within a step of where it went down,
+    // or with the release of a click that did not move.
+    void ReportUnreportedPress(Vector2 position)
+    {
+        if (!engine.Paused && IsOnStage(position))
+        {
+            engine.Input.ReportMouseButton(position, down: true);
+        }
+    }
+
+    // A release that the window has been sent, but that SDL has not yet passed on, still counts as the button held: it is the
+    // release that SDL is waiting for.
+    static bool SystemHoldsLeftButton()
+    {
+        if ((SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0)
+        {
+            return true;
+        }
+
+        SDL_PumpEvents();
+        const uint release = (uint)SDL_EVENT_MOUSE_BUTTON_UP;
+        return SDL_PeepEvents(null, 0, SDL_EventAction.SDL_PEEKEVENT, release, release) > 0;
     }
 
     // A press on the bars beside the stage would reach whatever hangs over the stage's edge.
