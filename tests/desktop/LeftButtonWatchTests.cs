@@ -44,6 +44,40 @@ public sealed class LeftButtonWatchTests
         Assert.Equal(told, reports);
     }
 
+    /// <summary>After such a release SDL may send the next press a fraction of a millisecond later, where it was let go.</summary>
+    [Theory]
+    [InlineData("press release", false)]
+    [InlineData("press left release", true)]
+    [InlineData("press away release", true)]
+    [InlineData("left press release", false)]
+    [InlineData("press left release press release", false)]
+    public void The_release_of_a_press_that_the_window_left_is_not_taken_for_the_end_of_a_click(string steps, bool wentAway)
+    {
+        var watch = new LeftButtonWatch();
+        var atLastRelease = false;
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "press":
+                    watch.Pressed();
+                    break;
+                case "left":
+                    watch.WindowLeft();
+                    break;
+                case "away":
+                    watch.WindowWentAway();
+                    break;
+                default:
+                    atLastRelease = watch.WentAwayFromPress;
+                    watch.Released();
+                    break;
+            }
+        }
+
+        Assert.Equal(wentAway, atLastRelease);
+    }
+
     [Fact]
     public void An_ordinary_drag_never_asks_the_system_for_its_button()
     {

@@ -51,9 +51,16 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
                 engine.SetPaused(false);
                 LookAtLeftButton();
                 break;
-            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
-                engine.SetFocused(type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                engine.SetFocused(true);
                 LookAtLeftButton();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                leftButton.WindowLeft();
+                engine.SetFocused(false);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                leftButton.WindowLeft();
                 break;
             case SDL_EVENT_WINDOW_HIDDEN:
                 leftButton.WindowWentAway();
@@ -131,12 +138,13 @@ sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         var position = window.ToScreen(button.x, button.y);
         if (!button.down)
         {
+            var endsClick = !leftButton.WentAwayFromPress;
             if (leftButton.Released())
             {
                 ReportUnreportedPress(position);
             }
 
-            lastRelease = button;
+            lastRelease = endsClick ? button : default;
             engine.Input.ReportMouseButton(position, down: false);
             return;
         }
