@@ -8,7 +8,7 @@ namespace Zelk.Dev;
 
 /// <summary>One walk of a scene, in one locale and at one width: it takes the pictures and notes what was wrong in them.</summary>
 /// <param name="window">A short window, of which the screen is the column that the game fills; none for a phone's screen.</param>
-public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window? window = null) : IDisposable
+public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window? window = null, bool measures = false) : IDisposable
 {
     const int NarrowWidth = 360;
     const int NarrowHeight = 780;
@@ -34,6 +34,9 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window
 
     public IReadOnlyCollection<string> Problems => problems;
 
+    /// <summary>How each text of each picture stood out from its background, when the walk measures it.</summary>
+    public List<Legibility.Reading> Readings { get; } = [];
+
     /// <summary>An empty host with the right screen, which ends with the walk.</summary>
     public HeadlessHost NewHost()
     {
@@ -46,6 +49,11 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window
     {
         host.SavePicture(Path.Combine(folder.FullName, $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}.png"));
         Pictures++;
+        if (measures)
+        {
+            Readings.AddRange(Legibility.Measure(host, $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}", PixelsPerUnit));
+        }
+
         problems.UnionWith(host.Errors.Select(entry => entry.ToString()));
         problems.UnionWith(host.Engine.MissingGlyphs.Select(codePoint => $"No font has U+{codePoint:X4}."));
         problems.UnionWith(host.Engine.Resources.Missing.Select(name => $"The resource \"{name}\" is missing."));
