@@ -137,6 +137,34 @@ public sealed class AllianceTests : IDisposable
         rig.Register().Post(Path, new { action = "join", allianceId = "no-such-alliance" }).Refused(404, "ALLIANCE_NOT_FOUND");
     }
 
+    // A name as its founder typed it, a search typed another way, and a new alliance's name that looks the same.
+    [Theory]
+    [InlineData("شیران کویر", "شيران كوي", "شيران كوير")]
+    [InlineData("نیک\u200Cاندیشان", "نیکاندیش", "نيکانديشان")]
+    [InlineData("گروه\u200Cشیرهٔ", "گروهشیره", "گروه\u200Cشیرۀ")]
+    [InlineData("Ёжики Москвы", "ежики", "Е\u0308ЖИКИ МОСКВЫ")]
+    [InlineData("Тигры Йошкар", "и\u0306ошкар", "тигры йошкар")]
+    [InlineData("تیم ۱۲۳ سرخ", "123", "تیم ١٢٣ سرخ")]
+    [InlineData("Café Royale", "cafe\u0301", "CAFÉ ROYALE")]
+    public void A_name_is_found_and_taken_in_its_other_spellings(string name, string search, string lookalike)
+    {
+        var founder = rig.Register();
+        founder.Post(Path, Create(name, "spelling-key-1")).Ok();
+
+        var found = Data(founder.Get($"{Path}?view=list&limit=10&page=0&q={Uri.EscapeDataString(search)}&order=rank"))!.Items("alliances");
+        Assert.Equal(name.Normalize(System.Text.NormalizationForm.FormC), Assert.Single(found).Text("name"));
+        rig.Register().Post(Path, Create(lookalike, "spelling-key-2")).Refused(409, "ALLIANCE_NAME_TAKEN");
+    }
+
+    [Fact]
+    public void Letters_that_differ_for_a_reader_stay_apart()
+    {
+        rig.Register().Post(Path, Create("Тигры Йошкар", "spelling-key-1")).Ok();
+        var other = rig.Register();
+        Assert.Empty(Data(other.Get($"{Path}?view=list&limit=10&page=0&q={Uri.EscapeDataString("иошкар")}&order=rank"))!.Items("alliances"));
+        other.Post(Path, Create("Тигры Иошкар", "spelling-key-2")).Ok();
+    }
+
     static CreateBody Create(string name, string key) => new("create", name, "Hello\r\nthere", 3, "open", key);
 
     static JsonObject? Data(Answer answer) => answer.Ok() as JsonObject;

@@ -225,7 +225,7 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
 
         var asked = book.AskedBy(request.Caller.Id);
         var found = book.Standings()
-            .Where(standing => standing.Name.Contains(query, StringComparison.OrdinalIgnoreCase) || standing.Tag.Contains(query, StringComparison.OrdinalIgnoreCase))
+            .Where(standing => Spelling.Holds(standing.Name, query) || Spelling.Holds(standing.Tag, query))
             .OrderBy(standing => standing.CoinRank)
             .ToList();
         return Page(found, page, limit, standing => Entry(standing, asked));
