@@ -9,10 +9,23 @@ namespace Zelk.Platform;
 /// <param name="clock">The stepped clock.</param>
 sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript script, TimeProvider clock) : INetwork
 {
+    // A request may leave from another thread while the frame's thread steps, as one to a server that has just begun to listen
+    // does. The flights change under this lock alone, so a step that follows a request seen in the log waits until it is on its
+    // way, rather than losing it.
+    readonly Lock flying = new();
     readonly List<Flight> flights = [];
 
     /// <summary>Whether some request or reply is still on its way.</summary>
-    public bool Busy => flights.Count > 0;
+    public bool Busy
+    {
+        get
+        {
+            lock (flying)
+            {
+                return flights.Count > 0;
+            }
+        }
+    }
 
     double Now => clock.GetElapsedTime(startingTimestamp: 0).TotalSeconds;
 
@@ -23,14 +36,17 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
     HttpTransfer Fly(HttpCall call, HttpTransfer transfer)
     {
         // The transfer is what every network gives; the faults, the log and the server answering at once are this one's own.
-        using (Engine.NotCounted())
+        lock (flying)
         {
-            // The log and the faults keep the request as it was sent, though its sender may write its body again.
-            var sent = call.Kept();
-            var flight = new Flight(new Exchange(sent), script.FaultFor(sent), Now, transfer, transfer.Use);
-            script.Record(flight.Exchange);
-            flights.Add(flight);
-            flight.ReachServer(server, Now);
+            using (Engine.NotCounted())
+            {
+                // The log and the faults keep the request as it was sent, though its sender may write its body again.
+                var sent = call.Kept();
+                var flight = new Flight(new Exchange(sent), script.FaultFor(sent), Now, transfer, transfer.Use);
+                script.Record(flight.Exchange);
+                flights.Add(flight);
+                flight.ReachServer(server, Now);
+            }
         }
 
         return transfer;
@@ -39,14 +55,17 @@ sealed class HeadlessNetwork(Func<HttpMessageHandler?> server, NetworkScript scr
     /// <summary>Delivers whatever has fallen due.</summary>
     public void Step()
     {
-        var now = Now;
-        for (var index = 0; index < flights.Count; index++)
+        lock (flying)
         {
-            flights[index].ReachServer(server, now);
-            flights[index].ReachClient(now);
-        }
+            var now = Now;
+            for (var index = 0; index < flights.Count; index++)
+            {
+                flights[index].ReachServer(server, now);
+                flights[index].ReachClient(now);
+            }
 
-        flights.RemoveAll(static flight => flight.Over);
+            flights.RemoveAll(static flight => flight.Over);
+        }
     }
 
     sealed class Flight(Exchange exchange, NetworkFault fault, double sentAt, HttpTransfer transfer, int use)
