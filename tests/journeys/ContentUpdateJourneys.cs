@@ -369,9 +369,12 @@ public sealed class ContentUpdateJourneys : IDisposable
         Assert.Empty(world.Network.Sent("GET", "*/health"));
         Assert.Single(Roots(player));
 
-        // As the server's thread does, and with no frame in between: the request leaves from another thread.
+        // As the server's thread does, and with no frame in between: the request leaves from another thread, and the window is
+        // woken once it has the request in hand, before it goes on to the next frame.
+        player.Engine.RestUnlessWoken(TimeSpan.Zero);
         listening.SetResult();
         Assert.True(SpinWait.SpinUntil(() => world.Network.Sent("GET", "*/health").Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(player.Engine.RestUnlessWoken(TimeSpan.FromSeconds(30)));
         Assert.Single(world.Network.Sent("GET", "*/health"));
         Assert.Equal(AsPackaged, Started(player));
         Assert.Equal([AsPackaged], launchedWith);
