@@ -32,7 +32,7 @@ shows_colour() { eventually has_colour "$@"; }
 # Artwork drawn by another driver may differ by a shade, so these allow a little in each channel.
 has_near_colour() {
   local seen channel difference
-  seen=$(import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:) || return
+  find_window && seen=$(timeout 5 import -window "$window" -crop "1x1+$1+$2" -depth 8 -format '%[hex:p{0,0}]' info:) || return
   for channel in 0 2 4; do
     difference=$((16#${seen:channel:2} - 16#${3:channel:2}))
     [ ${difference#-} -le 24 ] || return 1
