@@ -66,6 +66,25 @@ public sealed class CompetitiveViewTests : IDisposable
         Assert.Equal($"Winning team prize: {prize}", Text("Prize"));
     }
 
+    // A fee longer than any a table can have stays too long once cut, so a paste is refused rather than read as another fee.
+    [Theory]
+    [InlineData("Public", "Search/Input", "7", 40, "ExactJoin")]
+    [InlineData("Create", "Stake/Input", "9", 10, "Submit")]
+    public void A_huge_paste_is_cut_to_what_the_field_can_use(string tab, string field, string start, int kept, string button)
+    {
+        OpenForm();
+        Bind(Of(null, Listed(7)));
+        Host.Tap($"Tabs/{tab}");
+        Host.Engine.Services.Get<IClipboard>().Text = start + new string('9', 5000);
+        Host.Tap(field);
+        Host.Press(Key.A, KeyModifiers.Shortcut);
+        Host.Press(Key.V, KeyModifiers.Shortcut);
+
+        Assert.Equal(start + new string('9', kept - 1), Host.Find(field)?.Get<TextField>()?.Text);
+        Host.Tap(button);
+        Assert.Empty(requests);
+    }
+
     [Fact]
     public void The_hint_for_a_rejected_fee_outlasts_reads_and_busy_spells_until_an_input_changes()
     {

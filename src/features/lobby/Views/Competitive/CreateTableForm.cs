@@ -12,6 +12,10 @@ sealed class CreateTableForm
     const string Public = "public";
     const string Private = "private";
     const string FirstFee = "500";
+
+    // As many digits as a fee is read with: a longer number, cut to this, is still too large to be a fee, so a long paste
+    // is refused rather than read as another fee.
+    const int LongestFee = 10;
     const float HintRoom = 55;
 
     static readonly int[] HandChoices = [3, 5, 7];
@@ -42,7 +46,7 @@ sealed class CreateTableForm
 
         stakeGroup = Panel.Child("Stake");
         minus = stakeGroup.Child("Minus").AddButton(() => StepStake(-CompetitiveTableInput.FeeStep)).Node;
-        stake = skin.Input(Painted(stakeGroup, "Input"));
+        stake = skin.Input(Painted(stakeGroup, "Input"), LongestFee);
         stake.Content = FieldContent.Digits;
         stake.Text = FirstFee;
         stake.Changed += _ => OnInputChanged();

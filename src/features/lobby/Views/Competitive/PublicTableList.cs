@@ -15,6 +15,9 @@ sealed class PublicTableList
     const float PlainRowsTop = 95;
     const float PlainRowStep = 128;
 
+    // Nothing longer than a title can be found.
+    const int LongestSearch = CompetitiveTableInput.LongestTitle;
+
     readonly CompetitiveStatus status;
     readonly CompetitiveSkin skin;
     readonly ICompetitiveRequests sheet;
@@ -29,7 +32,7 @@ sealed class PublicTableList
         (this.status, this.skin, this.sheet) = (status, skin, sheet);
         Panel = content.Child("PublicPanel", 0, 0, 0, 0);
         searchBar = Panel.Child("Search");
-        search = skin.Input(searchBar.Child("Input"));
+        search = skin.Input(searchBar.Child("Input"), LongestSearch);
         search.Changed += _ => sheet.ApplySource();
         exactJoin = searchBar.Child("ExactJoin").AddPicture(null).Node.AddButton(() => EmitJoin(search.Text));
     }
