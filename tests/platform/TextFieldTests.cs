@@ -179,6 +179,39 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("نخستین", box.SelectedText);
     }
 
+    // On the text, the side of the glyph clicked counts, also where Persian and Latin meet; past either end, the way the
+    // line reads: a line with Persian in it ends at its left, a Latin one at its right.
+    [Theory]
+    [InlineData("سارا AB12", "left", "سارا AB12-")]
+    [InlineData("سارا AB12", "left edge", "سارا -AB12")]
+    [InlineData("سارا AB12", "right", "-سارا AB12")]
+    [InlineData("AB12 سارا", "right", "-AB12 سارا")]
+    [InlineData("AB12 سارا", "right edge", "AB12- سارا")]
+    [InlineData("AB12 سارا", "left", "AB12 سارا-")]
+    [InlineData("لاله", "left", "لاله-")]
+    [InlineData("لاله", "right", "-لاله")]
+    [InlineData("abc", "left edge", "-abc")]
+    [InlineData("abc", "right edge", "abc-")]
+    public void A_click_puts_the_caret_beside_the_glyph_clicked_and_past_an_end_where_the_line_ends(string text, string where, string typed)
+    {
+        box.Text = text;
+        var label = Assert.IsType<Label>(box.TextLabel);
+        label.Alignment = Alignment.MiddleCenter;
+        host.Step();
+        var field = box.Node.BoundsInScene();
+        var half = label.PreferredWidth / 2 * field.Width / box.Node.Rect.Width;
+        var x = where switch
+        {
+            "left" => field.Low.X + 2,
+            "left edge" => field.Center.X - half + 1,
+            "right edge" => field.Center.X + half - 1,
+            _ => field.High.X - 2,
+        };
+        host.TapAt(new Vector2(x, field.Center.Y));
+        host.Type("-");
+        Assert.Equal(typed, box.Text);
+    }
+
     [Fact]
     public void A_double_click_selects_a_word()
     {

@@ -5,6 +5,9 @@ sealed class FieldLine
 {
     readonly List<Cell> cells = [];
 
+    // Whether the line is laid out from the right, as a line with any Persian in it is; its end is then at the left.
+    readonly bool readsLeftwards;
+
     /// <param name="text">The whole logical text.</param>
     /// <param name="start">The index of the line's first unit.</param>
     /// <param name="end">The index after its last unit.</param>
@@ -20,6 +23,7 @@ sealed class FieldLine
         var drawn = PlaceUnits(units, logical.Length, measure);
         Width = measure(Visual);
         RightToLeft = units.Count > 0 && units.MinBy(unit => unit.Source).RightToLeft;
+        readsLeftwards = units.Any(unit => unit.RightToLeft);
         for (var index = 0; index < logical.Length; index = TextRules.ClusterEnd(logical, index))
         {
             var next = TextRules.ClusterEnd(logical, index);
@@ -50,22 +54,50 @@ sealed class FieldLine
         return x;
     }
 
-    /// <summary>The index whose caret stands nearest to a place on the line.</summary>
+    /// <summary>
+    /// The index that a click at a place on the line puts the caret at: on a character, the side of it that was clicked;
+    /// past the end that the line reads towards, the line's end; past the other, its start. Where Persian and Latin meet,
+    /// one index has a side in each run, so a click left of a Latin word in Persian text comes before that word, although
+    /// the caret there is drawn beside the Persian.
+    /// </summary>
     public int IndexAt(float x)
     {
-        var nearest = Start;
-        var distance = Math.Abs(CaretX(Start) - x);
-        foreach (var cell in cells)
+        var clicked = cells.FindIndex(cell => cell.Right > cell.Left);
+        if (clicked < 0)
         {
-            if (Math.Abs(cell.Trailing - x) <= distance)
+            return Start;
+        }
+
+        if (x < 0 || x > Width)
+        {
+            return x < 0 == readsLeftwards ? End : Start;
+        }
+
+        for (var index = clicked + 1; index < cells.Count; index++)
+        {
+            if (cells[index].Right > cells[index].Left && Outside(cells[index], x) < Outside(cells[clicked], x))
             {
-                nearest = cell.End;
-                distance = Math.Abs(cell.Trailing - x);
+                clicked = index;
             }
         }
 
-        return nearest;
+        var cell = cells[clicked];
+        if (Math.Abs(x - cell.Leading) <= Math.Abs(x - cell.Trailing))
+        {
+            return cell.Start;
+        }
+
+        // A character without a glyph of its own, as the second letter of a ligature, goes with the one before it.
+        var after = clicked + 1;
+        while (after < cells.Count && cells[after].Right <= cells[after].Left)
+        {
+            after++;
+        }
+
+        return cells[after - 1].End;
     }
+
+    static float Outside(Cell cell, float x) => Math.Max(Math.Max(cell.Left - x, x - cell.Right), 0);
 
     /// <summary>The stretches that a logical range covers. Where directions mix, one range is several stretches.</summary>
     public List<(float Left, float Right)> Cover(int start, int end)
