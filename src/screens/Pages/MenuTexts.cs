@@ -43,11 +43,11 @@ static class MenuTexts
         new("جایزه روزانه\nو گردونه شانس", "Daily gifts\nand lucky spins", "Бонус дня\nКолесо удачи"));
 
     public static readonly Captions Alliance = new(
-        new("اتحاد", "Alliance", "Союз"),
+        new("اتحاد", "Alliance", "Альянс"),
         new("هم‌تیمی شو\nو رقابت کن", "Team up\nand compete", "Вместе\nк победе"));
 
     public static readonly Captions Gathering = new(
-        new("دورهمی", "Gathering", "Встреча"),
+        new("دورهمی", "Gathering", "Вместе"),
         new("بازی با دوستان\nو ربات‌ها", "With friends\nand bots", "С друзьями\nи ботами"));
 
     public static readonly Captions GreenRoom = new(
@@ -64,7 +64,7 @@ static class MenuTexts
 
     public static readonly Phrase Prize = new("جایزه تیم برنده", "Winning team prize", "Приз команде");
     public static readonly Phrase Entry = new("ورودی", "Entry", "Вход");
-    public static readonly CountedWord Hands = new("دست", "hand|hands", "партия|партии|партий");
+    public static readonly CountedWord Hands = new("دست", "hand|hands", "раунд|раунда|раундов");
 
     public static readonly Phrase EmptySeat = new("آماده بازی", "Ready to play", "Готов к игре");
     public static readonly Phrase You = new("شما", "You", "Вы");

@@ -109,7 +109,7 @@ public static class NativeCopy
         ["gathering-stay"] = new("می‌مانم", "Stay", "Остаться"),
 
         // More tiles and notices
-        ["alliance"] = new("اتحاد", "Alliance", "Союз"),
+        ["alliance"] = new("اتحاد", "Alliance", "Альянс"),
         ["rewards"] = new("جایزه‌ها", "Rewards", "Награды"),
         ["retry"] = new("تلاش دوباره", "Try again", "Повторить"),
         ["busy"] = new("در حال اتصال…", "Connecting…", "Подключение…"),
