@@ -47,11 +47,12 @@ public sealed class Shoot(DirectoryInfo folder, string locale, int width, Window
     /// <summary>Writes what the host shows now to "screen.locale.width.png".</summary>
     public void Take(HeadlessHost host, string screen)
     {
-        host.SavePicture(Path.Combine(folder.FullName, $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}.png"));
+        var picture = $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}";
+        host.SavePicture(Path.Combine(folder.FullName, $"{picture}.png"));
         Pictures++;
         if (measures)
         {
-            Readings.AddRange(Legibility.Measure(host, $"{screen}.{locale}.{window?.ToString() ?? width.ToString(CultureInfo.InvariantCulture)}", PixelsPerUnit));
+            Readings.AddRange(Legibility.Measure(host, picture, PixelsPerUnit));
         }
 
         problems.UnionWith(host.Errors.Select(entry => entry.ToString()));

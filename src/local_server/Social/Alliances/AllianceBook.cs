@@ -83,8 +83,11 @@ sealed class AllianceBook(Backend backend)
     public Standing? Find(string allianceId) => Standings().Find(standing => standing.Id == allianceId);
 
     /// <summary>Whether an alliance has this name in any of its spellings, which look alike and find each other.</summary>
-    public bool NameTaken(string name) =>
-        Db.All($"SELECT name FROM alliances", row => row.Text("name")).Exists(taken => Spelling.Key(taken) == Spelling.Key(name));
+    public bool NameTaken(string name)
+    {
+        var sought = Spelling.Key(name);
+        return Db.All($"SELECT name FROM alliances", row => row.Text("name")).Exists(taken => Spelling.Key(taken) == sought);
+    }
 
     public bool TagTaken(string tag) => Db.Exists($"SELECT 1 FROM alliances WHERE tag = {tag}");
 
