@@ -101,13 +101,4 @@ public sealed class JsonTests
 
         Assert.All(new[] { parsed, built }, data => Assert.Equal([true, false, null, null, null, null], names.Select(name => data.FindBoolean(name))));
     }
-
-    [Fact]
-    public void The_shared_mapping_settings_cannot_be_changed_by_one_caller_for_all()
-    {
-        var settings = LabJson.Serializer();
-
-        Assert.Throws<InvalidOperationException>(() => settings.MaxDepth = 1000);
-        Assert.Equal(64, LabJson.Serializer().MaxDepth);
-    }
 }

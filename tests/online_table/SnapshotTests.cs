@@ -158,7 +158,7 @@ public sealed class SnapshotTests
 
         static (TableSnapshotDto? Snapshot, MergedSnapshot? Merged) Read(TableSnapshotDto reply, TableSnapshotDto? held)
         {
-            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply, LabJson.Serializer()));
+            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply, SnapshotData.Json));
             var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown: null, held) };
             return (SnapshotData.FromReply(read), SnapshotData.MergedOf(read));
         }
@@ -170,6 +170,15 @@ public sealed class SnapshotTests
             Assert.True(store.Apply(held, session));
             return store;
         }
+    }
+
+    [Fact]
+    public void The_shared_mapping_settings_cannot_be_changed_by_one_caller_for_all()
+    {
+        var settings = SnapshotData.Json.Options;
+
+        Assert.Throws<InvalidOperationException>(() => settings.MaxDepth = 1000);
+        Assert.Equal(64, SnapshotData.Json.Options.MaxDepth);
     }
 
     [Fact]
@@ -190,7 +199,7 @@ public sealed class SnapshotTests
     static TableSnapshotDto? MapWith(string path, string? json)
     {
         var snapshot = Sample.Playing().AfterTrick(at: 1000, winner: 0).AfterTrick(at: 3000, winner: 1).Version(5);
-        var root = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(snapshot, LabJson.Serializer()));
+        var root = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(snapshot, SnapshotData.Json));
         var steps = path.Split('.');
         var parent = steps[..^1].Aggregate<string, JsonNode?>(root, Child);
         Assert.NotNull(parent);
@@ -227,7 +236,7 @@ public sealed class SnapshotTests
         ];
         foreach (var (reply, shown, finishes) in cases)
         {
-            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply.Version(2), LabJson.Serializer()));
+            var data = Assert.IsType<JsonObject>(JsonSerializer.SerializeToNode(reply.Version(2), SnapshotData.Json));
             var read = new LabResponse { Status = 200, Data = data, Model = SnapshotData.Read(data, shown, held: null) };
 
             // Taken from the model each time, not mapped again.

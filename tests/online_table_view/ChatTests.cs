@@ -31,6 +31,7 @@ public sealed class ChatTests
             history.Record($"{id}");
         }
 
+        Assert.Equal("""["f","l","k","j","i","h","g","e","d","c"]""", history.Serialize());
         Assert.Equal("flkjihgedc", RecentOf(new OnlineChatHistory(history.Serialize())));
     }
 

@@ -63,4 +63,27 @@ public sealed class StorageTests : IDisposable
         disk.WriteAtomic(Assert.Single(disk.FileNames("")), "{\"sound\":");
         Assert.Equal(1, new Preferences(disk).GetInteger("sound", 1));
     }
+
+    [Fact]
+    public void Preferences_read_and_write_the_file_byte_for_byte_as_before()
+    {
+        // As the client has always written it: everything but ASCII letters and digits escaped; the last value is one that
+        // no setting of this version writes, and it is kept as it was.
+        const string Written = """{"audio.music":0,"name":"\u0645\u0647\u0645\u0627\u0646 \u0022\u06F9\u06F3\u06F5\u06F4\u0022 \u003Cok\u003E \u0026 \u00E9","chat":"[\u0022a\u0022,\u0022b\u0022]","light":-12""";
+        const string Unknown = ""","old":{"kept":[1,2.50,true,null,"\u00E9"]}}""";
+        var preferences = new Preferences(disk);
+        preferences.SetInteger("audio.music", 0);
+        preferences.SetText("name", "مهمان \"۹۳۵۴\" <ok> & é");
+        preferences.SetText("chat", """["a","b"]""");
+        preferences.SetInteger("light", -12);
+        Assert.True(preferences.Save());
+        Assert.Equal(Written + "}", disk.ReadText("preferences.json"));
+
+        disk.WriteAtomic("preferences.json", Written + Unknown);
+        var reread = new Preferences(disk);
+        Assert.Equal(("مهمان \"۹۳۵۴\" <ok> & é", -12), (reread.GetText("name"), reread.GetInteger("light")));
+        reread.SetInteger("audio.music", 0);
+        Assert.True(reread.Save());
+        Assert.Equal(Written + Unknown, disk.ReadText("preferences.json"));
+    }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Zelk.Connection;
@@ -13,14 +14,7 @@ public static partial class LabJson
     public const int MaxLength = 1_048_576;
     public const int MaxDepth = 64;
 
-    static readonly JsonSerializerOptions Settings = ReadOnly(new()
-    {
-        MaxDepth = MaxDepth,
-        IncludeFields = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        // Nothing written here lands in a web page, and size limits count a Persian letter as one character.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    });
+    static readonly JsonSerializerOptions Settings = new LabNodes(MappingSettings()).Options;
 
     /// <summary>Reads exactly one object with no repeated member name, or throws an <see cref="ArgumentException"/>.</summary>
     public static JsonObject Parse(string? value, int maxDepth = MaxDepth)
@@ -56,10 +50,18 @@ public static partial class LabJson
     }
 
     /// <summary>
-    /// The settings that map parsed objects onto records: camel-case names, no type names, dates left as text. They are shared,
-    /// so that each record's mapping is worked out once, and so they cannot be changed.
+    /// The settings that map parsed objects onto records: camel-case names, no type names, dates left as text. Each call makes
+    /// them afresh for a context that is generated with the records' mappings: the context fixes them, so that no caller can
+    /// change them for all.
     /// </summary>
-    public static JsonSerializerOptions Serializer() => Settings;
+    public static JsonSerializerOptions MappingSettings() => new()
+    {
+        MaxDepth = MaxDepth,
+        IncludeFields = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        // Nothing written here lands in a web page, and size limits count a Persian letter as one character.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     /// <summary>Has a parsed node make its members all the way down, which it would otherwise do where each is first asked for.</summary>
     public static void Unfold(JsonNode? node)
@@ -89,12 +91,6 @@ public static partial class LabJson
     /// <summary>A writer of compact texts as <see cref="Write"/> makes them, for one that is written straight into storage.</summary>
     public static Utf8JsonWriter Writer(IBufferWriter<byte> output) =>
         new(output, new JsonWriterOptions { Encoder = Settings.Encoder, MaxDepth = MaxDepth });
-
-    static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
-    {
-        options.MakeReadOnly(populateMissingResolver: true);
-        return options;
-    }
 
     /// <summary>Whether the text is whole UTF-16, which the wire carries unchanged: a lone surrogate would arrive as U+FFFD.</summary>
     public static bool IsWellFormed(ReadOnlySpan<char> text)
@@ -142,3 +138,8 @@ public static partial class LabJson
     [GeneratedRegex(@"\\(?:u[dD][89abAB][0-9a-fA-F]{2}\\u[dD][c-fC-F][0-9a-fA-F]{2}|(?<lone>u[dD][89a-fA-F][0-9a-fA-F]{2})|.)")]
     private static partial Regex Escape();
 }
+
+/// <summary>The settings that nodes are written with, which map nothing but nodes.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, MaxDepth = LabJson.MaxDepth)]
+[JsonSerializable(typeof(JsonNode))]
+sealed partial class LabNodes : JsonSerializerContext;

@@ -2,6 +2,8 @@ using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zelk.Connection;
 
 namespace Zelk.OnlineTable;
@@ -17,6 +19,9 @@ public static class SnapshotData
     // An absent number reads as 0, and 0 is a seat: a game that left out whose turn it is would give the turn to seat 0.
     static readonly string[] SeatMembers = ["viewerSeat", "hakemSeat", "currentSeat"];
 
+    /// <summary>How a snapshot's records map onto a reply's members and back, with the settings of every mapped record.</summary>
+    public static JsonTypeInfo<TableSnapshotDto> Json { get; } = new SnapshotJson(LabJson.MappingSettings()).TableSnapshotDto;
+
     /// <summary>The reply as records, not yet checked; null when a member cannot be converted or a seat is left out.</summary>
     public static TableSnapshotDto? Map(JsonObject? data)
     {
@@ -27,7 +32,7 @@ public static class SnapshotData
 
         try
         {
-            return data?.Deserialize<TableSnapshotDto>(LabJson.Serializer());
+            return data?.Deserialize(Json);
         }
         catch (JsonException)
         {
@@ -210,3 +215,8 @@ public static class SnapshotData
 
 /// <summary>A mapped snapshot with what its reader made ahead for it.</summary>
 sealed record PreparedSnapshot(TableSnapshotDto Snapshot, FinishedHand? Finished, MergedSnapshot? Merged);
+
+/// <summary>The snapshot's records as they map onto a reply, generated when the program is built.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, MaxDepth = LabJson.MaxDepth)]
+[JsonSerializable(typeof(TableSnapshotDto))]
+sealed partial class SnapshotJson : JsonSerializerContext;

@@ -132,7 +132,7 @@ sealed class HudArtwork
         var file = NativeResources.Load<TextResource>(OnlineArtworkManifest.PathOf(theme, locale))
             ?? throw new InvalidOperationException($"Missing online source artwork theme {theme}");
         var size = (canvas.Width, canvas.Height);
-        return ArtworkJson.Parse<OnlineArtworkManifest>(file) is { Version: SupportedVersion } manifest
+        return ArtworkJson.Parse(file, ArtworkFormats.Default.OnlineArtworkManifest) is { Version: SupportedVersion } manifest
             && manifest.Theme == theme
             && (manifest.Width, manifest.Height) == size
             && (geometry.Width, geometry.Height) == size

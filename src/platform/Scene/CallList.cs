@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zelk.Platform;
@@ -44,7 +45,8 @@ sealed class CallList
         }
     }
 
-    static bool OverridesAny(Type type) => EngineWideCallbacks.Any(name =>
+    // A component asks for the methods of its kinds to be kept (see Component), so this finds them in a native build too.
+    static bool OverridesAny([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) => EngineWideCallbacks.Any(name =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
 
     void Insert(Component newcomer)

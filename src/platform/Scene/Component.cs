@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zelk.Platform;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Zelk.Platform;
 /// started (once, before its first update), then every frame update, late update and before-render; at the end disabled and
 /// destroyed. An error in a callback is logged and stops nothing else.
 /// </summary>
+// The engine asks each kind of component which callbacks it overrides (see CallList), so a native build keeps their methods.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     Node? node;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Zelk.Platform;
 
@@ -19,9 +20,9 @@ public sealed class Preferences(IDisk disk)
     public string GetText(string key, string fallback = "") =>
         Values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.String } value ? value.ToString() : fallback;
 
-    public void SetInteger(string key, int value) => Values[key] = JsonSerializer.SerializeToElement(value);
+    public void SetInteger(string key, int value) => Values[key] = JsonSerializer.SerializeToElement(value, PreferencesJson.Default.Int32);
 
-    public void SetText(string key, string value) => Values[key] = JsonSerializer.SerializeToElement(value);
+    public void SetText(string key, string value) => Values[key] = JsonSerializer.SerializeToElement(value, PreferencesJson.Default.String);
 
     public void Remove(string key) => Values.Remove(key);
 
@@ -30,7 +31,7 @@ public sealed class Preferences(IDisk disk)
     {
         try
         {
-            disk.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+            disk.WriteAtomic(FileName, JsonSerializer.SerializeToUtf8Bytes(Values, PreferencesJson.Default.DictionaryStringJsonElement));
             return true;
         }
         catch (Exception error) when (error.IsDiskFailure())
@@ -44,7 +45,7 @@ public sealed class Preferences(IDisk disk)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(disk.ReadText(FileName) ?? "{}") ?? [];
+            return JsonSerializer.Deserialize(disk.ReadText(FileName) ?? "{}", PreferencesJson.Default.DictionaryStringJsonElement) ?? [];
         }
         catch (Exception error) when (error is JsonException || error.IsDiskFailure())
         {
@@ -52,3 +53,9 @@ public sealed class Preferences(IDisk disk)
         }
     }
 }
+
+/// <summary>The file's mapping, made when the program is built: the default settings, so the file reads as it always has.</summary>
+[JsonSerializable(typeof(Dictionary<string, JsonElement>))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(string))]
+sealed partial class PreferencesJson : JsonSerializerContext;

@@ -6,28 +6,28 @@ public sealed record ReferenceAnchors
     /// <summary>The seat argument of a name that belongs to no seat.</summary>
     public const int NoSeat = -1;
 
-    public ReferenceRect Table { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Felt { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Hand { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Trick { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Choice { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect FirstFive { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Trump { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect TrumpGlyph { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Countdown { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Back { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Menu { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Redeal { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect RedealLabel { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect RedealIcon { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect RedealNumber { get; init; } = ReferenceRect.Absent;
-    public IReadOnlyList<ReferenceRect> FirstFiveCards { get; init; } = [];
-    public IReadOnlyList<ReferenceSeatAnchor> Seats { get; init; } = Unlisted<ReferenceSeatAnchor>.List;
-    public IReadOnlyList<ReferenceFanAnchor> Fans { get; init; } = Unlisted<ReferenceFanAnchor>.List;
-    public IReadOnlyList<ReferenceSuitAnchor> SuitButtons { get; init; } = Unlisted<ReferenceSuitAnchor>.List;
-    public ReferencePairAnchor Scores { get; init; } = new();
-    public ReferencePairAnchor Piles { get; init; } = new();
-    public ReferencePairListAnchor PileCards { get; init; } = new();
+    public ReferenceRect Table { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Felt { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Hand { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Trick { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Choice { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect FirstFive { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Trump { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect TrumpGlyph { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Countdown { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Back { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Menu { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Redeal { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect RedealLabel { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect RedealIcon { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect RedealNumber { get => field ?? ReferenceRect.Absent; init; }
+    public IReadOnlyList<ReferenceRect> FirstFiveCards { get => field ?? []; init; }
+    public IReadOnlyList<ReferenceSeatAnchor> Seats { get => field ?? Unlisted<ReferenceSeatAnchor>.List; init; }
+    public IReadOnlyList<ReferenceFanAnchor> Fans { get => field ?? Unlisted<ReferenceFanAnchor>.List; init; }
+    public IReadOnlyList<ReferenceSuitAnchor> SuitButtons { get => field ?? Unlisted<ReferenceSuitAnchor>.List; init; }
+    public ReferencePairAnchor Scores { get => field ?? Unwritten<ReferencePairAnchor>.Value; init; }
+    public ReferencePairAnchor Piles { get => field ?? Unwritten<ReferencePairAnchor>.Value; init; }
+    public ReferencePairListAnchor PileCards { get => field ?? Unwritten<ReferencePairListAnchor>.Value; init; }
 
     /// <summary>The valid rectangle of that name; "seat", "avatar", "crown" and "fan" need a seat.</summary>
     public ReferenceRect Resolve(string name, int seat = NoSeat)
@@ -86,7 +86,7 @@ public sealed record ReferenceAnchors
 public abstract record ReferenceSeatedAnchor : ReferenceRect
 {
     public int Seat { get; init; }
-    public ReferenceRect Rect { get; init; } = Absent;
+    public ReferenceRect Rect { get => field ?? Absent; init; }
 
     public ReferenceRect Place() => ReferenceManifestGeometry.SelectAnchor(this, Rect);
 }
@@ -94,9 +94,9 @@ public abstract record ReferenceSeatedAnchor : ReferenceRect
 /// <summary>A player's panel, with the places of the avatar and of the hakem's crown.</summary>
 public sealed record ReferenceSeatAnchor : ReferenceSeatedAnchor
 {
-    public string Position { get; init; } = "";
-    public ReferenceRect Avatar { get; init; } = Absent;
-    public ReferenceRect Crown { get; init; } = Absent;
+    public string Position { get => field ?? ""; init; }
+    public ReferenceRect Avatar { get => field ?? Absent; init; }
+    public ReferenceRect Crown { get => field ?? Absent; init; }
 }
 
 /// <summary>Where another player's cards are fanned.</summary>
@@ -105,14 +105,14 @@ public sealed record ReferenceFanAnchor : ReferenceSeatedAnchor;
 /// <summary>The button that chooses a suit, named in the plural, as trump.</summary>
 public sealed record ReferenceSuitAnchor : ReferenceRect
 {
-    public string Suit { get; init; } = "";
+    public string Suit { get => field ?? ""; init; }
 }
 
 /// <summary>One place for the local player's team and one for the rivals.</summary>
 public sealed record ReferencePairAnchor
 {
-    public ReferenceRect Own { get; init; } = ReferenceRect.Absent;
-    public ReferenceRect Rival { get; init; } = ReferenceRect.Absent;
+    public ReferenceRect Own { get => field ?? ReferenceRect.Absent; init; }
+    public ReferenceRect Rival { get => field ?? ReferenceRect.Absent; init; }
 }
 
 /// <summary>The places of each team's won tricks, first trick first.</summary>
@@ -120,8 +120,8 @@ public sealed record ReferencePairListAnchor
 {
     public const int PileSize = 7;
 
-    public IReadOnlyList<ReferenceRect> Own { get; init; } = [];
-    public IReadOnlyList<ReferenceRect> Rival { get; init; } = [];
+    public IReadOnlyList<ReferenceRect> Own { get => field ?? []; init; }
+    public IReadOnlyList<ReferenceRect> Rival { get => field ?? []; init; }
 
     public IReadOnlyList<ReferenceRect> OfTeam(int team) => team == 0 ? Own : Rival;
 }

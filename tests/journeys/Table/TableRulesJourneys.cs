@@ -86,5 +86,5 @@ public sealed class TableRulesJourneys : TableJourney
     }
 
     static System.Text.Json.Nodes.JsonNode Snapshot(TablePlayer player) =>
-        JsonSerializer.SerializeToNode(player.Table.Store.Current, LabJson.Serializer())!;
+        JsonSerializer.SerializeToNode(player.Table.Store.Current!, SnapshotData.Json)!;
 }

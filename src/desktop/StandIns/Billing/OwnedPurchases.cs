@@ -17,7 +17,7 @@ public sealed class OwnedPurchases(IDisk disk)
     public void Add(JsonObject receipt)
     {
         var receipts = Read();
-        receipts.Add(receipt.Copy());
+        receipts.Add((JsonNode)receipt.Copy());
         Write(receipts);
     }
 

@@ -122,7 +122,7 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
 
         var players = data.FindObject("game").FindObjects("players");
         var arrivals = OrderOfArrival.SelectMany(seat => players.Where(player => player.FindInteger("seat") == seat));
-        JsonArray roster = [.. arrivals.Select(player => player.Copy())];
+        JsonArray roster = [.. arrivals.Select(JsonNode (player) => player.Copy())];
         shownSince = LocalLabTransport.NowMs;
         return state.AcceptFirstPlayGame(attempt.Number, snapshot.Game.Id, roster);
     }

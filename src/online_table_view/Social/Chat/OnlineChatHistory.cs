@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Zelk.Connection;
 using Zelk.UiToolkit;
 
@@ -30,7 +31,7 @@ public sealed class OnlineChatHistory
         }
     }
 
-    public string Serialize() => JsonSerializer.Serialize(ids);
+    public string Serialize() => JsonSerializer.Serialize(ids, ChatHistoryJson.Default.ListString);
 
     /// <summary>The active presets of a category. Until a phrase has been sent, the first few stand in for the recent ones.</summary>
     public IReadOnlyList<JsonObject> Visible(JsonNode? catalogue, string category)
@@ -57,3 +58,7 @@ public sealed class OnlineChatHistory
         }
     }
 }
+
+/// <summary>The stored history's mapping, made when the program is built, with the default settings it has always been written with.</summary>
+[JsonSerializable(typeof(List<string>))]
+sealed partial class ChatHistoryJson : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Zelk.Platform;
 using Zelk.UiToolkit;
 
@@ -8,7 +9,8 @@ namespace Zelk.OnlineTableView;
 /// <param name="folder">The folder of the dialog's files.</param>
 /// <param name="name">What the ids of its layers begin with.</param>
 /// <param name="missing">The error for a language without a file.</param>
-sealed class DialogFiles<T>(HudPainter painter, string folder, string name, string missing)
+/// <param name="format">The mapping of its files.</param>
+sealed class DialogFiles<T>(HudPainter painter, string folder, string name, string missing, JsonTypeInfo<T> format)
     where T : DialogArtwork
 {
     readonly Dictionary<string, (T Artwork, NameSeries Layers)> byLocale = [];
@@ -26,7 +28,7 @@ sealed class DialogFiles<T>(HudPainter painter, string folder, string name, stri
         if (!byLocale.TryGetValue(locale, out var loaded))
         {
             var file = NativeResources.Load<TextResource>($"{OnlineArtworkManifest.ResourceFolder}{folder}/{locale}");
-            var artwork = (file is null ? null : ArtworkJson.Parse<T>(file)) ?? throw new InvalidOperationException(missing + locale);
+            var artwork = (file is null ? null : ArtworkJson.Parse(file, format)) ?? throw new InvalidOperationException(missing + locale);
             painter.Artwork.RegisterOverlay(artwork.Layers);
             byLocale[locale] = loaded = (artwork, new NameSeries($"{name}-{locale}-"));
         }

@@ -14,7 +14,8 @@ sealed class LeaveDialog(Sheet sheet) : ISheetPanel
     static readonly HudTextStyle TitleStyle = new(24, TableVisuals.Cream, WordsOrder);
     static readonly HudTextStyle WarningStyle = TitleStyle with { Size = 16 };
 
-    readonly DialogFiles<LeaveArtwork> files = new(sheet.Painter, folder: "Leave", name: "leave", missing: "Original exit artwork is missing: ");
+    readonly DialogFiles<LeaveArtwork> files =
+        new(sheet.Painter, folder: "Leave", name: "leave", missing: "Original exit artwork is missing: ", ArtworkFormats.Default.LeaveArtwork);
 
     public HudRect? Bounds => null;
 

@@ -15,7 +15,12 @@ sealed class PlayerActionsDialog(Sheet sheet) : ISheetPanel
     static readonly HudTextStyle NameStyle = Sheet.Text(22) with { Color = Color.Hex(0xFFD35A), ShrinksTo = 14 };
 
     readonly DialogFiles<PlayerActionsArtwork> files =
-        new(sheet.Painter, folder: "PlayerActions", name: "player-actions", missing: "Original player actions artwork missing: ");
+        new(
+            sheet.Painter,
+            folder: "PlayerActions",
+            name: "player-actions",
+            missing: "Original player actions artwork missing: ",
+            ArtworkFormats.Default.PlayerActionsArtwork);
 
     readonly HudNotice notice = new(sheet.Painter, "Online moderation notice", new HudRect(28, 175, 355, 72));
     string? actionPlayerId;
