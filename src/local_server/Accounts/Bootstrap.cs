@@ -20,20 +20,19 @@ sealed class Bootstrap(Backend backend) : Feature(backend)
 
     public override void Describe(Account account, JsonObject bootstrap)
     {
-        bootstrap["user"] = Wire.Node(new
-        {
+        bootstrap["user"] = Wire.Node(new BootstrapUser(
             account.Id,
             account.DisplayName,
             account.AvatarIndex,
             account.Locale,
             account.ProfileCompleted,
             account.Coins,
-            redealCards = account.Tickets,
+            RedealCards: account.Tickets,
             account.Experience,
             account.Trophies,
-            account.VipExpiresAt,
-        });
-        bootstrap["roomEconomy"] = Wire.Node(Economy.Rooms.Select(room => new { room.EntryFee, room.WinnerPrize, room.TargetHands }));
+            account.VipExpiresAt));
+        bootstrap["roomEconomy"] =
+            Wire.Node(Economy.Rooms.Select(room => new RoomTerms(room.EntryFee, room.WinnerPrize, room.TargetHands)).ToArray());
     }
 
     /// <summary>When the account may next change its name; none when it may now.</summary>
@@ -81,19 +80,19 @@ sealed class Bootstrap(Backend backend) : Feature(backend)
             SET display_name = {name}, age = {age}, avatar_index = {avatar}, locale = {ReadLocale(body)}, profile_completed = 1
             WHERE id = {account.Id} AND NOT profile_completed
             """);
-        return new { profileCompleted = true };
+        return new ProfileCompletion(true);
     }
 
     object DeferProfile(Account account)
     {
         Backend.Get<Onboarding>().DeferProfile(account.Id);
-        return new { profileDeferred = true };
+        return new ProfileDeferral(true);
     }
 
     object ChangeLocale(Account account, string locale)
     {
         Db.Run($"UPDATE accounts SET locale = {locale} WHERE id = {account.Id}");
-        return new { locale };
+        return new LocaleChanged(locale);
     }
 
     object Rename(Account account, string name)
@@ -110,6 +109,29 @@ sealed class Bootstrap(Backend backend) : Feature(backend)
 
         var charged = Wallet.Apply(account.Id, new Amounts(Coins: -Economy.RenameCost), "rename", $"{Now.ToUnixTimeMilliseconds()}");
         Db.Run($"UPDATE accounts SET display_name = {name}, renamed_at = {Now} WHERE id = {account.Id}");
-        return new { displayName = name, cost = Economy.RenameCost, balance = charged.Coins, nextChangeAt = Now + Timings.RenameInterval };
+        return new Renamed(DisplayName: name, Cost: Economy.RenameCost, Balance: charged.Coins, NextChangeAt: Now + Timings.RenameInterval);
     }
 }
+
+sealed record BootstrapUser(
+    string Id,
+    string DisplayName,
+    int AvatarIndex,
+    string Locale,
+    bool ProfileCompleted,
+    long Coins,
+    int RedealCards,
+    long Experience,
+    int Trophies,
+    DateTimeOffset? VipExpiresAt);
+
+/// <summary>What a public room costs, pays and lasts.</summary>
+sealed record RoomTerms(int EntryFee, int WinnerPrize, int TargetHands);
+
+sealed record ProfileCompletion(bool ProfileCompleted);
+
+sealed record ProfileDeferral(bool ProfileDeferred);
+
+sealed record LocaleChanged(string Locale);
+
+sealed record Renamed(string DisplayName, int Cost, long Balance, DateTimeOffset NextChangeAt);

@@ -29,13 +29,13 @@ sealed class Onboarding(Backend backend) : Feature(backend)
     }
 
     public override void Describe(Account account, JsonObject bootstrap) =>
-        bootstrap["nativeOnboarding"] = Wire.Node(Db.First($"SELECT * FROM onboarding WHERE account_id = {account.Id}", row => new
-        {
-            version = 1,
-            firstGamePending = !row.Flag("first_game_played"),
-            promptPending = row.Flag("first_game_played") && !account.ProfileCompleted,
-            profileDeferred = row.Flag("profile_deferred"),
-        }));
+        bootstrap["nativeOnboarding"] = Wire.Node(Db.First(
+            $"SELECT * FROM onboarding WHERE account_id = {account.Id}",
+            row => new OnboardingState(
+                Version: 1,
+                FirstGamePending: !row.Flag("first_game_played"),
+                PromptPending: row.Flag("first_game_played") && !account.ProfileCompleted,
+                ProfileDeferred: row.Flag("profile_deferred"))));
 
     public override void MatchFinished(MatchResult result)
     {
@@ -45,3 +45,5 @@ sealed class Onboarding(Backend backend) : Feature(backend)
         }
     }
 }
+
+sealed record OnboardingState(int Version, bool FirstGamePending, bool PromptPending, bool ProfileDeferred);

@@ -68,20 +68,24 @@ sealed class SignIn(Backend backend) : Feature(backend)
     Reply SignOut(Request request)
     {
         Sessions.Close(request.SignedIn);
-        return Reply.Json(new { signedOut = true }) with { Cookie = Cookie(token: "", TimeSpan.Zero) };
+        return Reply.Json(new SignOutReply(true)) with { Cookie = Cookie(token: "", TimeSpan.Zero) };
     }
 
-    object Describe(SignedIn signedIn) => new { Backend.InstanceId, userId = signedIn.Account.Id, signedIn.Session.ExpiresAt };
+    SessionView Describe(SignedIn signedIn) => new(Backend.InstanceId, UserId: signedIn.Account.Id, signedIn.Session.ExpiresAt);
 
     object ReadRecoveryCode(Request request)
     {
         var code = Sessions.RecoveryCodeOf(request.SignedIn);
-        return new
-        {
-            hasCode = true,
+        return new RecoveryCode(
+            HasCode: true,
             code,
-            formattedCode = string.Join('-', code.Chunk(CodeGroupLength).Select(group => new string(group))),
-            sessions = Sessions.Of(request.Caller.Id),
-        };
+            FormattedCode: string.Join('-', code.Chunk(CodeGroupLength).Select(group => new string(group))),
+            Sessions: Sessions.Of(request.Caller.Id));
     }
 }
+
+sealed record SessionView(string InstanceId, string UserId, DateTimeOffset ExpiresAt);
+
+sealed record SignOutReply(bool SignedOut);
+
+sealed record RecoveryCode(bool HasCode, string Code, string FormattedCode, List<Session> Sessions);

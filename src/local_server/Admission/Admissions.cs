@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zelk.LocalServer;
 
 /// <summary>
@@ -87,16 +89,12 @@ sealed class Admissions(Backend backend) : Feature(backend)
         return Describe(request.Caller, requestId);
     }
 
-    object Describe(Account caller, string requestId) => new
-    {
-        receipt = Find(caller, requestId) is not { } receipt ? null : Wire.WithoutNulls(new
-        {
+    AdmissionReport Describe(Account caller, string requestId) => new(
+        Receipt: Find(caller, requestId) is not { } receipt ? null : Wire.WithoutNulls(new AdmissionReceipt(
             requestId,
             receipt.Operation,
-            state = receipt.ResultId is null ? "cancelled" : "committed",
-            result = receipt.ResultId is null ? null : new { kind = ResultKinds[receipt.Operation], id = receipt.ResultId },
-        }),
-    };
+            State: receipt.ResultId is null ? "cancelled" : "committed",
+            Result: receipt.ResultId is null ? null : new AdmissionResult(Kind: ResultKinds[receipt.Operation], Id: receipt.ResultId))));
 
     Receipt? Find(Account caller, string requestId) => Db.First(
         $"SELECT * FROM admissions WHERE account_id = {caller.Id} AND request_id = {requestId}",
@@ -105,3 +103,10 @@ sealed class Admissions(Backend backend) : Feature(backend)
     /// <summary>A receipt without a result is a cancelled one.</summary>
     sealed record Receipt(string Operation, string? ResultId);
 }
+
+/// <param name="Receipt">None when no request with that id has arrived.</param>
+sealed record AdmissionReport(JsonObject? Receipt);
+
+sealed record AdmissionReceipt(string RequestId, string Operation, string State, AdmissionResult? Result);
+
+sealed record AdmissionResult(string Kind, string Id);

@@ -34,18 +34,16 @@ sealed class Store(Backend backend) : Feature(backend)
         routes.Post("/api/payments/myket/verify", Verify);
     }
 
-    static object Offer(Product product, int sortOrder, string locale) => new
-    {
+    static StoreOffer Offer(Product product, int sortOrder, string locale) => new(
         product.Id,
         product.Type,
-        title = product.Title.In(locale),
-        description = product.Description.In(locale),
-        imageUrl = $"/store/packs/{product.Art}.webp",
+        Title: product.Title.In(locale),
+        Description: product.Description.In(locale),
+        ImageUrl: $"/store/packs/{product.Art}.webp",
         product.DiscountPercent,
         product.Goods.VipDays,
         sortOrder,
-        prices = new[] { new { provider = Provider, currency = "IRT", amount = product.Price } },
-    };
+        Prices: [new OfferPrice(Provider: Provider, Currency: "IRT", Amount: product.Price)]);
 
     static Order ReadOrder(Row row) => new(
         row.Text("id"),
@@ -70,11 +68,9 @@ sealed class Store(Backend backend) : Feature(backend)
             && signed.Integer("purchaseState", min: 0, max: int.MaxValue, InvalidReceipt) == 0;
     }
 
-    object Catalog(Account caller) => new
-    {
-        products = Economy.Products.Select((product, index) => Offer(product, index, caller.Locale)),
-        vip = new { caller.VipStartedAt, caller.VipExpiresAt },
-    };
+    StoreCatalog Catalog(Account caller) => new(
+        Products: Economy.Products.Select((product, index) => Offer(product, index, caller.Locale)),
+        Vip: new VipTerm(caller.VipStartedAt, caller.VipExpiresAt));
 
     object PlaceOrder(Request request)
     {
@@ -88,17 +84,13 @@ sealed class Store(Backend backend) : Feature(backend)
             throw Refuse.Conflict("IDEMPOTENCY_CONFLICT");
         }
 
-        return new
-        {
-            order = new { order.Id, order.ProductId, provider = Provider },
-            checkout = new
-            {
-                configured = true,
-                externalSku = order.ProductId,
-                developerPayload = order.Id,
-                dynamicPriceToken = order.PriceToken,
-            },
-        };
+        return new PlacedOrder(
+            Order: new OrderView(order.Id, order.ProductId, Provider: Provider),
+            Checkout: new Checkout(
+                Configured: true,
+                ExternalSku: order.ProductId,
+                DeveloperPayload: order.Id,
+                DynamicPriceToken: order.PriceToken));
     }
 
     Order NewOrder(Account buyer, string key, string productId)
@@ -133,15 +125,41 @@ sealed class Store(Backend backend) : Feature(backend)
 
         var alreadyDelivered = Wallet.Find(caller.Id, Reason, order.Id) is not null;
         var account = alreadyDelivered ? caller : Wallet.Apply(caller.Id, order.Goods, Reason, order.Id);
-        return new
-        {
-            orderId = order.Id,
-            delivered = !alreadyDelivered,
+        return new Delivery(
+            OrderId: order.Id,
+            Delivered: !alreadyDelivered,
             alreadyDelivered,
-            consume = true,
-            account = new { account.Coins, redealCards = account.Tickets, account.VipExpiresAt },
-        };
+            Consume: true,
+            Account: new DeliveredBalance(account.Coins, RedealCards: account.Tickets, account.VipExpiresAt));
     }
 
     sealed record Order(string Id, string ProductId, Amounts Goods, string PriceToken);
 }
+
+sealed record StoreCatalog(IEnumerable<StoreOffer> Products, VipTerm Vip);
+
+sealed record StoreOffer(
+    string Id,
+    string Type,
+    string Title,
+    string Description,
+    string ImageUrl,
+    int DiscountPercent,
+    int VipDays,
+    int SortOrder,
+    OfferPrice[] Prices);
+
+sealed record OfferPrice(string Provider, string Currency, long Amount);
+
+sealed record VipTerm(DateTimeOffset? VipStartedAt, DateTimeOffset? VipExpiresAt);
+
+sealed record PlacedOrder(OrderView Order, Checkout Checkout);
+
+sealed record OrderView(string Id, string ProductId, string Provider);
+
+/// <summary>What the client hands to the store's own checkout.</summary>
+sealed record Checkout(bool Configured, string ExternalSku, string DeveloperPayload, string DynamicPriceToken);
+
+sealed record Delivery(string OrderId, bool Delivered, bool AlreadyDelivered, bool Consume, DeliveredBalance Account);
+
+sealed record DeliveredBalance(long Coins, int RedealCards, DateTimeOffset? VipExpiresAt);

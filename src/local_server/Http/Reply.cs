@@ -9,7 +9,7 @@ sealed record Reply(int Status, string ContentType, byte[] Content)
 
     public static Reply Json(object body, int status = StatusCodes.Status200OK) => new(status, "application/json", Wire.Bytes(body));
 
-    public static Reply Error(int status, string code) => Json(new { error = code }, status);
+    public static Reply Error(int status, string code) => Json(new Refusal(code), status);
 
     public Task Send(HttpResponse response)
     {
@@ -25,3 +25,5 @@ sealed record Reply(int Status, string ContentType, byte[] Content)
         return response.Body.WriteAsync(Content).AsTask();
     }
 }
+
+sealed record Refusal(string Error);

@@ -87,7 +87,7 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         }
 
         Withdraw(request.Caller.Id);
-        return new { cancelled = true };
+        return new Cancellation(true);
     }
 
     object Poll(Ticket ticket, Account caller)
@@ -139,17 +139,17 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         {
             var face = faces[place.Seat]!;
             var team = Seating.TeamOf(place.Seat);
-            return new { id = place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team, isBot = !place.Player.IsPerson };
+            return new FoundPlayer(place.Player.PlayerId, face.Name, face.AvatarIndex, place.Seat, team, IsBot: !place.Player.IsPerson);
         });
         var remainingSeconds = Math.Min(MaxShownSeconds, (int)Math.Ceiling((Timings.Search - waited).TotalSeconds));
-        return new { ticket = new { ticket.Id, ticket.Room, status = "waiting", remainingSeconds, foundPlayers = found, players } };
+        return new TicketReply(new WaitingTicket(ticket.Id, ticket.Room, "waiting", remainingSeconds, FoundPlayers: found, players));
     }
 
     object Matched(Ticket ticket, string gameId, Account caller)
     {
         var (match, seat) = Matches.Get(gameId, caller);
-        var game = new { id = gameId, players = new Snapshot(Backend, match, seat).Players() };
-        return new { ticket = new { ticket.Id, ticket.Room, status = "matched", gameId, game } };
+        var game = new MatchedGame(gameId, new Snapshot(Backend, match, seat).Players());
+        return new TicketReply(new MatchedTicket(ticket.Id, ticket.Room, "matched", gameId, game));
     }
 
     sealed record Ticket(
@@ -162,3 +162,15 @@ sealed class Matchmaking(Backend backend) : Feature(backend)
         DateTimeOffset CreatedAt,
         string? MatchId);
 }
+
+sealed record TicketReply(object Ticket);
+
+sealed record WaitingTicket(string Id, int Room, string Status, int RemainingSeconds, int FoundPlayers, IEnumerable<FoundPlayer> Players);
+
+sealed record FoundPlayer(string Id, string Name, int AvatarIndex, int Seat, int Team, bool IsBot);
+
+sealed record MatchedTicket(string Id, int Room, string Status, string GameId, MatchedGame Game);
+
+sealed record MatchedGame(string Id, IEnumerable<SeatedPlayer> Players);
+
+sealed record Cancellation(bool Cancelled);

@@ -45,11 +45,9 @@ sealed class PrivateTableRoutes(Backend backend) : Feature(backend)
 
     PrivateTable Visited(Request request) => Tables.Visited(request.Path("code"), request.Caller.Id);
 
-    object List(Request request) => new
-    {
-        tables = Tables.Listed().Select(table => View(table, request).Listing()),
-        activeTable = Tables.ActiveTable(request.Caller.Id) is { Kind: TableKind.Competitive } table ? View(table, request).Lobby() : null,
-    };
+    TableList List(Request request) => new(
+        Tables: Tables.Listed().Select(table => View(table, request).Listing()),
+        ActiveTable: Tables.ActiveTable(request.Caller.Id) is { Kind: TableKind.Competitive } table ? View(table, request).Lobby() : null);
 
     object Enter(Request request)
     {
@@ -113,7 +111,7 @@ sealed class PrivateTableRoutes(Backend backend) : Feature(backend)
         if (action is "leave" or "delete")
         {
             Leave(table, request.Caller);
-            return new { table.Code, left = true, deleted = table.OwnerId == request.Caller.Id };
+            return new TableLeft(table.Code, Left: true, Deleted: table.OwnerId == request.Caller.Id);
         }
 
         return table.Status == TableStatus.Waiting
@@ -154,3 +152,8 @@ sealed class PrivateTableRoutes(Backend backend) : Feature(backend)
     PrivateTable Kick(PrivateTable table, int seat) =>
         seat == table.SeatOf(table.OwnerId) ? throw Refuse.Invalid("INVALID_ACTION") : table.WithSeat(seat, null, Now);
 }
+
+/// <param name="ActiveTable">The competitive table that the caller sits at, if any.</param>
+sealed record TableList(IEnumerable<TableListing> Tables, object? ActiveTable);
+
+sealed record TableLeft(string Code, bool Left, bool Deleted);

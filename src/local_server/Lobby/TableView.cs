@@ -19,49 +19,74 @@ sealed class TableView(Backend backend, PrivateTable table, Account viewer)
     string Title => table.Title ?? string.Format(CultureInfo.InvariantCulture, DefaultTitle.In(viewer.Locale), Owner.Name);
 
     /// <summary>To a player who is out, for whatever reason, the table is closed.</summary>
-    public object Lobby() => !HoldsViewer ? new { table.Code, status = TableStatus.Closed } : new
-    {
+    public object Lobby() => !HoldsViewer ? new ClosedTable(table.Code, TableStatus.Closed) : new TableLobby(
         table.Code,
-        tableNumber = table.Number,
+        TableNumber: table.Number,
         table.Kind,
         table.Status,
         table.OwnerId,
         Title,
-        visibility = table.IsPublic ? "public" : "private",
+        Visibility: table.IsPublic ? "public" : "private",
         table.EntryFee,
         table.TargetHands,
         table.CountdownEndsAt,
-        gameId = table.MatchId,
-        members = table.Seats.Select((player, seat) => player is null ? null : Member(player, seat)).OfType<object>(),
-    };
+        GameId: table.MatchId,
+        Members: table.Seats.Select((player, seat) => player is null ? null : Member(player, seat)).OfType<TableMember>());
 
-    public object Listing() => new
-    {
+    public TableListing Listing() => new(
         table.Code,
-        tableNumber = table.Number,
+        TableNumber: table.Number,
         Title,
         table.OwnerId,
-        ownerName = Owner.Name,
-        ownerAvatar = Owner.AvatarIndex,
+        OwnerName: Owner.Name,
+        OwnerAvatar: Owner.AvatarIndex,
         table.EntryFee,
         table.TargetHands,
-        memberCount = table.Seats.Count(player => player is not null),
-    };
+        MemberCount: table.Seats.Count(player => player is not null));
 
     PlayerFace FaceOf(string playerId) => PlayerFace.Of(playerId, viewer.Locale, backend.Accounts);
 
-    object Member(Seat player, int seat)
+    TableMember Member(Seat player, int seat)
     {
         var tables = backend.Get<PrivateTables>();
         var face = Faces[seat]!;
-        return new
-        {
-            userId = player.PlayerId,
+        return new TableMember(
+            UserId: player.PlayerId,
             seat,
-            displayName = face.Name,
+            DisplayName: face.Name,
             face.AvatarIndex,
-            online = tables.IsOnline(player) ? 1 : 0,
-            hasEnoughCoins = tables.CanPay(table, player) ? 1 : 0,
-        };
+            Online: tables.IsOnline(player) ? 1 : 0,
+            HasEnoughCoins: tables.CanPay(table, player) ? 1 : 0);
     }
 }
+
+/// <summary>A table to a player who has no place at it.</summary>
+sealed record ClosedTable(string Code, TableStatus Status);
+
+sealed record TableLobby(
+    string Code,
+    int TableNumber,
+    TableKind Kind,
+    TableStatus Status,
+    string OwnerId,
+    string Title,
+    string Visibility,
+    int EntryFee,
+    int TargetHands,
+    DateTimeOffset? CountdownEndsAt,
+    string? GameId,
+    IEnumerable<TableMember> Members);
+
+sealed record TableMember(string UserId, int Seat, string DisplayName, int AvatarIndex, int Online, int HasEnoughCoins);
+
+/// <summary>A public table in the list of those that wait for players.</summary>
+sealed record TableListing(
+    string Code,
+    int TableNumber,
+    string Title,
+    string OwnerId,
+    string OwnerName,
+    int OwnerAvatar,
+    int EntryFee,
+    int TargetHands,
+    int MemberCount);

@@ -64,7 +64,7 @@ sealed class MatchRoutes(Backend backend) : Feature(backend)
 
         var permanent = request.Body.Flag("permanent");
         Matches.Change(match, permanent ? Matches.Referee.Leave(match, seat, Now) : Referee.Disconnect(match, seat, Now));
-        return new { connected, permanent };
+        return new ConnectionChanged(connected, permanent);
     }
 
     /// <summary>What was due has happened already. A client that asks a moment too early is not made to ask again.</summary>
@@ -124,3 +124,5 @@ sealed class MatchRoutes(Backend backend) : Feature(backend)
         return redealt;
     }
 }
+
+sealed record ConnectionChanged(bool Connected, bool Permanent);

@@ -78,7 +78,7 @@ sealed class Matches(Backend backend) : Feature(backend)
         if (ActiveMatchId(account.Id) is { } id)
         {
             var (match, seat) = Get(id, account);
-            bootstrap["activeGame"] = Wire.Node(new { id, match.Terms.Mode, reconnectDeadline = Referee.KeptUntil(match, seat) });
+            bootstrap["activeGame"] = Wire.Node(new ActiveGame(id, match.Terms.Mode, ReconnectDeadline: Referee.KeptUntil(match, seat)));
         }
     }
 
@@ -115,3 +115,6 @@ sealed class Matches(Backend backend) : Feature(backend)
         return match;
     }
 }
+
+/// <summary>The match that a player is seated in, as the bootstrap names it.</summary>
+sealed record ActiveGame(string Id, MatchMode Mode, DateTimeOffset ReconnectDeadline);

@@ -55,18 +55,19 @@ sealed class VideoBonus(Backend backend) : Feature(backend)
     {
         var (match, seat) = Backend.Get<Matches>().Get(matchId, caller);
         var earned = Wallet.Find(caller.Id, Cashier.ResultReason, matchId)?.Amounts ?? new Amounts();
-        return new
-        {
-            testOnly = true,
-            bonus = Wallet.Find(caller.Id, Reason, matchId)?.Amounts is not { } bonus ? null : new
-            {
-                status = "consumed",
-                won = match.IsWonBy(seat) ? 1 : 0,
-                coins = bonus.Coins,
-                xp = bonus.Experience,
-                baseCoins = earned.Coins,
-                baseXp = earned.Experience,
-            },
-        };
+        return new MatchBonusReport(
+            TestOnly: true,
+            Bonus: Wallet.Find(caller.Id, Reason, matchId)?.Amounts is not { } bonus ? null : new MatchBonus(
+                Status: "consumed",
+                Won: match.IsWonBy(seat) ? 1 : 0,
+                Coins: bonus.Coins,
+                Xp: bonus.Experience,
+                BaseCoins: earned.Coins,
+                BaseXp: earned.Experience));
     }
 }
+
+/// <param name="Bonus">None until the bonus of the match has been paid.</param>
+sealed record MatchBonusReport(bool TestOnly, MatchBonus? Bonus);
+
+sealed record MatchBonus(string Status, int Won, long Coins, int Xp, long BaseCoins, int BaseXp);

@@ -11,6 +11,8 @@ sealed class AccountDeletion(Backend backend) : Feature(backend)
     {
         request.Body.OneOf("confirmation", [Confirmation], "CONFIRMATION_REQUIRED");
         Accounts.Delete(request.Caller);
-        return new { deleted = true };
+        return new AccountDeleted(true);
     }
 }
+
+sealed record AccountDeleted(bool Deleted);

@@ -24,20 +24,18 @@ sealed class Profiles(Backend backend) : Feature(backend)
     {
         var viewerVipActive = viewer.IsVip(Now);
         var isSelf = player.Id == viewer.Id;
-        var profile = Wire.WithoutNulls(new
-        {
+        var profile = Wire.WithoutNulls(new PlayerProfile(
             player.Id,
             player.DisplayName,
             player.AvatarIndex,
             player.Level,
             player.Coins,
-            publicCode = Backend.Get<PlayerCodes>().Of(player.Id),
-            vipActive = player.IsVip(Now),
+            PublicCode: Backend.Get<PlayerCodes>().Of(player.Id),
+            VipActive: player.IsVip(Now),
             viewerVipActive,
             isSelf,
-            statsLocked = !viewerVipActive,
-            stats = viewerVipActive ? Backend.Get<Statistics>().Of(player.Id) : null,
-        });
+            StatsLocked: !viewerVipActive,
+            Stats: viewerVipActive ? Backend.Get<Statistics>().Of(player.Id) : null));
         if (isSelf)
         {
             profile["ownedAvatars"] = Wire.Node(Owned(player));
@@ -62,7 +60,7 @@ sealed class Profiles(Backend backend) : Feature(backend)
         }
 
         Db.Run($"UPDATE accounts SET avatar_index = {avatarIndex} WHERE id = {account.Id}");
-        return new { avatarIndex, balance = account.Coins, purchased, ownedAvatars = Owned(account) };
+        return new AvatarWorn(avatarIndex, Balance: account.Coins, purchased, OwnedAvatars: Owned(account));
     }
 
     Account Buy(Account account, int avatar)
@@ -76,3 +74,19 @@ sealed class Profiles(Backend backend) : Feature(backend)
         $"SELECT avatar_index FROM owned_avatars WHERE account_id = {account.Id} ORDER BY avatar_index",
         row => row.Integer("avatar_index"));
 }
+
+/// <param name="Stats">Only for a viewer with VIP.</param>
+sealed record PlayerProfile(
+    string Id,
+    string DisplayName,
+    int AvatarIndex,
+    int Level,
+    long Coins,
+    string PublicCode,
+    bool VipActive,
+    bool ViewerVipActive,
+    bool IsSelf,
+    bool StatsLocked,
+    PlayerStatistics? Stats);
+
+sealed record AvatarWorn(int AvatarIndex, long Balance, bool Purchased, List<int> OwnedAvatars);

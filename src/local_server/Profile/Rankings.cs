@@ -24,11 +24,9 @@ sealed class Rankings(Backend backend) : Feature(backend)
             PRIMARY KEY (board, account_id));
         """;
 
-    public override void Map(Routes routes) => routes.Get("/api/progression", request => new
-    {
-        rankings = ScoreBoard.All.ToDictionary(board => board.Name, board => Show(board, request.Caller)),
-        coinRankings = new { players = Richest() },
-    });
+    public override void Map(Routes routes) => routes.Get("/api/progression", request => new Progression(
+        Rankings: ScoreBoard.All.ToDictionary(board => board.Name, board => Show(board, request.Caller)),
+        CoinRankings: new CoinRankings(Players: Richest())));
 
     public override void Populate()
     {
@@ -82,15 +80,13 @@ sealed class Rankings(Backend backend) : Feature(backend)
 
     DateTimeOffset? EndOf(ScoreBoard board) => Db.Time($"SELECT ends_at FROM ranking_periods WHERE board = {board.Name}");
 
-    object Show(ScoreBoard board, Account viewer)
+    BoardView Show(ScoreBoard board, Account viewer)
     {
         var standings = Standings(board);
-        return new
-        {
-            period = new { endsAt = EndOf(board) },
-            players = standings.Take(ListedScores),
-            me = standings.Find(standing => standing.Id == viewer.Id),
-        };
+        return new BoardView(
+            Period: new RankingPeriod(EndsAt: EndOf(board)),
+            Players: standings.Take(ListedScores),
+            Me: standings.Find(standing => standing.Id == viewer.Id));
     }
 
     List<Standing> Standings(ScoreBoard board) => Db.All(
@@ -109,10 +105,10 @@ sealed class Rankings(Backend backend) : Feature(backend)
             GamesPlayed: row.Integer("games"),
             CoinReward: RankingPrizes.Of(board.Name).ElementAtOrDefault(row.Integer("rank") - 1)));
 
-    object[] Richest() =>
+    RichPlayer[] Richest() =>
     [
         .. Db.All($"SELECT * FROM accounts ORDER BY coins DESC, rowid LIMIT {ListedBalances}", Account.Read).Select((account, index) =>
-            new { account.Id, account.DisplayName, account.AvatarIndex, account.VipExpiresAt, rank = index + 1, account.Coins }),
+            new RichPlayer(account.Id, account.DisplayName, account.AvatarIndex, account.VipExpiresAt, Rank: index + 1, account.Coins)),
     ];
 
     void PayPrizes(ScoreBoard board)
@@ -144,7 +140,7 @@ sealed class Rankings(Backend backend) : Feature(backend)
         ON CONFLICT DO UPDATE SET score = max(0, score + {trophies}), wins = wins + {wins}, games = games + {games}, scored_at = {at}
         """);
 
-    sealed record Standing(
+    internal sealed record Standing(
         string Id,
         string DisplayName,
         int AvatarIndex,
@@ -155,3 +151,15 @@ sealed class Rankings(Backend backend) : Feature(backend)
         int GamesPlayed,
         int CoinReward);
 }
+
+/// <summary>Every score board by its name, and the coin board.</summary>
+sealed record Progression(Dictionary<string, BoardView> Rankings, CoinRankings CoinRankings);
+
+/// <param name="Me">The viewer's own place, when they have one.</param>
+sealed record BoardView(RankingPeriod Period, IEnumerable<Rankings.Standing> Players, Rankings.Standing? Me);
+
+sealed record RankingPeriod(DateTimeOffset? EndsAt);
+
+sealed record CoinRankings(RichPlayer[] Players);
+
+sealed record RichPlayer(string Id, string DisplayName, int AvatarIndex, DateTimeOffset? VipExpiresAt, int Rank, long Coins);

@@ -61,38 +61,34 @@ sealed class DailyRewards(Backend backend) : Feature(backend)
         return claim with { Account = account, Paid = amounts };
     }
 
-    object DescribeCoins(Claim claim) => Wire.WithoutNulls(new
-    {
-        adGrantId = claim.Grant,
-        claimed = claim.Paid is not null,
-        amount = claim.Paid?.Coins,
-        balance = claim.Account.Coins,
+    object DescribeCoins(Claim claim) => Wire.WithoutNulls(new DailyCoins(
+        AdGrantId: claim.Grant,
+        Claimed: claim.Paid is not null,
+        Amount: claim.Paid?.Coins,
+        Balance: claim.Account.Coins,
         Today.Date,
         Today.NextResetAt,
-        Today.RemainingSeconds,
-    });
+        Today.RemainingSeconds));
 
     object DescribeSpin(Claim claim)
     {
         var prize = Array.Find(Prizes, prize => prize.ToAmounts() == claim.Paid);
-        return Wire.WithoutNulls(new
-        {
-            adGrantId = claim.Grant,
-            claimed = prize is not null,
-            prizeIndex = prize is null ? (int?)null : Array.IndexOf(Prizes, prize),
+        return Wire.WithoutNulls(new DailySpin(
+            AdGrantId: claim.Grant,
+            Claimed: prize is not null,
+            PrizeIndex: prize is null ? null : Array.IndexOf(Prizes, prize),
             prize,
-            balance = claim.Account.Coins,
-            redealCards = claim.Account.Tickets,
-            experience = claim.Account.Experience,
+            Balance: claim.Account.Coins,
+            RedealCards: claim.Account.Tickets,
+            Experience: claim.Account.Experience,
             Today.Date,
             Today.NextResetAt,
-            Today.RemainingSeconds,
-        });
+            Today.RemainingSeconds));
     }
 
     sealed record Claim(Account Account, string Purpose, string? Grant, Amounts? Paid);
 
-    sealed record Prize(string Kind, int Amount)
+    internal sealed record Prize(string Kind, int Amount)
     {
         public Amounts ToAmounts() => Kind switch
         {
@@ -102,3 +98,25 @@ sealed class DailyRewards(Backend backend) : Feature(backend)
         };
     }
 }
+
+/// <param name="AdGrantId">The video grant that the claim is for; none for the free one.</param>
+sealed record DailyCoins(
+    string? AdGrantId,
+    bool Claimed,
+    long? Amount,
+    long Balance,
+    string Date,
+    DateTimeOffset NextResetAt,
+    int RemainingSeconds);
+
+sealed record DailySpin(
+    string? AdGrantId,
+    bool Claimed,
+    int? PrizeIndex,
+    DailyRewards.Prize? Prize,
+    long Balance,
+    int RedealCards,
+    long Experience,
+    string Date,
+    DateTimeOffset NextResetAt,
+    int RemainingSeconds);

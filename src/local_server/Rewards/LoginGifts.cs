@@ -15,7 +15,7 @@ sealed class LoginGifts(Backend backend) : Feature(backend)
         routes.Post(Path, Claim);
     }
 
-    static object DescribeGift(Amounts gift) => new { gift.Coins, gift.Tickets, gift.VipDays };
+    static LoginGift DescribeGift(Amounts gift) => new(gift.Coins, gift.Tickets, gift.VipDays);
 
     object Claim(Request request)
     {
@@ -51,19 +51,32 @@ sealed class LoginGifts(Backend backend) : Feature(backend)
 
     Amounts GiftOf(Progress progress) => Gifts[progress.EarlierGifts % Gifts.Count];
 
-    object Describe(Progress progress) => new
-    {
-        testOnly = true,
-        claimed = progress.Award is not null,
-        multiplier = progress.Award is null || progress.Award == GiftOf(progress) ? 1 : 2,
-        dayIndex = (progress.EarlierGifts % Gifts.Count) + 1,
-        cycle = (progress.EarlierGifts / Gifts.Count) + 1,
+    LoginWeek Describe(Progress progress) => new(
+        TestOnly: true,
+        Claimed: progress.Award is not null,
+        Multiplier: progress.Award is null || progress.Award == GiftOf(progress) ? 1 : 2,
+        DayIndex: (progress.EarlierGifts % Gifts.Count) + 1,
+        Cycle: (progress.EarlierGifts / Gifts.Count) + 1,
         progress.Day.Date,
-        serverNow = Now,
+        ServerNow: Now,
         progress.Day.NextResetAt,
-        rewards = Gifts.Select(DescribeGift),
-        award = progress.Award is null ? null : DescribeGift(progress.Award),
-    };
+        Rewards: Gifts.Select(DescribeGift),
+        Award: progress.Award is null ? null : DescribeGift(progress.Award));
 
     sealed record Progress(RewardDay Day, int EarlierGifts, Amounts? Award);
 }
+
+/// <param name="Award">Today's gift, once it is claimed.</param>
+sealed record LoginWeek(
+    bool TestOnly,
+    bool Claimed,
+    int Multiplier,
+    int DayIndex,
+    int Cycle,
+    string Date,
+    DateTimeOffset ServerNow,
+    DateTimeOffset NextResetAt,
+    IEnumerable<LoginGift> Rewards,
+    LoginGift? Award);
+
+sealed record LoginGift(long Coins, int Tickets, int VipDays);

@@ -18,6 +18,9 @@ sealed class RewardCodes(Backend backend) : Feature(backend)
         }
 
         var account = Wallet.Apply(accountId, amounts, Reason, code);
-        return new { claimed = true, code, coinAmount = amounts.Coins, amounts.VipDays, balance = account.Coins, account.VipExpiresAt };
+        return new CodeRedeemed(
+            Claimed: true, code, CoinAmount: amounts.Coins, amounts.VipDays, Balance: account.Coins, account.VipExpiresAt);
     }
 }
+
+sealed record CodeRedeemed(bool Claimed, string Code, long CoinAmount, int VipDays, long Balance, DateTimeOffset? VipExpiresAt);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zelk.LocalServer;
 
 /// <summary>Video attempts. One that is confirmed becomes a grant with the same id, which its owner can spend once, on its purpose.</summary>
@@ -15,7 +17,7 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
     const int PurposeLimit = 10;
     const int OverallLimit = 5;
 
-    enum Stage
+    internal enum Stage
     {
         Started,
         Cancelled,
@@ -52,16 +54,17 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
         var accountId = request.Caller.Id;
         var (daily, spin) = (EarnedToday(accountId, Daily), EarnedToday(accountId, Spin));
         var used = Math.Min(daily + spin, OverallLimit);
-        return new
-        {
-            enabled = true,
-            limit = OverallLimit,
+        return new VideoStatus(
+            Enabled: true,
+            Limit: OverallLimit,
             used,
-            remaining = OverallLimit - used,
-            quotas = new { daily = Quota(daily), spin = Quota(spin) },
-            grants = All(accountId, Stage.Earned).Select(Describe),
-            pending = All(accountId, Stage.Started).Where(open => Now < open.StartedAt + Timings.VideoPending).Select(Describe).LastOrDefault(),
-        };
+            Remaining: OverallLimit - used,
+            Quotas: new VideoQuotas(Daily: Quota(daily), Spin: Quota(spin)),
+            Grants: All(accountId, Stage.Earned).Select(Describe),
+            Pending: All(accountId, Stage.Started)
+                .Where(open => Now < open.StartedAt + Timings.VideoPending)
+                .Select(Describe)
+                .LastOrDefault());
     }
 
     public bool HoldsMatchGrant(string accountId, string grantId) => Find(accountId, grantId) is { Purpose: Match, Stage: Stage.Earned };
@@ -85,10 +88,10 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
         }
     }
 
-    static object Quota(int used) => new { limit = PurposeLimit, used, remaining = PurposeLimit - used };
+    static VideoQuota Quota(int used) => new(Limit: PurposeLimit, used, Remaining: PurposeLimit - used);
 
-    static object Describe(Attempt attempt) =>
-        new { id = attempt.Id, user_id = attempt.AccountId, provider = Provider, purpose = attempt.Purpose, status = attempt.Stage };
+    static VideoAttempt Describe(Attempt attempt) =>
+        new(Id: attempt.Id, UserId: attempt.AccountId, Provider: Provider, Purpose: attempt.Purpose, Status: attempt.Stage);
 
     // A client that was restarted never cancels its old attempt, so a new one takes its place.
     object Start(string accountId, string purpose)
@@ -102,7 +105,7 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
         var id = Dice.NewId();
         Db.Run($"DELETE FROM video_attempts WHERE account_id = {accountId} AND stage IN ({Stage.Started}, {Stage.Cancelled})");
         Db.Run($"INSERT INTO video_attempts VALUES ({id}, {accountId}, {purpose}, {Stage.Started}, {Now}, NULL)");
-        return new { id, provider = Provider, preview = false };
+        return new VideoStarted(id, Provider: Provider, Preview: false);
     }
 
     object Complete(Attempt attempt)
@@ -118,7 +121,7 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
             Db.Run($"UPDATE video_attempts SET stage = {Stage.Earned}, earned_on = {Today} WHERE id = {attempt.Id}");
         }
 
-        return new { id = attempt.Id, completed = true };
+        return new VideoCompleted(attempt.Id, Completed: true);
     }
 
     object Cancel(Attempt attempt)
@@ -129,7 +132,7 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
         }
 
         Db.Run($"UPDATE video_attempts SET stage = {Stage.Cancelled} WHERE id = {attempt.Id}");
-        return new { cancelled = true };
+        return new Cancellation(true);
     }
 
     bool TrySpend(string accountId, string grantId, string purpose)
@@ -166,3 +169,29 @@ sealed class RewardedVideos(Backend backend) : Feature(backend), IRewardedVideos
 
     sealed record Attempt(string Id, string AccountId, string Purpose, Stage Stage, DateTimeOffset StartedAt);
 }
+
+/// <param name="Pending">The latest attempt that is still under way, if any.</param>
+sealed record VideoStatus(
+    bool Enabled,
+    int Limit,
+    int Used,
+    int Remaining,
+    VideoQuotas Quotas,
+    IEnumerable<VideoAttempt> Grants,
+    VideoAttempt? Pending);
+
+sealed record VideoQuotas(VideoQuota Daily, VideoQuota Spin);
+
+sealed record VideoQuota(int Limit, int Used, int Remaining);
+
+/// <param name="UserId">Named in snake case, as the client reads it.</param>
+sealed record VideoAttempt(
+    string Id,
+    [property: JsonPropertyName("user_id")] string UserId,
+    string Provider,
+    string Purpose,
+    RewardedVideos.Stage Status);
+
+sealed record VideoStarted(string Id, string Provider, bool Preview);
+
+sealed record VideoCompleted(string Id, bool Completed);

@@ -21,7 +21,9 @@ sealed class ChatWarnings(Backend backend) : Feature(backend)
     public override void Map(Routes routes)
     {
         routes.Post("/api/chat/public/report", Report);
-        routes.Get("/api/chat/public/warnings", request => new { warning = OpenWarning(request.Caller.Id) is { } id ? new { id } : null });
+        routes.Get(
+            "/api/chat/public/warnings",
+            request => new OpenWarningReport(OpenWarning(request.Caller.Id) is { } id ? new ChatWarning(id) : null));
         routes.Post("/api/chat/public/warnings", Acknowledge);
     }
 
@@ -51,7 +53,7 @@ sealed class ChatWarnings(Backend backend) : Feature(backend)
 
         Db.Run($"INSERT INTO message_reports VALUES ({reporterId}, {messageId}, {Now})");
         WarnIfDue(authorId);
-        return new { reported = true };
+        return new ReportFiled(true);
     }
 
     void WarnIfDue(string authorId)
@@ -69,7 +71,14 @@ sealed class ChatWarnings(Backend backend) : Feature(backend)
     {
         var id = request.Body.Text("warningId", maxLength: 128);
         return Db.Run($"UPDATE chat_warnings SET acknowledged = 1 WHERE id = {id} AND account_id = {request.Caller.Id}") > 0
-            ? new { acknowledged = true }
+            ? new WarningAcknowledged(true)
             : throw Refuse.NotFound("CHAT_WARNING_NOT_FOUND");
     }
 }
+
+/// <param name="Warning">None unless the caller has a warning that they have not read.</param>
+sealed record OpenWarningReport(ChatWarning? Warning);
+
+sealed record ChatWarning(string Id);
+
+sealed record WarningAcknowledged(bool Acknowledged);

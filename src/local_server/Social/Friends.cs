@@ -6,7 +6,7 @@ sealed class Friends(Backend backend) : Feature(backend)
     const int MaxFriends = 100;
     const int Greeters = 2;
 
-    enum Relationship
+    internal enum Relationship
     {
         None,
         Incoming,
@@ -51,32 +51,28 @@ sealed class Friends(Backend backend) : Feature(backend)
     Link LinkTo(Account viewer, Account other) =>
         LinksOf(viewer.Id).Find(link => link.Player.Id == other.Id) ?? new Link(other, Relationship.None);
 
-    object Describe(Link link) => new
-    {
+    FriendCard Describe(Link link) => new(
         link.Player.Id,
         link.Player.DisplayName,
-        publicCode = Codes.Of(link.Player.Id),
+        PublicCode: Codes.Of(link.Player.Id),
         link.Player.AvatarIndex,
         link.Player.Coins,
         link.Player.Experience,
         link.Player.VipExpiresAt,
-        link.Relationship,
-    };
+        link.Relationship);
 
-    object Catalogue(Account viewer)
+    FriendLists Catalogue(Account viewer)
     {
         var links = LinksOf(viewer.Id).ToLookup(link => link.Relationship, Describe);
-        return new
-        {
-            profile = new { publicCode = Codes.Of(viewer.Id), vipActive = viewer.IsVip(Now) },
-            maxFriends = MaxFriends,
-            friends = links[Relationship.Accepted],
-            incoming = links[Relationship.Incoming],
-            outgoing = links[Relationship.Outgoing],
-        };
+        return new FriendLists(
+            Profile: new FriendProfile(PublicCode: Codes.Of(viewer.Id), VipActive: viewer.IsVip(Now)),
+            MaxFriends: MaxFriends,
+            Friends: links[Relationship.Accepted],
+            Incoming: links[Relationship.Incoming],
+            Outgoing: links[Relationship.Outgoing]);
     }
 
-    object Visit(Account viewer)
+    FriendLists Visit(Account viewer)
     {
         if (viewer.ProfileCompleted && Db.Run($"INSERT OR IGNORE INTO greeted_players VALUES ({viewer.Id})") > 0)
         {
@@ -108,10 +104,8 @@ sealed class Friends(Backend backend) : Feature(backend)
         }
     }
 
-    object Search(Account viewer, string term) => new
-    {
-        player = Codes.Owner(term.TrimStart('#', '@')) is { } found && found.Id != viewer.Id ? Describe(LinkTo(viewer, found)) : null,
-    };
+    object Search(Account viewer, string term) => new FriendSearch(
+        Player: Codes.Owner(term.TrimStart('#', '@')) is { } found && found.Id != viewer.Id ? Describe(LinkTo(viewer, found)) : null);
 
     object Act(Request request)
     {
@@ -123,15 +117,16 @@ sealed class Friends(Backend backend) : Feature(backend)
         {
             case ("send", Relationship.None):
                 Ask(caller, target);
-                return new { status = "pending", player = Describe(LinkTo(caller, target)), friends = Catalogue(caller) };
+                return new FriendAsked(Status: "pending", Player: Describe(LinkTo(caller, target)), Friends: Catalogue(caller));
 
             // Two requests that cross make a friendship.
             case ("send" or "accept", Relationship.Incoming):
                 Accept(caller, target);
-                return new { status = "accepted", accepted = true, player = Describe(LinkTo(caller, target)), friends = Catalogue(caller) };
+                return new FriendAccepted(
+                    Status: "accepted", Accepted: true, Player: Describe(LinkTo(caller, target)), Friends: Catalogue(caller));
 
             case ("reject", not Relationship.Accepted) or ("remove", Relationship.Accepted or Relationship.None):
-                return new { removed = Part(caller.Id, target.Id), friends = Catalogue(caller) };
+                return new FriendRemoved(Removed: Part(caller.Id, target.Id), Friends: Catalogue(caller));
 
             default:
                 throw Refuse.Conflict(action == "send" ? "FRIEND_REQUEST_EXISTS" : "FRIEND_REQUEST_NOT_FOUND");
@@ -167,3 +162,32 @@ sealed class Friends(Backend backend) : Feature(backend)
 
     sealed record Link(Account Player, Relationship Relationship);
 }
+
+sealed record FriendCard(
+    string Id,
+    string DisplayName,
+    string PublicCode,
+    int AvatarIndex,
+    long Coins,
+    long Experience,
+    DateTimeOffset? VipExpiresAt,
+    Friends.Relationship Relationship);
+
+/// <summary>The viewer's friends and the requests both ways.</summary>
+sealed record FriendLists(
+    FriendProfile Profile,
+    int MaxFriends,
+    IEnumerable<FriendCard> Friends,
+    IEnumerable<FriendCard> Incoming,
+    IEnumerable<FriendCard> Outgoing);
+
+sealed record FriendProfile(string PublicCode, bool VipActive);
+
+/// <param name="Player">None when the code is nobody's, or the viewer's own.</param>
+sealed record FriendSearch(FriendCard? Player);
+
+sealed record FriendAsked(string Status, FriendCard Player, FriendLists Friends);
+
+sealed record FriendAccepted(string Status, bool Accepted, FriendCard Player, FriendLists Friends);
+
+sealed record FriendRemoved(bool Removed, FriendLists Friends);

@@ -35,11 +35,15 @@ sealed class Moderation(Backend backend) : Feature(backend)
         {
             var reason = request.Body.Text("reason", maxLength: 64);
             Db.Run($"INSERT OR REPLACE INTO player_reports VALUES ({caller.Id}, {target.Id}, {reason}, {Now})");
-            return new { reported = true };
+            return new ReportFiled(true);
         }
 
         Db.Run($"INSERT OR IGNORE INTO blocks VALUES ({caller.Id}, {target.Id})");
         Backend.Get<Friends>().Part(caller.Id, target.Id);
-        return new { blocked = true };
+        return new PlayerBlocked(true);
     }
 }
+
+sealed record ReportFiled(bool Reported);
+
+sealed record PlayerBlocked(bool Blocked);

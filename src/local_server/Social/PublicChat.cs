@@ -32,24 +32,20 @@ sealed class PublicChat(Backend backend) : Feature(backend)
 
     static string WireId(long id) => id.ToString(CultureInfo.InvariantCulture);
 
-    object Latest() => new
-    {
-        messages = Db.All(
+    PublicMessages Latest() => new(
+        Messages: Db.All(
             $"""
             SELECT latest.*, display_name, avatar_index
             FROM (SELECT * FROM public_messages ORDER BY id DESC LIMIT {Window}) AS latest JOIN accounts ON accounts.id = account_id
             ORDER BY latest.id
             """,
-            row => new
-            {
-                id = WireId(row.Number("id")),
-                userId = row.Text("account_id"),
-                displayName = row.Text("display_name"),
-                avatarIndex = row.Integer("avatar_index"),
-                message = row.Text("message"),
-                createdAt = row.Time("sent_at"),
-            }),
-    };
+            row => new PublicMessage(
+                Id: WireId(row.Number("id")),
+                UserId: row.Text("account_id"),
+                DisplayName: row.Text("display_name"),
+                AvatarIndex: row.Integer("avatar_index"),
+                Message: row.Text("message"),
+                CreatedAt: row.Time("sent_at"))));
 
     object Send(Request request)
     {
@@ -70,6 +66,12 @@ sealed class PublicChat(Backend backend) : Feature(backend)
             throw Refuse.TooSoon("CHAT_RATE_LIMITED");
         }
 
-        return new { sent = true, id = WireId(Post(caller, message, Now)) };
+        return new PublicMessageSent(Sent: true, Id: WireId(Post(caller, message, Now)));
     }
 }
+
+sealed record PublicMessages(List<PublicMessage> Messages);
+
+sealed record PublicMessage(string Id, string UserId, string DisplayName, int AvatarIndex, string Message, DateTimeOffset CreatedAt);
+
+sealed record PublicMessageSent(bool Sent, string Id);

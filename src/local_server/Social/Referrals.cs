@@ -35,20 +35,18 @@ sealed class Referrals(Backend backend) : Feature(backend)
         var code = Backend.Get<PlayerCodes>().Of(caller.Id);
         var link = $"https://zelk.example/invite/{code}";
         var rewarded = Math.Min(Rewarded(caller), Economy.MaxReferralRewards);
-        return new
-        {
+        return new InvitationCard(
             code,
             link,
-            linkKind = "website",
-            websiteLink = link,
-            miniAppLink = $"https://app.zelk.example/?invite={code}",
-            invited = Math.Max(rewarded, Db.Number($"SELECT count(*) FROM referrals WHERE inviter_id = {caller.Id}")),
+            LinkKind: "website",
+            WebsiteLink: link,
+            MiniAppLink: $"https://app.zelk.example/?invite={code}",
+            Invited: Math.Max(rewarded, Db.Number($"SELECT count(*) FROM referrals WHERE inviter_id = {caller.Id}")),
             rewarded,
-            remaining = Economy.MaxReferralRewards - rewarded,
-            referrerReward = Economy.ReferralCoins,
-            vipDays = Economy.ReferralVipDays,
-            maxRewards = Economy.MaxReferralRewards,
-        };
+            Remaining: Economy.MaxReferralRewards - rewarded,
+            ReferrerReward: Economy.ReferralCoins,
+            VipDays: Economy.ReferralVipDays,
+            MaxRewards: Economy.MaxReferralRewards);
     }
 
     /// <summary>The same code may come again: a client repeats it when the profile that followed it failed.</summary>
@@ -73,7 +71,7 @@ sealed class Referrals(Backend backend) : Feature(backend)
             Reward(inviter, caller.Id);
         }
 
-        return new { accepted = true };
+        return new InvitationAccepted(true);
     }
 
     void Reward(Account inviter, string inviteeId)
@@ -85,3 +83,18 @@ sealed class Referrals(Backend backend) : Feature(backend)
         }
     }
 }
+
+sealed record InvitationCard(
+    string Code,
+    string Link,
+    string LinkKind,
+    string WebsiteLink,
+    string MiniAppLink,
+    long Invited,
+    long Rewarded,
+    long Remaining,
+    int ReferrerReward,
+    int VipDays,
+    int MaxRewards);
+
+sealed record InvitationAccepted(bool Accepted);

@@ -29,12 +29,14 @@ sealed class TableChat(Backend backend) : Feature(backend)
     }
 
     public override void Describe(Account account, JsonObject bootstrap) => bootstrap["gameChatPresets"] =
-        Wire.Node(QuickChatCatalogue.Presets.Select(preset => new { preset.Id, preset.Category, active = true, preset.Texts }));
+        Wire.Node(QuickChatCatalogue.Presets
+            .Select(preset => new ChatPresetView(preset.Id, preset.Category, Active: true, preset.Texts))
+            .ToArray());
 
     public long Revision(string matchId) => Db.Number($"SELECT count(*) FROM table_messages WHERE match_id = {matchId}");
 
-    static object ReadMessage(Row row) =>
-        new { id = row.Text("id"), seat = row.Integer("seat"), content = row.Text("content"), createdAt = row.Time("created_at") };
+    static TableMessage ReadMessage(Row row) =>
+        new(Id: row.Text("id"), Seat: row.Integer("seat"), Content: row.Text("content"), CreatedAt: row.Time("created_at"));
 
     object Read(Request request)
     {
@@ -42,7 +44,7 @@ sealed class TableChat(Backend backend) : Feature(backend)
         var revision = Revision(match.Id);
         if (request.QueryInteger("knownRevision") == revision)
         {
-            return new { revision, unchanged = true };
+            return new ChatUnchanged(revision, Unchanged: true);
         }
 
         var newestFirst = Db.All(
@@ -52,7 +54,7 @@ sealed class TableChat(Backend backend) : Feature(backend)
             ORDER BY rowid DESC LIMIT {HistoryLength}
             """,
             ReadMessage);
-        return new { revision, messages = Enumerable.Reverse(newestFirst) };
+        return new ChatHistory(revision, Messages: Enumerable.Reverse(newestFirst));
     }
 
     object Say(Request request)
@@ -64,6 +66,17 @@ sealed class TableChat(Backend backend) : Feature(backend)
             INSERT OR IGNORE INTO table_messages
             VALUES ({Dice.NewId()}, {match.Id}, {request.Caller.Id}, {request.Body.Id("clientMessageId")}, {seat}, {content}, {Now})
             """);
-        return new { sent = true };
+        return new MessageSent(true);
     }
 }
+
+sealed record ChatPresetView(string Id, string Category, bool Active, Wording Texts);
+
+sealed record TableMessage(string Id, int Seat, string Content, DateTimeOffset CreatedAt);
+
+sealed record ChatUnchanged(long Revision, bool Unchanged);
+
+/// <param name="Messages">Oldest first.</param>
+sealed record ChatHistory(long Revision, IEnumerable<TableMessage> Messages);
+
+sealed record MessageSent(bool Sent);

@@ -29,8 +29,8 @@ sealed class TableGifts(Backend backend) : Feature(backend)
 
     public long Revision(string matchId) => Db.Number($"SELECT count(*) FROM table_gifts WHERE match_id = {matchId}");
 
-    static IEnumerable<object> Catalogue() => GiftCatalogue.Gifts.Select((gift, sortOrder) =>
-        new { gift.Id, active = true, gift.Category, gift.Titles, gift.CoinCost, gift.Icon, gift.ImageUrl, sortOrder });
+    static IEnumerable<GiftOffer> Catalogue() => GiftCatalogue.Gifts.Select((gift, sortOrder) =>
+        new GiftOffer(gift.Id, Active: true, gift.Category, gift.Titles, gift.CoinCost, gift.Icon, gift.ImageUrl, sortOrder));
 
     static SentGift ReadGift(Row row) => new(
         row.Text("id"),
@@ -49,18 +49,16 @@ sealed class TableGifts(Backend backend) : Feature(backend)
         var sent = Sent(match.Id);
         if (request.QueryInteger("knownRevision") == sent.Count)
         {
-            return new { revision = sent.Count, unchanged = true };
+            return new GiftsUnchanged(Revision: sent.Count, Unchanged: true);
         }
 
-        return Wire.WithoutNulls(new
-        {
-            revision = sent.Count,
-            catalog = request.Query("catalog") == "1" ? Catalogue() : null,
-            events = sent.TakeLast(HistoryLength),
-            sentCounts = sent.Where(gift => gift.SenderSeat == seat)
+        return Wire.WithoutNulls(new GiftHistory(
+            Revision: sent.Count,
+            Catalog: request.Query("catalog") == "1" ? Catalogue() : null,
+            Events: sent.TakeLast(HistoryLength),
+            SentCounts: sent.Where(gift => gift.SenderSeat == seat)
                 .CountBy(gift => gift.RecipientSeat.ToString(CultureInfo.InvariantCulture))
-                .ToDictionary(),
-        });
+                .ToDictionary()));
     }
 
     object Send(Request request)
@@ -78,11 +76,11 @@ sealed class TableGifts(Backend backend) : Feature(backend)
         var sent = new SentGift(Dice.NewId(), request.Caller.Id, seat, recipient, sequence, gift.Id, Now);
         var sender = Wallet.Apply(sent.SenderUserId, new Amounts(Coins: -gift.CoinCost), "table-gift", sent.Id);
         Db.Run($"INSERT INTO table_gifts VALUES ({sent.Id}, {match.Id}, {sender.Id}, {seat}, {recipient}, {sequence}, {gift.Id}, {Now})");
-        return new { @event = sent, sentCount = sequence, balance = sender.Coins };
+        return new GiftSent(Event: sent, SentCount: sequence, Balance: sender.Coins);
     }
 
     /// <summary>The sequence counts one sender's gifts to one seat.</summary>
-    sealed record SentGift(
+    internal sealed record SentGift(
         string Id,
         string SenderUserId,
         int SenderSeat,
@@ -91,3 +89,25 @@ sealed class TableGifts(Backend backend) : Feature(backend)
         string GiftId,
         DateTimeOffset CreatedAt);
 }
+
+sealed record GiftOffer(
+    string Id,
+    bool Active,
+    string Category,
+    Wording Titles,
+    long CoinCost,
+    string Icon,
+    string ImageUrl,
+    int SortOrder);
+
+sealed record GiftsUnchanged(int Revision, bool Unchanged);
+
+/// <param name="Catalog">Only for a client that asks for it.</param>
+/// <param name="SentCounts">How many gifts the caller has sent to each seat, by seat.</param>
+sealed record GiftHistory(
+    int Revision,
+    IEnumerable<GiftOffer>? Catalog,
+    IEnumerable<TableGifts.SentGift> Events,
+    Dictionary<string, int> SentCounts);
+
+sealed record GiftSent(TableGifts.SentGift Event, int SentCount, long Balance);

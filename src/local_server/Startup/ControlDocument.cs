@@ -12,28 +12,38 @@ sealed class ControlDocument(Backend backend) : Feature(backend)
 
     public override void Map(Routes routes) => routes.Open.Get("/api/android/config", Read);
 
-    static object Describe(Announcement news, string origin) =>
-        new { news.Id, news.Title, news.Body, url = $"{origin}/?screen={news.Screen}", news.SentAt, news.ExpiresAt };
+    static AnnouncementNotice Describe(Announcement news, string origin) =>
+        new(news.Id, news.Title, news.Body, Url: $"{origin}/?screen={news.Screen}", news.SentAt, news.ExpiresAt);
 
     object Read(Request request)
     {
         var release = Backend.Options.Release;
         var channel = request.Query("channel") is "myket" and var known ? known : throw Refuse.Invalid("INVALID_CHANNEL");
         var installed = request.QueryInteger("versionCode") ?? throw Refuse.Invalid();
-        return Wire.WithoutNulls(new
-        {
-            schemaVersion = 1,
-            update = new
-            {
+        return Wire.WithoutNulls(new ControlReply(
+            SchemaVersion: 1,
+            Update: new UpdateNotice(
                 channel,
-                required = installed < release.MinimumVersionCode,
-                minVersionCode = release.MinimumVersionCode,
+                Required: installed < release.MinimumVersionCode,
+                MinVersionCode: release.MinimumVersionCode,
                 release.LatestVersionName,
-                url = release.UpdateUrl,
-                title = Title.In(request.Locale),
-                message = Message.In(request.Locale),
-            },
-            notification = release.Announcement is { } news ? Describe(news, request.Origin) : null,
-        });
+                Url: release.UpdateUrl,
+                Title: Title.In(request.Locale),
+                Message: Message.In(request.Locale)),
+            Notification: release.Announcement is { } news ? Describe(news, request.Origin) : null));
     }
 }
+
+/// <param name="Notification">The current announcement, if there is one.</param>
+sealed record ControlReply(int SchemaVersion, UpdateNotice Update, AnnouncementNotice? Notification);
+
+sealed record UpdateNotice(
+    string Channel,
+    bool Required,
+    int MinVersionCode,
+    string LatestVersionName,
+    string Url,
+    string Title,
+    string Message);
+
+sealed record AnnouncementNotice(Guid Id, string Title, string Body, string Url, DateTimeOffset SentAt, DateTimeOffset ExpiresAt);

@@ -5,5 +5,7 @@ sealed class Health(Backend backend) : Feature(backend)
 {
     public override void Map(Routes routes) => routes.Open.Get(
         "/api/candidate/health",
-        _ => new { environment = "test", lab = "ludra-candidate", protocol = 1, instanceId = Backend.InstanceId });
+        _ => new HealthReport(Environment: "test", Lab: "ludra-candidate", Protocol: 1, InstanceId: Backend.InstanceId));
 }
+
+sealed record HealthReport(string Environment, string Lab, int Protocol, string InstanceId);

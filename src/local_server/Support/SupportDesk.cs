@@ -49,32 +49,30 @@ sealed class SupportDesk(Backend backend) : Feature(backend)
         routes.Get("/api/support/messages/{id}/image", Image);
     }
 
-    static object Describe(Ticket ticket) => new
-    {
+    static TicketView Describe(Ticket ticket) => new(
         ticket.Id,
         ticket.Category,
-        status = ticket.ResolvedAt is null ? "open" : "resolved",
-        state = ticket.ResolvedAt is not null ? "closed" : ticket.CanReply ? "answered" : "unanswered",
+        Status: ticket.ResolvedAt is null ? "open" : "resolved",
+        State: ticket.ResolvedAt is not null ? "closed" : ticket.CanReply ? "answered" : "unanswered",
         ticket.CanReply,
         ticket.CreatedAt,
-        updatedAt = ticket.ResolvedAt ?? ticket.Messages[^1].CreatedAt,
+        UpdatedAt: ticket.ResolvedAt ?? ticket.Messages[^1].CreatedAt,
         ticket.ResolvedAt,
-        ticket.Messages,
-    };
+        ticket.Messages);
 
     object List(Request request)
     {
         Attend(request.Caller);
-        return new { tickets = Fitting(Newest(request.Caller, ListedTickets).Select(Describe)) };
+        return new TicketList(Fitting(Newest(request.Caller, ListedTickets).Select(Describe)));
     }
 
     /// <summary>
     /// The newest tickets whose reply the client can read whole. Letters of a thousand words, or in a script that JSON escapes,
     /// soon pass what it reads, and then it would show none of them.
     /// </summary>
-    static List<object> Fitting(IEnumerable<object> newestFirst)
+    static List<TicketView> Fitting(IEnumerable<TicketView> newestFirst)
     {
-        var (listed, length) = (new List<object>(), Wire.Text(new { tickets = Array.Empty<object>() }).Length);
+        var (listed, length) = (new List<TicketView>(), Wire.Text(new TicketList([])).Length);
         foreach (var ticket in newestFirst)
         {
             length += Wire.Text(ticket).Length + 1;
@@ -95,7 +93,7 @@ sealed class SupportDesk(Backend backend) : Feature(backend)
         Attend(request.Caller);
         var id = letter.TicketId is { } ticketId ? AnsweredTicket(request.Caller, ticketId) : NewTicket(request.Caller, letter.Category);
         var messageId = Append(id, Player, letter.Message, Now, letter.Image);
-        return Reply.Json(new { id, messageId, state = "unanswered", status = "open" }, StatusCodes.Status201Created);
+        return Reply.Json(new TicketReceived(id, messageId, State: "unanswered", Status: "open"), StatusCodes.Status201Created);
     }
 
     Reply Image(Request request) => Db.First(
@@ -188,5 +186,20 @@ sealed class SupportDesk(Backend backend) : Feature(backend)
         public bool CanReply => ResolvedAt is null && Messages[^1].SenderType == Staff;
     }
 
-    sealed record Entry(string Id, string SenderType, string Message, bool HasImage, DateTimeOffset CreatedAt);
+    internal sealed record Entry(string Id, string SenderType, string Message, bool HasImage, DateTimeOffset CreatedAt);
 }
+
+sealed record TicketList(List<TicketView> Tickets);
+
+sealed record TicketView(
+    string Id,
+    string Category,
+    string Status,
+    string State,
+    bool CanReply,
+    DateTimeOffset CreatedAt,
+    DateTimeOffset UpdatedAt,
+    DateTimeOffset? ResolvedAt,
+    List<SupportDesk.Entry> Messages);
+
+sealed record TicketReceived(string Id, string MessageId, string State, string Status);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Zelk.LocalServer;
@@ -54,7 +55,7 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
             "leaderboard" => Board(request),
             _ => throw Refuse.Invalid(),
         });
-        routes.Post(Path, request => new { overview = Act(request) });
+        routes.Post(Path, request => new AllianceChange(Overview: Act(request)));
     }
 
     public override void Populate()
@@ -103,13 +104,14 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
         return page <= MaxPage && limit is > 0 and <= MaxPageSize ? (page, limit) : throw Refuse.Invalid();
     }
 
-    static Dictionary<string, object?> Page(IReadOnlyList<Standing> listed, int page, int limit, Func<Standing, object> describe) => new()
-    {
-        ["alliances"] = listed.Skip(page * limit).Take(limit).Select(describe).ToList(),
-        ["page"] = page,
-        ["limit"] = limit,
-        ["hasMore"] = listed.Count > (page + 1) * limit,
-    };
+    static Dictionary<string, object?> Page(IReadOnlyList<Standing> listed, int page, int limit, Func<Standing, AllianceEntry> describe) =>
+        new()
+        {
+            ["alliances"] = listed.Skip(page * limit).Take(limit).Select(describe).ToList(),
+            ["page"] = page,
+            ["limit"] = limit,
+            ["hasMore"] = listed.Count > (page + 1) * limit,
+        };
 
     /// <summary>Lengths count characters as a player sees them; controls and direction marks could disguise a name.</summary>
     static bool Safe(string text, int min, int max) =>
@@ -140,8 +142,7 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
         }
     }
 
-    static object Entry(Standing standing, HashSet<string> asked) => new
-    {
+    static AllianceEntry Entry(Standing standing, HashSet<string> asked) => new(
         standing.Id,
         standing.Name,
         standing.Tag,
@@ -150,67 +151,60 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
         standing.JoinType,
         standing.LeaderId,
         standing.MemberCount,
-        maxMembers = MaxMembers,
+        MaxMembers: MaxMembers,
         standing.CoinPower,
         standing.WeeklyCup,
         standing.WeeklyWins,
         standing.CoinRank,
         standing.WeeklyRank,
-        requestStatus = asked.Contains(standing.Id) ? "pending" : null,
-    };
+        RequestStatus: asked.Contains(standing.Id) ? "pending" : null);
 
-    object Overview(Account viewer)
+    AllianceOverview Overview(Account viewer)
     {
         viewer = Accounts.Get(viewer.Id);
         var standings = book.Standings();
         var membership = book.MembershipOf(viewer.Id);
         var asked = book.AskedBy(viewer.Id);
         var suggested = standings.Where(standing => standing.Id != membership?.AllianceId && standing.MemberCount < MaxMembers).ToList();
-        return new
-        {
-            viewer = new
-            {
-                userId = viewer.Id,
-                tickets = viewer.Tickets,
-                allianceId = membership?.AllianceId,
-                role = membership is null ? null : AllianceBook.Word(membership.Role),
-            },
-            config = new { creationTicketCost = Economy.AllianceCost, maxMembers = MaxMembers },
-            period = new { key = PeriodKey(Now) },
-            suggested = Page(suggested, 0, PageSize, standing => Entry(standing, asked)),
-            myAlliance = membership is null ? null : Own(viewer, membership, standings.Single(standing => standing.Id == membership.AllianceId)),
-        };
+        return new AllianceOverview(
+            Viewer: new AllianceViewer(
+                UserId: viewer.Id,
+                Tickets: viewer.Tickets,
+                AllianceId: membership?.AllianceId,
+                Role: membership is null ? null : AllianceBook.Word(membership.Role)),
+            Config: new AllianceConfig(CreationTicketCost: Economy.AllianceCost, MaxMembers: MaxMembers),
+            Period: new AlliancePeriod(Key: PeriodKey(Now)),
+            Suggested: Page(suggested, 0, PageSize, standing => Entry(standing, asked)),
+            MyAlliance: membership is null
+                ? null
+                : Own(viewer, membership, standings.Single(standing => standing.Id == membership.AllianceId)));
     }
 
-    object Own(Account viewer, Membership membership, Standing standing)
+    JsonObject Own(Account viewer, Membership membership, Standing standing)
     {
         var alliance = Wire.WithoutNulls(Entry(standing, []));
         alliance["viewerRole"] = AllianceBook.Word(membership.Role);
-        alliance["members"] = Wire.Node(book.MembersOf(standing.Id).Select(member => new
-        {
+        alliance["members"] = Wire.Node(book.MembersOf(standing.Id).Select(member => new AllianceMemberView(
             member.Account.Id,
             member.Account.DisplayName,
-            role = AllianceBook.Word(member.Role),
+            Role: AllianceBook.Word(member.Role),
             member.Account.AvatarIndex,
             member.Account.Level,
             member.Account.Coins,
             member.WeeklyCup,
             member.WeeklyWins,
-            isViewer = member.Account.Id == viewer.Id,
-            member.JoinedAt,
-        }));
+            IsViewer: member.Account.Id == viewer.Id,
+            member.JoinedAt)).ToArray());
 
         // A plain member does not see who has asked to join.
         var requests = membership.Role == AllianceRole.Member ? [] : book.RequestsTo(standing.Id);
-        alliance["requests"] = Wire.Node(requests.Select(request => new
-        {
+        alliance["requests"] = Wire.Node(requests.Select(request => new AllianceRequestView(
             request.Id,
-            userId = request.Account.Id,
+            UserId: request.Account.Id,
             request.Account.DisplayName,
             request.Account.AvatarIndex,
             request.Account.Level,
-            request.Cup,
-        }));
+            request.Cup)).ToArray());
         return alliance;
     }
 
@@ -249,7 +243,7 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
         return board;
     }
 
-    object Act(Request request)
+    AllianceOverview Act(Request request)
     {
         var caller = request.Caller;
         var body = request.Body;
@@ -432,3 +426,54 @@ sealed partial class Alliances(Backend backend) : Feature(backend)
     [GeneratedRegex(@"\A[A-Za-z0-9_-]{8,80}\z")]
     private static partial Regex IdempotencyKey();
 }
+
+/// <param name="MaxMembers">The same for every alliance; clients read it from each.</param>
+/// <param name="RequestStatus">"pending" when the viewer has asked to join.</param>
+sealed record AllianceEntry(
+    string Id,
+    string Name,
+    string Tag,
+    string Description,
+    int BadgeId,
+    string JoinType,
+    string LeaderId,
+    int MemberCount,
+    int MaxMembers,
+    long CoinPower,
+    long WeeklyCup,
+    int WeeklyWins,
+    int CoinRank,
+    int WeeklyRank,
+    string? RequestStatus);
+
+/// <param name="Suggested">A page of alliances that the viewer could join.</param>
+/// <param name="MyAlliance">The viewer's own, with its members and, for its officers, the requests to join.</param>
+sealed record AllianceOverview(
+    AllianceViewer Viewer,
+    AllianceConfig Config,
+    AlliancePeriod Period,
+    Dictionary<string, object?> Suggested,
+    JsonObject? MyAlliance);
+
+sealed record AllianceViewer(string UserId, int Tickets, string? AllianceId, string? Role);
+
+sealed record AllianceConfig(int CreationTicketCost, int MaxMembers);
+
+sealed record AlliancePeriod(string Key);
+
+sealed record AllianceMemberView(
+    string Id,
+    string DisplayName,
+    string Role,
+    int AvatarIndex,
+    int Level,
+    long Coins,
+    long WeeklyCup,
+    int WeeklyWins,
+    bool IsViewer,
+    DateTimeOffset JoinedAt);
+
+sealed record AllianceRequestView(string Id, string UserId, string DisplayName, int AvatarIndex, int Level, long Cup);
+
+/// <summary>Every change is answered with the caller's new overview.</summary>
+sealed record AllianceChange(AllianceOverview Overview);
