@@ -208,14 +208,16 @@ step "open the controls without OpenGL" open_window env ZELK_ANY_OPENGL=1 SDL_OP
   check_software_drawing
 step "open the offline table" open_window env SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$scratch/sound" "${play[@]}" --offline &&
   check_offline_table
-step "open the game" open_window "${play[@]}" && check "the game's window closes cleanly" closes_cleanly
+keeps_start_list() { test -s "$scratch/data/profiles/default/start.jit"; }
+step "open the game" open_window "${play[@]}"
+# The runtime compiles ahead, and so keeps the list, only where the program may use more than one processor.
+if [ "$(nproc)" -gt 1 ]; then
+  check "the first start keeps the list of what it compiled, for the next" eventually keeps_start_list
+fi
+check "the game's window closes cleanly" closes_cleanly
 check "no display is told in one line" refuses_in_one_line "no display" env -u DISPLAY "${play[@]}"
 check "a refusal is told in a box, and the program ends once it is closed" tells_the_refusal_in_a_box
 step "open the published program" open_window "${no_dotnet[@]}" "${published[@]}" && check_first_game
-# The runtime compiles ahead, and so keeps the list, only where the program may use more than one processor.
-if [ "$(nproc)" -gt 1 ]; then
-  check "the first start keeps the list of what it compiled, for the next" test -s "$scratch/first/profiles/default/start.jit"
-fi
 check "a played folder whose server cannot start is told once" tells_a_server_that_cannot_start_once
 # Wine runs only the programs of this machine's own processor, and the folder is for x86-64.
 if [ "$(uname -m)" = x86_64 ]; then

@@ -22,6 +22,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
     double nextViewportCheck;
     bool homeDecodedAhead;
     bool connectionBegun;
+    bool homeShown;
 
     public bool ContentReady => sections is not null;
 
@@ -112,6 +113,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         TickMatchAudio();
         sheets.CloseStale();
         Render();
+        MarkFirstHome();
         sheets.LoginGift.TickLoginReward();
         KeepHouse();
         ReadBackKey();
@@ -195,6 +197,16 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         {
             homeDecodedAhead = true;
             View.DecodeHomeAhead(bootstrap.FindObject("user").FindInteger("avatarIndex") ?? 0);
+        }
+    }
+
+    // Where a start is traced, the end of the way to Home: the first frame that shows it settled.
+    void MarkFirstHome()
+    {
+        if (!homeShown && StartTrace.IsOn && State is { Route: NativeAppRoute.Home, IsSettled: true })
+        {
+            homeShown = true;
+            StartTrace.MarkAfterDraw("home drawn");
         }
     }
 

@@ -147,6 +147,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             drawn = true;
+            StartTrace.FrameDrawn();
         }
 
         Engine.EndFrame();

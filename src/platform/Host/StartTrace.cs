@@ -14,6 +14,24 @@ public static class StartTrace
 
     static readonly bool On = Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
 
+    static string? afterDraw;
+
+    /// <summary>Whether the marks are written; a caller that must look before marking asks this first.</summary>
+    public static bool IsOn => On;
+
+    /// <summary>Marks the step once the frame being made now is on the screen.</summary>
+    public static void MarkAfterDraw(string step) => afterDraw = On ? step : null;
+
+    /// <summary>Told by the window after each frame it shows.</summary>
+    public static void FrameDrawn()
+    {
+        if (afterDraw is { } step)
+        {
+            afterDraw = null;
+            Mark(step);
+        }
+    }
+
     public static void Mark(string step)
     {
         if (On)

@@ -96,8 +96,9 @@ sealed class WindowProbe(NativeAppRoot app, string errand) : Component
     {
         await Wait.Until(() => State is { Route: NativeAppRoute.Home, IsSettled: true });
         await Wait.EndOfFrame();
-        StartTrace.Mark("home drawn");
-        Report("start.home_seconds", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        using var process = Process.GetCurrentProcess();
+        Report("start.home_seconds", (DateTime.Now - process.StartTime).TotalSeconds);
+        Report("memory.home_mb", Megabytes(process.PeakWorkingSet64));
     }
 
     async Resumable TourEverything()
