@@ -41,9 +41,16 @@ public sealed class GameServer : IDisposable
     /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     public static GameServer Listen(ServerOptions options)
     {
-        // Making the certificate's TLS context reads every certificate that the system trusts, which takes about as long as
-        // building the web host and opening the database; so it is made beside them.
-        var tls = Task.Run(() => LoopbackCertificate.OpenTls(options.DataFolder));
+        // Making the certificate's TLS context reads every certificate that the system trusts, which takes longer than building
+        // the web host and opening the database. So it is made beside them, and the server listens without waiting for it: a
+        // client may connect and send its first request meanwhile, and its handshake goes on once the context is there.
+        var certificate = Task.Run(() => LoopbackCertificate.LoadOrCreate(options.DataFolder));
+        // A certificate that cannot be had is told by this method; no context is then made.
+        var tls = certificate.ContinueWith(
+            loaded => LoopbackCertificate.OpenTls(loaded.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
         (Backend, WebApplication) launched;
         try
         {
@@ -57,14 +64,14 @@ public sealed class GameServer : IDisposable
         catch
         {
             // The certificate may still be being written to the data folder, which the caller gives up on.
-            ((IAsyncResult)tls).AsyncWaitHandle.WaitOne();
+            ((IAsyncResult)certificate).AsyncWaitHandle.WaitOne();
             throw;
         }
 
         var (backend, app) = launched;
         try
         {
-            return new GameServer(backend, app) { Certificate = LoopbackCertificate.PublicPart(tls.GetAwaiter().GetResult().TargetCertificate) };
+            return new GameServer(backend, app) { Certificate = LoopbackCertificate.PublicPart(certificate.GetAwaiter().GetResult()) };
         }
         catch
         {

@@ -32,9 +32,9 @@ static class LoopbackCertificate
         return Load(File.ReadAllBytes(path));
     }
 
-    /// <summary>What TLS serves with: the stored certificate, or one made now. Making it reads the certificates that the system trusts.</summary>
-    public static SslStreamCertificateContext OpenTls(string? dataFolder) =>
-        SslStreamCertificateContext.Create(LoadOrCreate(dataFolder), additionalCertificates: null, offline: true);
+    /// <summary>What TLS serves <paramref name="certificate"/> with. Making it reads the certificates that the system trusts.</summary>
+    public static SslStreamCertificateContext OpenTls(X509Certificate2 certificate) =>
+        SslStreamCertificateContext.Create(certificate, additionalCertificates: null, offline: true);
 
     /// <summary>The stored certificate, unless it is missing, damaged, not yet valid or about to expire.</summary>
     public static X509Certificate2? ReadUsable(string dataFolder)
