@@ -206,7 +206,7 @@ public sealed class NativeAppRoot : Component, IAppRoot, ITableShell
         if (!homeShown && StartTrace.IsOn && State is { Route: NativeAppRoute.Home, IsSettled: true })
         {
             homeShown = true;
-            StartTrace.MarkAfterDraw("home drawn");
+            StartTrace.MarkAfterDraw(StartTrace.HomeDrawn);
         }
     }
 

@@ -12,6 +12,9 @@ public static class StartTrace
 {
     const string Switch = "ZELK_TRACE_START";
 
+    /// <summary>The step that ends the way to Home: the first frame that shows it settled. Tools that time a start read it.</summary>
+    public const string HomeDrawn = "home drawn";
+
     static readonly bool On = Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
 
     static string? afterDraw;

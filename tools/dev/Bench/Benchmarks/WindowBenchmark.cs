@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Zelk.Desktop;
+using Zelk.Platform;
 
 namespace Zelk.Dev;
 
@@ -13,7 +14,6 @@ sealed class WindowBenchmark : Benchmark
     public const int Height = 869;
 
     const int Starts = 5;
-    const string HomeDrawn = "home drawn";
 
     public override IEnumerable<Figure> Measure()
     {
@@ -98,7 +98,7 @@ sealed class WindowBenchmark : Benchmark
         while (seconds is null && child.StandardError.ReadLine() is { } line)
         {
             var words = line.Split(' ', 3);
-            if (words is ["start", var milliseconds, var step] && step.StartsWith(HomeDrawn, StringComparison.Ordinal))
+            if (words is ["start", var milliseconds, var step] && step.StartsWith(StartTrace.HomeDrawn, StringComparison.Ordinal))
             {
                 seconds = double.Parse(milliseconds, CultureInfo.InvariantCulture) / 1000;
             }
