@@ -43,6 +43,25 @@ public sealed class ChatJourneys : IDisposable
         Assert.False(reader.WaitFor("Message-10").Sees("Message-10/Name"));
     }
 
+    // The residents' second line is English with a Persian name, their fourth Persian with a Latin name and a decimal number.
+    [Theory]
+    [InlineData(Locales.Persian)]
+    [InlineData(Locales.English)]
+    public void Each_message_reads_and_stands_in_its_own_direction_in_either_language(string locale)
+    {
+        var reader = world.SignedInPlayer(locale: locale).OpenChat();
+
+        Assert.Equal(
+            ("Good evening! Just won 7-0 with|" + OnlinePersianText.Shape("آرش") + " 🎉", Alignment.TopLeft),
+            Shown(reader, "Message-1/Body"));
+        Assert.Equal(
+            (OnlinePersianText.Shape("امروز جایزه ۱٫۵ برابر") + " .Reza " + OnlinePersianText.Shape("من هستم، با") + "|!" + OnlinePersianText.Shape("است"), Alignment.TopRight),
+            Shown(reader, "Message-3/Body"));
+
+        static (string?, Alignment?) Shown(Player player, string path) =>
+            (player.Host.Find(path)?.Get<Label>()?.Text?.Replace('\n', '|'), player.Host.Find(path)?.Get<Label>()?.Alignment);
+    }
+
     [Fact]
     public void A_reader_who_has_scrolled_up_keeps_the_place_and_the_rows_while_the_window_moves_on()
     {

@@ -9,9 +9,9 @@ sealed class ResidentChatter(Backend backend) : Feature(backend)
     static readonly (int Resident, string Text)[] Lines =
     [
         (0, "سلام به همه! کی پایهٔ یک دست حکم است؟"),
-        (1, "Good evening! Just won seven hands to nothing 🎉"),
+        (1, "Good evening! Just won 7-0 with آرش 🎉"),
         (2, "Поздравляю! А мне весь вечер не идут козыри."),
-        (3, "من هستم، فقط اول جایزهٔ امروزم را بگیرم."),
+        (3, "من هستم، با Reza. امروز جایزه ۱٫۵ برابر است!"),
         (3, "چرخ شانس را هم یادتان نرود 😉"),
         (4, "A tip for newcomers: count the trumps, and never cut your partner's ace."),
         (5, "Кто за стол? Нужен надёжный напарник."),

@@ -128,7 +128,19 @@ public static class OnlinePersianText
     /// reads from the left, a Persian line that opens with a Latin name from the right. A line that would read so anyway is
     /// left as it is; another opens with the mark of its direction, which is not drawn.
     /// </summary>
-    public static string Own(string? text)
+    public static string Own(string? text) => Marked(text, OwnLevel);
+
+    /// <summary>
+    /// The lines of one paragraph of a player's text, broken where it did not fit, marked as <see cref="Own"/> marks a line:
+    /// each in the direction of the first strong letter of the whole paragraph.
+    /// </summary>
+    public static string OwnParagraph(string? lines)
+    {
+        var level = OwnLevel(lines ?? "");
+        return Marked(lines, _ => level);
+    }
+
+    static string Marked(string? text, Func<string, int> own)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -138,8 +150,8 @@ public static class OnlinePersianText
         var lines = Lines(text);
         for (var i = 0; i < lines.Length; i++)
         {
-            var own = OwnLevel(lines[i]);
-            lines[i] = own == ParagraphLevel(lines[i]) ? lines[i] : (own == 1 ? RightToLeftMark : LeftToRightMark) + lines[i];
+            var level = own(lines[i]);
+            lines[i] = level == ParagraphLevel(lines[i]) ? lines[i] : (level == 1 ? RightToLeftMark : LeftToRightMark) + lines[i];
         }
 
         return lines.Length == 1 ? lines[0] : string.Join('\n', lines);
@@ -148,12 +160,12 @@ public static class OnlinePersianText
     /// <summary>Whether a player's text reads from the right by its first strong letter, and so stands against the right edge.</summary>
     public static bool ReadsFromRight(string? text) => OwnLevel(text ?? "") == 1;
 
-    /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it, which its wrapped lines keep.</summary>
+    /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it.</summary>
     internal static bool StartsLeftToRight(string line) => line.StartsWith(LeftToRightMark);
 
-    /// <summary>The mark that a wrapped line of <paramref name="paragraph"/> takes so that it reads as the paragraph does.</summary>
-    internal static string DirectionOf(string paragraph) =>
-        paragraph.Length > 0 && paragraph[0] is LeftToRightMark or RightToLeftMark ? paragraph[..1] : "";
+    /// <summary>The direction of a game's paragraph, which each of its wrapped lines keeps.</summary>
+    internal static TextDirection DirectionOf(string paragraph) =>
+        ParagraphLevel(paragraph) == 1 ? TextDirection.RightToLeft : TextDirection.LeftToRight;
 
     /// <summary>The clusters of one line, from its left end to its right end, in a paragraph of the given level.</summary>
     internal static List<VisualCluster> Arrange(string line, int paragraphLevel)
