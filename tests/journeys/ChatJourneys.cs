@@ -43,7 +43,7 @@ public sealed class ChatJourneys : IDisposable
         Assert.False(reader.WaitFor("Message-10").Sees("Message-10/Name"));
     }
 
-    // The residents' second line is English with a Persian name, their fourth Persian with a Latin name and a decimal number.
+    // The residents' last line is English with a Persian name, the one before it Persian with a Latin name and a decimal number.
     [Theory]
     [InlineData(Locales.Persian)]
     [InlineData(Locales.English)]
@@ -52,11 +52,11 @@ public sealed class ChatJourneys : IDisposable
         var reader = world.SignedInPlayer(locale: locale).OpenChat();
 
         Assert.Equal(
-            ("Good evening! Just won 7-0 with|" + OnlinePersianText.Shape("آرش") + " 🎉", Alignment.TopLeft),
-            Shown(reader, "Message-1/Body"));
+            ("Welcome, everyone. Ask " + OnlinePersianText.Shape("آرش") + " for a|game, see you at the tables!", Alignment.TopLeft),
+            Shown(reader, "Message-8/Body"));
         Assert.Equal(
-            (OnlinePersianText.Shape("امروز جایزه ۱٫۵ برابر") + " .Reza " + OnlinePersianText.Shape("من هستم، با") + "|!" + OnlinePersianText.Shape("است"), Alignment.TopRight),
-            Shown(reader, "Message-3/Body"));
+            (OnlinePersianText.Shape("بازی را بردیم و جایزه ۱٫۵") + " Reza " + OnlinePersianText.Shape("دیشب با") + "|!" + OnlinePersianText.Shape("برابر شد"), Alignment.TopRight),
+            Shown(reader, "Message-7/Body"));
 
         static (string?, Alignment?) Shown(Player player, string path) =>
             (player.Host.Find(path)?.Get<Label>()?.Text?.Replace('\n', '|'), player.Host.Find(path)?.Get<Label>()?.Alignment);

@@ -9,14 +9,14 @@ sealed class ResidentChatter(Backend backend) : Feature(backend)
     static readonly (int Resident, string Text)[] Lines =
     [
         (0, "سلام به همه! کی پایهٔ یک دست حکم است؟"),
-        (1, "Good evening! Just won 7-0 with آرش 🎉"),
+        (1, "Good evening! Just won seven hands to nothing 🎉"),
         (2, "Поздравляю! А мне весь вечер не идут козыри."),
-        (3, "من هستم، با Reza. امروز جایزه ۱٫۵ برابر است!"),
+        (3, "من هستم، فقط اول جایزهٔ امروزم را بگیرم."),
         (3, "چرخ شانس را هم یادتان نرود 😉"),
         (4, "A tip for newcomers: count the trumps, and never cut your partner's ace."),
         (5, "Кто за стол? Нужен надёжный напарник."),
-        (6, "دیشب با دو تا حکم بازی را بردیم. یار خوب از دست خوب بهتر است!"),
-        (7, "Welcome, everyone. See you at the tables!"),
+        (6, "دیشب با Reza بازی را بردیم و جایزه ۱٫۵ برابر شد!"),
+        (7, "Welcome, everyone. Ask آرش for a game, see you at the tables!"),
     ];
 
     public override void Populate()
