@@ -11,7 +11,25 @@ static partial class BidiData
 {
     const int ClassMask = (1 << ClassBits) - 1;
 
-    public static BidiClass ClassOf(int codePoint)
+    // Latin, Greek, Cyrillic, Hebrew and Arabic, which nearly every line is made of, are looked up at once.
+    const int Direct = 0x800;
+
+    static readonly BidiClass[] Low = BuildLow();
+
+    public static BidiClass ClassOf(int codePoint) => (uint)codePoint < Direct ? Low[codePoint] : Search(codePoint);
+
+    static BidiClass[] BuildLow()
+    {
+        var low = new BidiClass[Direct];
+        for (var code = 0; code < Direct; code++)
+        {
+            low[code] = Search(code);
+        }
+
+        return low;
+    }
+
+    static BidiClass Search(int codePoint)
     {
         // The last range that starts at or before the code point.
         var ranges = Ranges;

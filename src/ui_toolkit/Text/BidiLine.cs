@@ -54,6 +54,7 @@ static class BidiLine
         var codes = new int[count];
         var original = new BidiClass[count];
         var kept = new List<int>(count);
+        var types = new BidiClass[count];
         for (var index = 0; index < count;)
         {
             var rune = Rune.GetRuneAt(line, index);
@@ -61,13 +62,14 @@ static class BidiLine
             codes[index] = rune.Value;
             if (original[index] is not (BidiClass.BN or (>= BidiClass.LRE and <= BidiClass.PDI)))
             {
+                types[kept.Count] = original[index];
                 kept.Add(index);
             }
 
             index += rune.Utf16SequenceLength;
         }
 
-        var types = kept.Select(index => original[index]).ToArray();
+        Array.Resize(ref types, kept.Count);
         var edge = paragraphLevel % 2 == 0 ? BidiClass.L : BidiClass.R;
         ResolveWeak(types, edge);
         ResolveBrackets(types, kept, codes, original, edge);
@@ -92,16 +94,17 @@ static class BidiLine
     }
 
     /// <summary>The visual order of items with these levels: the index of the item drawn first on the left, and so on.</summary>
-    public static int[] VisualOrder(IReadOnlyList<byte> levels)
+    public static int[] VisualOrder(ReadOnlySpan<byte> levels)
     {
-        var order = Enumerable.Range(0, levels.Count).ToArray();
-        if (levels.Count == 0)
+        var order = new int[levels.Length];
+        var (highest, lowestOdd) = (0, int.MaxValue);
+        for (var i = 0; i < levels.Length; i++)
         {
-            return order;
+            order[i] = i;
+            highest = Math.Max(highest, levels[i]);
+            lowestOdd = levels[i] % 2 == 1 ? Math.Min(lowestOdd, levels[i]) : lowestOdd;
         }
 
-        var highest = levels.Max();
-        var lowestOdd = levels.Where(level => level % 2 == 1).DefaultIfEmpty(byte.MaxValue).Min();
         for (var level = highest; level >= lowestOdd && level > 0; level--)
         {
             for (var start = 0; start < order.Length; start++)

@@ -72,12 +72,13 @@ public static class OnlinePersianText
     internal static bool IsRightToLeft(ReadOnlySpan<char> line) => HasLetters(line) || HasPersianPair(line);
 
     /// <summary>The level of a game's line: that of the mark it opens with, else right-to-left where it reads so.</summary>
-    static int ParagraphLevel(string line) => line.Length > 0 && line[0] is LeftToRightMark or RightToLeftMark
+    static int ParagraphLevel(ReadOnlySpan<char> line) => line.Length > 0 && line[0] is LeftToRightMark or RightToLeftMark
         ? (line[0] == RightToLeftMark ? 1 : 0)
         : IsRightToLeft(line) ? 1 : 0;
 
     /// <summary>The level of a player's line: that of its first strong letter, left to right where it has none.</summary>
-    static int OwnLevel(string line) => BidiLine.FirstStrongLevel(line) ?? 0;
+    static int OwnLevel(ReadOnlySpan<char> line) => BidiLine.FirstStrongLevel(line) ?? 0;
+
     static bool HasPersianPair(ReadOnlySpan<char> line)
     {
         for (var i = 2; i + 2 < line.Length; i++)
@@ -128,37 +129,59 @@ public static class OnlinePersianText
     /// reads from the left, a Persian line that opens with a Latin name from the right. A line that would read so anyway is
     /// left as it is; another opens with the mark of its direction, which is not drawn.
     /// </summary>
-    public static string Own(string? text) => Marked(text, OwnLevel);
+    public static string Own(string? text) => Marked(text, paragraphLevel: null);
 
     /// <summary>
     /// The lines of one paragraph of a player's text, broken where it did not fit, marked as <see cref="Own"/> marks a line:
     /// each in the direction of the first strong letter of the whole paragraph.
     /// </summary>
-    public static string OwnParagraph(string? lines)
-    {
-        var level = OwnLevel(lines ?? "");
-        return Marked(lines, _ => level);
-    }
+    public static string OwnParagraph(string? lines) => Marked(lines, OwnLevel(lines));
 
-    static string Marked(string? text, Func<string, int> own)
+    /// <summary>The text with each line marked that needs it; the text itself, with nothing made, where none does.</summary>
+    static string Marked(string? text, int? paragraphLevel)
     {
         if (string.IsNullOrEmpty(text))
         {
             return "";
         }
 
+        if (!NeedsMarks(text, paragraphLevel))
+        {
+            return text;
+        }
+
         var lines = Lines(text);
         for (var i = 0; i < lines.Length; i++)
         {
-            var level = own(lines[i]);
+            var level = paragraphLevel ?? OwnLevel(lines[i]);
             lines[i] = level == ParagraphLevel(lines[i]) ? lines[i] : (level == 1 ? RightToLeftMark : LeftToRightMark) + lines[i];
         }
 
         return lines.Length == 1 ? lines[0] : string.Join('\n', lines);
     }
 
+    static bool NeedsMarks(ReadOnlySpan<char> text, int? paragraphLevel)
+    {
+        while (true)
+        {
+            var end = text.IndexOf('\n');
+            var line = (end < 0 ? text : text[..end]).TrimEnd('\r');
+            if ((paragraphLevel ?? OwnLevel(line)) != ParagraphLevel(line))
+            {
+                return true;
+            }
+
+            if (end < 0)
+            {
+                return false;
+            }
+
+            text = text[(end + 1)..];
+        }
+    }
+
     /// <summary>Whether a player's text reads from the right by its first strong letter, and so stands against the right edge.</summary>
-    public static bool ReadsFromRight(string? text) => OwnLevel(text ?? "") == 1;
+    public static bool ReadsFromRight(string? text) => OwnLevel(text) == 1;
 
     /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it.</summary>
     internal static bool StartsLeftToRight(string line) => line.StartsWith(LeftToRightMark);
@@ -172,7 +195,12 @@ public static class OnlinePersianText
     {
         var clusters = JoinedClusters(line);
         var levels = BidiLine.Levels(line, paragraphLevel);
-        var clusterLevels = clusters.Select(cluster => levels[cluster.Start]).ToArray();
+        var clusterLevels = new byte[clusters.Count];
+        for (var i = 0; i < clusters.Count; i++)
+        {
+            clusterLevels[i] = levels[clusters[i].Start];
+        }
+
         var arranged = new List<VisualCluster>(clusters.Count);
         foreach (var index in BidiLine.VisualOrder(clusterLevels))
         {
