@@ -162,6 +162,7 @@ public sealed class PersianTextTests
     [InlineData("12 آرش", "ﺵﺭﺁ 12", "ﺵﺭﺁ 12")]
     [InlineData("۱ / ۱۰۰", "۱ / ۱۰۰", "۱۰۰ / ۱")]
     [InlineData("\u200Fabc!", "!abc", "!abc")] // a right-to-left mark that the player typed is honoured
+    [InlineData("abc \u2067آرش!\u2069 x", "abc ﺵﺭﺁ! x", "x !ﺵﺭﺁ abc")] // an isolate is dropped, and the line reads as if it were not there
     [InlineData("Reza (رضا)\nسارا (Sara)", "Reza (ﺎﺿﺭ)\n(Sara) ﺍﺭﺎﺳ", "(ﺎﺿﺭ) Reza\n(Sara) ﺍﺭﺎﺳ")]
     public void A_players_text_takes_its_own_direction_and_a_games_text_that_of_Persian(string logical, string own, string game)
     {
