@@ -43,6 +43,25 @@ public sealed class ChatJourneys : IDisposable
         Assert.False(reader.WaitFor("Message-10").Sees("Message-10/Name"));
     }
 
+    // The residents' last line is English with a Persian name, the one before it Persian with a Latin name and a decimal number.
+    [Theory]
+    [InlineData(Locales.Persian)]
+    [InlineData(Locales.English)]
+    public void Each_message_reads_and_stands_in_its_own_direction_in_either_language(string locale)
+    {
+        var reader = world.SignedInPlayer(locale: locale).OpenChat();
+
+        Assert.Equal(
+            ("Welcome, everyone. Ask " + OnlinePersianText.Shape("آرش") + " for a|game, see you at the tables!", Alignment.TopLeft),
+            Shown(reader, "Message-8/Body"));
+        Assert.Equal(
+            (OnlinePersianText.Shape("بازی را بردیم و جایزه ۱٫۵") + " Reza " + OnlinePersianText.Shape("دیشب با") + "|!" + OnlinePersianText.Shape("برابر شد"), Alignment.TopRight),
+            Shown(reader, "Message-7/Body"));
+
+        static (string?, Alignment?) Shown(Player player, string path) =>
+            (player.Host.Find(path)?.Get<Label>()?.Text?.Replace('\n', '|'), player.Host.Find(path)?.Get<Label>()?.Alignment);
+    }
+
     [Fact]
     public void A_reader_who_has_scrolled_up_keeps_the_place_and_the_rows_while_the_window_moves_on()
     {

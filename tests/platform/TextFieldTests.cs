@@ -180,14 +180,14 @@ public sealed class TextFieldTests : IDisposable
     }
 
     // On the text, the side of the glyph clicked counts, also where Persian and Latin meet; past either end, the way the
-    // line reads: a line with Persian in it ends at its left, a Latin one at its right.
+    // line reads: a line whose first letter is Persian ends at its left, one whose first letter is Latin at its right.
     [Theory]
     [InlineData("سارا AB12", "left", "سارا AB12-")]
     [InlineData("سارا AB12", "left edge", "سارا -AB12")]
     [InlineData("سارا AB12", "right", "-سارا AB12")]
-    [InlineData("AB12 سارا", "right", "-AB12 سارا")]
-    [InlineData("AB12 سارا", "right edge", "AB12- سارا")]
-    [InlineData("AB12 سارا", "left", "AB12 سارا-")]
+    [InlineData("AB12 سارا", "right", "AB12 سارا-")]
+    [InlineData("AB12 سارا", "right edge", "AB12 -سارا")]
+    [InlineData("AB12 سارا", "left", "-AB12 سارا")]
     [InlineData("لاله", "left", "لاله-")]
     [InlineData("لاله", "right", "-لاله")]
     [InlineData("abc", "left edge", "-abc")]

@@ -54,6 +54,21 @@ public sealed class ParagraphTests : IDisposable
         Assert.Equal(["Send the gift to " + OnlinePersianText.Shape("رضا"), "and to " + OnlinePersianText.Shape("علی") + " now"], lines);
     }
 
+    // A line broken off a paragraph reads in the paragraph's direction, even where it holds no letter of that direction.
+    [Theory]
+    [InlineData("بازی با Reza!", false, "بازی با", "!Reza")]
+    [InlineData("Hi there آرش!", true, "Hi there", "ﺵﺭﺁ!")]
+    [InlineData("سلام Reza!", true, "سلام", "!Reza")]
+    public void A_wrapped_line_keeps_the_direction_of_its_paragraph(string text, bool players, string first, string second)
+    {
+        var style = AddLabel(width: 10, height: 10, stage.Style(16), "").Style;
+        var width = Math.Max(style.Width(OnlinePersianText.Shape(first)), style.Width(second)) + 1;
+
+        var lines = NativeRtlParagraph.Wrap(players ? OnlinePersianText.Own(text) : text, width, style).Split('\n');
+
+        Assert.Equal([OnlinePersianText.Shape(players ? OnlinePersianText.Own(first) : first), second], lines);
+    }
+
     [Fact]
     public void A_long_number_shrinks_into_its_box_as_it_does_in_English()
     {

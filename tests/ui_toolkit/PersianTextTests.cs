@@ -26,7 +26,7 @@ public sealed class PersianTextTests
     public void Every_form_is_a_form_of_its_own_letter()
     {
         var letters = Enumerable.Range(0x0600, 0x100).Select(code => ((char)code).ToString())
-            .Where(letter => OnlinePersianText.Shape(letter) != letter)
+            .Where(letter => OnlinePersianText.Shape(letter) is { Length: > 0 } shaped && shaped != letter)
             .ToList();
 
         Assert.Equal(44, letters.Count);
@@ -35,13 +35,11 @@ public sealed class PersianTextTests
     }
 
     [Theory]
-    [InlineData("12:30 abc def", "12:30 abc def")]
     [InlineData("a  b", "a  b")]
     [InlineData("a:b", "a:b")]
     [InlineData("a (b) c", "a (b) c")]
     [InlineData("(x1)", "(x1)")]
     [InlineData("«x1»", "«x1»")]
-    [InlineData("-۱٬۲۳۴", "-۱٬۲۳۴")]
     [InlineData("Подарок для", "Подарок для")]
     [InlineData("café crème", "café crème")]
     [InlineData("😀🎉", "🎉😀")]
@@ -113,11 +111,71 @@ public sealed class PersianTextTests
         Assert.Equal(visual, OnlinePersianText.Shape(GiftFor.Format(locale, name)));
 
     [Theory]
-    [InlineData(Beh + ". 12 abc", "12 abc ." + IsolatedBeh)]
+    [InlineData(Beh + ". 12 abc", "abc 12 ." + IsolatedBeh)]
     [InlineData(Beh + " Mr. X", "Mr. X " + IsolatedBeh)]
     [InlineData(Beh + ".abc", "abc." + IsolatedBeh)]
     public void A_full_stop_stays_with_the_word_that_it_ends(string logical, string visual) =>
         Assert.Equal(visual, OnlinePersianText.Shape(logical));
+
+    // The hand-written lines and a sample of random ones, each as the reference draws it in a right-to-left paragraph and in
+    // one of its own direction. Letter forms are compared as the letters they are forms of: only the order is at stake.
+    [Fact]
+    public void Lines_are_ordered_as_the_reference_bidirectional_layout_orders_them()
+    {
+        using var fixture = typeof(PersianTextTests).Assembly.GetManifestResourceStream("bidi-reference.tsv")!;
+        using var reader = new StreamReader(fixture, Encoding.UTF8);
+        var differing = new List<string>();
+        var count = 0;
+        for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+        {
+            if (line.StartsWith('#'))
+            {
+                continue;
+            }
+
+            var (logical, rightToLeft, own) = line.Split('\t') is [var a, var b, var c] ? (a, b, c) : throw new InvalidDataException(line);
+            count++;
+            foreach (var (direction, expected) in new[] { (TextDirection.RightToLeft, rightToLeft), (TextDirection.OwnDirection, own) })
+            {
+                var drawn = OnlinePersianText.Shape(logical, direction);
+                if (Letters(drawn) != Letters(expected))
+                {
+                    differing.Add($"{direction} '{logical}': '{drawn}', not '{expected}'");
+                }
+            }
+        }
+
+        Assert.True(count > 300);
+        Assert.Empty(differing);
+    }
+
+    static string Letters(string visual) => string.Concat(visual.Where(c => c is not ('\u200C' or '\uFEFF')).Select(c =>
+        c is >= '\uFB50' and <= '\uFEFE' ? c.ToString().Normalize(NormalizationForm.FormKC) : c.ToString()));
+
+    // A player's line reads in the direction of its first strong letter whatever the language shown; a game's Persian line
+    // reads from the right even where it opens with a Latin word.
+    [Theory]
+    [InlineData("Hi آرش here, write to arash.z@example.com", "Hi ﺵﺭﺁ here, write to arash.z@example.com", "here, write to arash.z@example.com ﺵﺭﺁ Hi")]
+    [InlineData("Zelk ستاره 7", "Zelk 7 ﻩﺭﺎﺘﺳ", "7 ﻩﺭﺎﺘﺳ Zelk")]
+    [InlineData("VIP کاربران", "VIP ﻥﺍﺮﺑﺭﺎﮐ", "ﻥﺍﺮﺑﺭﺎﮐ VIP")]
+    [InlineData("آرش gg!", "!gg ﺵﺭﺁ", "!gg ﺵﺭﺁ")]
+    [InlineData("12 آرش", "ﺵﺭﺁ 12", "ﺵﺭﺁ 12")]
+    [InlineData("۱ / ۱۰۰", "۱ / ۱۰۰", "۱۰۰ / ۱")]
+    [InlineData("\u200Fabc!", "!abc", "!abc")] // a right-to-left mark that the player typed is honoured
+    [InlineData("abc \u2067آرش!\u2069 x", "abc ﺵﺭﺁ! x", "x !ﺵﺭﺁ abc")] // an isolate is dropped, and the line reads as if it were not there
+    [InlineData("Reza (رضا)\nسارا (Sara)", "Reza (ﺎﺿﺭ)\n(Sara) ﺍﺭﺎﺳ", "(ﺎﺿﺭ) Reza\n(Sara) ﺍﺭﺎﺳ")]
+    public void A_players_text_takes_its_own_direction_and_a_games_text_that_of_Persian(string logical, string own, string game)
+    {
+        Assert.Equal(own, OnlinePersianText.Shape(OnlinePersianText.Own(logical)));
+        Assert.Equal(game, OnlinePersianText.Shape(logical));
+    }
+
+    [Theory]
+    [InlineData("Reza")]
+    [InlineData("آرش")]
+    [InlineData("")]
+    public void A_players_text_that_reads_so_anyway_is_left_as_it_is(string logical) =>
+        Assert.Equal(logical, OnlinePersianText.Own(logical));
 
     [Theory]
     [InlineData(null, "")]

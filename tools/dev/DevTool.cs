@@ -20,6 +20,8 @@ public static class DevTool
         SimulateCommand.Create(),
         SimulateCommand.CreateWorker(),
         WindowProbe.Create(),
+        BidiTableCommand.Create(),
+        ShapeCommand.Create(),
     };
 
     public static int Run(RootCommand commands, string[] arguments, TextWriter output, TextWriter errors)

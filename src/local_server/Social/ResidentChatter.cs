@@ -15,8 +15,8 @@ sealed class ResidentChatter(Backend backend) : Feature(backend)
         (3, "چرخ شانس را هم یادتان نرود 😉"),
         (4, "A tip for newcomers: count the trumps, and never cut your partner's ace."),
         (5, "Кто за стол? Нужен надёжный напарник."),
-        (6, "دیشب با دو تا حکم بازی را بردیم. یار خوب از دست خوب بهتر است!"),
-        (7, "Welcome, everyone. See you at the tables!"),
+        (6, "دیشب با Reza بازی را بردیم و جایزه ۱٫۵ برابر شد!"),
+        (7, "Welcome, everyone. Ask آرش for a game, see you at the tables!"),
     ];
 
     public override void Populate()

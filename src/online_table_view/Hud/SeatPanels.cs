@@ -1,6 +1,7 @@
 using Zelk.OnlineTable;
 using Zelk.Platform;
 using Zelk.TableCore.Rules;
+using Zelk.UiToolkit;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 
 namespace Zelk.OnlineTableView;
@@ -79,7 +80,7 @@ sealed class SeatPanels(HudPainter painter)
         var (key, order) = (keys[seat.Seat], LabelOrder + SeatLayerOffset(seat.Seat));
         var (row, coin) = (HudRect.Of(seat.Balance), HudRect.Of(seat.Coin));
         var afterCoin = row with { X = coin.Right + 4, Width = Math.Max(18, row.Right - coin.Right - 10) };
-        painter.Label(key.Name, player.Name ?? "", seat.Name, NameStyle with { Order = order });
+        painter.Label(key.Name, OnlinePersianText.Own(player.Name), seat.Name, NameStyle with { Order = order });
         painter.Label(key.Balance, painter.Number(balance), afterCoin, BalanceStyle with { Order = order });
     }
 

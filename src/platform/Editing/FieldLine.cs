@@ -5,7 +5,7 @@ sealed class FieldLine
 {
     readonly List<Cell> cells = [];
 
-    // Whether the line is laid out from the right, as a line with any Persian in it is; its end is then at the left.
+    // Whether the line reads from the right, as one whose first letter is Persian does; its end is then at the left.
     readonly bool readsLeftwards;
 
     /// <param name="text">The whole logical text.</param>
@@ -23,7 +23,8 @@ sealed class FieldLine
         var drawn = PlaceUnits(units, logical.Length, measure);
         Width = measure(Visual);
         RightToLeft = units.Count > 0 && units.MinBy(unit => unit.Source).RightToLeft;
-        readsLeftwards = units.Any(unit => unit.RightToLeft);
+        var firstLetter = units.Where(unit => char.IsLetter(logical[unit.Source])).DefaultIfEmpty().MinBy(unit => unit.Source);
+        readsLeftwards = units.Any(unit => char.IsLetter(logical[unit.Source])) ? firstLetter.RightToLeft : units.Any(unit => unit.RightToLeft);
         for (var index = 0; index < logical.Length; index = TextRules.ClusterEnd(logical, index))
         {
             var next = TextRules.ClusterEnd(logical, index);

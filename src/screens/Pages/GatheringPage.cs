@@ -102,7 +102,7 @@ sealed class GatheringPage
         var user = member.FindText("userId");
         var role = member is null ? MenuTexts.EmptySeat : user == self ? MenuTexts.You : MenuTexts.Friend;
         portrait.Sprite = kit.Avatar(member.FindInteger("avatarIndex") ?? DefaultAvatars[seat]);
-        lobby.SetText($"Player {seat}", member.FindText("displayName") ?? kit.Text("gathering-bot"));
+        lobby.SetText($"Player {seat}", member.FindText("displayName") is { } name ? OnlinePersianText.Own(name) : kit.Text("gathering-bot"));
         lobby.SetOptionalText($"Role {seat}", role.In(Locales.OrEnglish(kit.Locale)));
         if (user is not null && user == owner)
         {

@@ -28,7 +28,7 @@ static class PlayerHeader
 
     public static void Bind(SourcePage page, MenuKit kit, JsonObject user, Func<long, string> balance)
     {
-        page.SetText("Name", user.FindText("displayName") ?? "");
+        page.SetText("Name", OnlinePersianText.Own(user.FindText("displayName")));
         page.SetText("Coins", balance(user.FindLong("coins") ?? 0));
         page.SetText("Tickets", balance(user.FindLong("redealCards") ?? 0));
         BindLevel(page, kit, PlayerLevel.Of(user.FindLong("experience") ?? 0));

@@ -34,6 +34,12 @@ public static class NodeBuilding
     /// <summary>Shows a logical text of any language.</summary>
     public static void SetText(this Label label, string? text) => NativeRtlParagraph.Set(label, text);
 
+    /// <summary>
+    /// Shows a text that a player wrote, as a name, a title or a message, each line in the direction of its own first strong
+    /// letter whatever the language shown. The label keeps its alignment.
+    /// </summary>
+    public static void SetOwnText(this Label label, string? text) => NativeRtlParagraph.Set(label, OnlinePersianText.Own(text));
+
     /// <summary>Aligns a text that a Persian layout puts against the right edge as the language reads: see <see cref="Locales.Reading"/>.</summary>
     public static void AlignFor(this Label label, Alignment persian, string? locale) =>
         NativeRtlParagraph.Restyle(label, text => text.Alignment = Locales.Reading(persian, locale));

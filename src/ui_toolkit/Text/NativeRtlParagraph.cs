@@ -69,6 +69,7 @@ public sealed class NativeRtlParagraph : Component
     public static string Wrap(string input, float width, TextStyle style)
     {
         var lines = new List<string>();
+        var shaped = new List<string>();
         foreach (var paragraph in OnlinePersianText.Lines(input))
         {
             var first = lines.Count;
@@ -87,14 +88,13 @@ public sealed class NativeRtlParagraph : Component
 
             lines.Add(line);
             KeepLastWordCompany(lines, first, width, style);
+
+            // Every line of a paragraph reads in the paragraph's direction, also one that holds no Persian.
             var direction = OnlinePersianText.DirectionOf(paragraph);
-            for (var wrapped = first + 1; wrapped < lines.Count && direction.Length > 0; wrapped++)
-            {
-                lines[wrapped] = direction + lines[wrapped];
-            }
+            shaped.AddRange(lines.Skip(first).Select(wrapped => OnlinePersianText.Shape(wrapped, direction)));
         }
 
-        return string.Join('\n', lines.Select(OnlinePersianText.Shape));
+        return string.Join('\n', shaped);
     }
 
     static void KeepLastWordCompany(List<string> lines, int first, float width, TextStyle style)

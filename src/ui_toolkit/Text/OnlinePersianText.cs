@@ -12,14 +12,27 @@ public static class OnlinePersianText
     const char NonJoiner = '\u200C';
     const char PersianZero = '\u06F0';
     const char ThousandsSeparator = '\u066C';
-    const char ArabicComma = '\u060C';
     const char LeftToRightMark = '\u200E';
+    const char RightToLeftMark = '\u200F';
 
     /// <summary>
-    /// The visual form of a text, line by line. One Persian letter makes its whole line right-to-left; Latin and Cyrillic
-    /// words and numbers keep their order inside it. A label that can wrap needs <c>NativeRtlParagraph</c> instead.
+    /// The visual form of a game's text, line by line, each ordered by Unicode's bidirectional algorithm. A line with a
+    /// Persian letter in it, or a count or score in Persian digits, reads from the right, unless it opens with a mark of
+    /// direction, as a text of another language that holds a Persian word does (see <see cref="LeftToRight"/>) and a
+    /// player's text whose first letter says otherwise (see <see cref="Own"/>). A label that can wrap needs
+    /// <c>NativeRtlParagraph</c> instead.
     /// </summary>
-    public static string Shape(string? logical)
+    public static string Shape(string? logical) => Shape(logical, line => ParagraphLevel(line));
+
+    /// <summary>The visual form of a text, line by line, with every line in a paragraph of the given direction.</summary>
+    public static string Shape(string? logical, TextDirection direction) => Shape(logical, line => direction switch
+    {
+        TextDirection.RightToLeft => 1,
+        TextDirection.LeftToRight => 0,
+        _ => OwnLevel(line),
+    });
+
+    static string Shape(string? logical, Func<string, int> level)
     {
         if (string.IsNullOrEmpty(logical))
         {
@@ -28,11 +41,14 @@ public static class OnlinePersianText
 
         if (logical.Contains('\n'))
         {
-            return string.Join('\n', Lines(logical).Select(Shape));
+            return string.Join('\n', Lines(logical).Select(line => ShapeLine(line, level(line))));
         }
 
-        return IsRightToLeft(logical) ? string.Concat(Arrange(logical).Select(cluster => cluster.Glyphs)) : logical;
+        return ShapeLine(logical, level(logical));
     }
+
+    static string ShapeLine(string line, int level) =>
+        level == 0 && !BidiLine.NeedsOrdering(line) ? line : string.Concat(Arrange(line, level).Select(cluster => cluster.Glyphs));
 
     /// <summary>The value in Persian digits, grouped in thousands.</summary>
     public static string Number(long value) => Digits(value.ToString("#,0", CultureInfo.InvariantCulture)).Replace(',', ThousandsSeparator);
@@ -49,11 +65,19 @@ public static class OnlinePersianText
     internal static string[] Lines(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
 
     /// <summary>
-    /// Whether a line reads from the right: it holds a Persian letter, or two numbers in Persian digits with a spaced
+    /// Whether a game's line reads from the right: it holds a Persian letter, or two numbers in Persian digits with a spaced
     /// separator between them, a count out of a total ("۱ / ۱۰۰") or a score ("۷ - ۳"), whose first number stands on the
     /// right as it does inside a Persian sentence.
     /// </summary>
     internal static bool IsRightToLeft(ReadOnlySpan<char> line) => HasLetters(line) || HasPersianPair(line);
+
+    /// <summary>The level of a game's line: that of the mark it opens with, else right-to-left where it reads so.</summary>
+    static int ParagraphLevel(ReadOnlySpan<char> line) => line.Length > 0 && line[0] is LeftToRightMark or RightToLeftMark
+        ? (line[0] == RightToLeftMark ? 1 : 0)
+        : IsRightToLeft(line) ? 1 : 0;
+
+    /// <summary>The level of a player's line: that of its first strong letter, left to right where it has none.</summary>
+    static int OwnLevel(ReadOnlySpan<char> line) => BidiLine.FirstStrongLevel(line) ?? 0;
 
     static bool HasPersianPair(ReadOnlySpan<char> line)
     {
@@ -99,62 +123,100 @@ public static class OnlinePersianText
         return string.Join('\n', lines.Select(line => HasLetters(line) && !StartsLeftToRight(line) ? LeftToRightMark + line : line));
     }
 
-    /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it, which its wrapped lines keep.</summary>
-    internal static bool StartsLeftToRight(string line) => line.StartsWith(LeftToRightMark);
-
-    /// <summary>The mark that a wrapped line of <paramref name="paragraph"/> takes so that it reads as the paragraph does.</summary>
-    internal static string DirectionOf(string paragraph) => StartsLeftToRight(paragraph) ? LeftToRightMark.ToString() : "";
-
-    /// <summary>The clusters of one line, from its left end to its right end.</summary>
-    internal static List<VisualCluster> Arrange(string line)
-    {
-        var clusters = JoinedClusters(line);
-        if (StartsLeftToRight(line))
-        {
-            TurnPersianStretches(clusters);
-            return clusters;
-        }
-
-        clusters.Reverse();
-        RestoreLeftToRightRuns(clusters);
-        return clusters;
-    }
+    /// <summary>
+    /// A player's text as it must be given to <see cref="Shape(string?)"/> for each of its lines to read in its own direction,
+    /// that of its first strong letter, in whatever language the game is shown: an English line with a Persian name in it
+    /// reads from the left, a Persian line that opens with a Latin name from the right. A line that would read so anyway is
+    /// left as it is; another opens with the mark of its direction, which is not drawn.
+    /// </summary>
+    public static string Own(string? text) => Marked(text, paragraphLevel: null);
 
     /// <summary>
-    /// Turns, in a line that reads from the left, each stretch from a Persian letter to the last Persian letter or number
-    /// before the next European letter. What stands outside such a stretch keeps its order and its own brackets.
+    /// The lines of one paragraph of a player's text, broken where it did not fit, marked as <see cref="Own"/> marks a line:
+    /// each in the direction of the first strong letter of the whole paragraph.
     /// </summary>
-    static void TurnPersianStretches(List<VisualCluster> clusters)
+    public static string OwnParagraph(string? lines) => Marked(lines, OwnLevel(lines));
+
+    /// <summary>The text with each line marked that needs it; the text itself, with nothing made, where none does.</summary>
+    static string Marked(string? text, int? paragraphLevel)
     {
-        for (var first = 0; first < clusters.Count; first++)
+        if (string.IsNullOrEmpty(text))
         {
-            if (!IsPersianLetter(clusters[first].Glyphs[0]))
+            return "";
+        }
+
+        if (!NeedsMarks(text, paragraphLevel))
+        {
+            return text;
+        }
+
+        var lines = Lines(text);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var level = paragraphLevel ?? OwnLevel(lines[i]);
+            lines[i] = level == ParagraphLevel(lines[i]) ? lines[i] : (level == 1 ? RightToLeftMark : LeftToRightMark) + lines[i];
+        }
+
+        return lines.Length == 1 ? lines[0] : string.Join('\n', lines);
+    }
+
+    static bool NeedsMarks(ReadOnlySpan<char> text, int? paragraphLevel)
+    {
+        while (true)
+        {
+            var end = text.IndexOf('\n');
+            var line = (end < 0 ? text : text[..end]).TrimEnd('\r');
+            if ((paragraphLevel ?? OwnLevel(line)) != ParagraphLevel(line))
             {
-                clusters[first] = clusters[first] with { Glyphs = Mirrored(clusters[first].Glyphs), RightToLeft = false };
-                continue;
+                return true;
             }
 
-            var last = first;
-            for (var next = first + 1; next < clusters.Count && !IsEuropeanLetter(clusters[next].Glyphs[0]); next++)
+            if (end < 0)
             {
-                if (IsPersianLetter(clusters[next].Glyphs[0]) || char.IsDigit(clusters[next].Glyphs[0]))
-                {
-                    last = next;
-                }
+                return false;
             }
 
-            var stretch = clusters.GetRange(first, last - first + 1);
-            stretch.Reverse();
-            RestoreLeftToRightRuns(stretch);
-            clusters.RemoveRange(first, stretch.Count);
-            clusters.InsertRange(first, stretch);
-            first = last;
+            text = text[(end + 1)..];
         }
     }
 
-    /// <summary>A letter of the Arabic script, in its own block or as one of the presentation forms that joining gives it.</summary>
-    static bool IsPersianLetter(char c) =>
-        char.IsLetter(c) && c is >= '\u0600' and <= '\u06FF' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC';
+    /// <summary>Whether a player's text reads from the right by its first strong letter, and so stands against the right edge.</summary>
+    public static bool ReadsFromRight(string? text) => OwnLevel(text) == 1;
+
+    /// <summary>Whether a line opens with the mark that <see cref="LeftToRight"/> gives it.</summary>
+    internal static bool StartsLeftToRight(string line) => line.StartsWith(LeftToRightMark);
+
+    /// <summary>The direction of a game's paragraph, which each of its wrapped lines keeps.</summary>
+    internal static TextDirection DirectionOf(string paragraph) =>
+        ParagraphLevel(paragraph) == 1 ? TextDirection.RightToLeft : TextDirection.LeftToRight;
+
+    /// <summary>The clusters of one line, from its left end to its right end, in a paragraph of the given level.</summary>
+    internal static List<VisualCluster> Arrange(string line, int paragraphLevel)
+    {
+        var clusters = JoinedClusters(line);
+        var levels = BidiLine.Levels(line, paragraphLevel);
+        var clusterLevels = new byte[clusters.Count];
+        for (var i = 0; i < clusters.Count; i++)
+        {
+            clusterLevels[i] = levels[clusters[i].Start];
+        }
+
+        var arranged = new List<VisualCluster>(clusters.Count);
+        foreach (var index in BidiLine.VisualOrder(clusterLevels))
+        {
+            var rightToLeft = clusterLevels[index] % 2 == 1;
+            var cluster = clusters[index];
+            arranged.Add(cluster with { Glyphs = rightToLeft ? Mirrored(cluster.Glyphs) : cluster.Glyphs, RightToLeft = rightToLeft });
+        }
+
+        return arranged;
+    }
+
+    /// <summary>The clusters of a player's line, from its left end to its right end, in its own direction.</summary>
+    internal static List<VisualCluster> ArrangeOwn(string line) => Arrange(line, OwnLevel(line));
+
+    /// <summary>Whether a player's line is drawn as it is stored, which a left-to-right line without right-to-left letters is.</summary>
+    internal static bool DrawnAsStored(string line) => OwnLevel(line) == 0 && !BidiLine.NeedsOrdering(line);
 
     static List<VisualCluster> JoinedClusters(string line)
     {
@@ -178,163 +240,29 @@ public static class OnlinePersianText
         for (var start = 0; start < joined.Length;)
         {
             var end = start + StringInfo.GetNextTextElementLength(joined, start);
-            clusters.Add(new VisualCluster(Mirrored(joined[start..end]), sources[start], sources[end], RightToLeft: true));
+            clusters.Add(new VisualCluster(joined[start..end], sources[start], sources[end], RightToLeft: false));
             start = end;
         }
 
         return clusters;
     }
 
-    static string Mirrored(string element) => element switch
+    /// <summary>A character drawn in right-to-left text as its mirror image, as a bracket is.</summary>
+    static string Mirrored(string element)
     {
-        "(" => ")",
-        ")" => "(",
-        "[" => "]",
-        "]" => "[",
-        "«" => "»",
-        "»" => "«",
-        _ => element,
-    };
-
-    /// <summary>
-    /// Puts each left-to-right stretch back into reading order. Spaces and punctuation between two left-to-right words
-    /// belong to their stretch, so that an address, a name with an apostrophe or a group of words reads whole; a number
-    /// counts as such a word only after a Latin word, so that "300 + 1" in a Persian line still reads from the right.
-    /// </summary>
-    static void RestoreLeftToRightRuns(List<VisualCluster> clusters)
-    {
-        for (var first = 0; first < clusters.Count; first++)
-        {
-            if (!LtrAt(clusters, first))
-            {
-                continue;
-            }
-
-            var last = first;
-            while (true)
-            {
-                if (LtrAt(clusters, last + 1) || SpaceInsideRunAt(clusters, last + 1))
-                {
-                    last++;
-                    continue;
-                }
-
-                var next = last + 1;
-                while (next < clusters.Count && IsNeutral(clusters, next))
-                {
-                    next++;
-                }
-
-                if (!LtrAt(clusters, next) || !WordAt(clusters, last, -1, first) || !WordAt(clusters, next, +1, clusters.Count - 1))
-                {
-                    break;
-                }
-
-                last = next;
-            }
-
-            clusters.Reverse(first, last - first + 1);
-            for (var i = first; i <= last; i++)
-            {
-                // A bracket inside the stretch reads left to right again, so it takes back its own shape.
-                clusters[i] = clusters[i] with { Glyphs = Mirrored(clusters[i].Glyphs), RightToLeft = false };
-            }
-
-            first = last;
-        }
+        var rune = Rune.GetRuneAt(element, 0);
+        return rune.Utf16SequenceLength == element.Length && BidiData.MirrorOf(rune.Value) is var mirror and >= 0
+            ? char.ConvertFromUtf32(mirror)
+            : element;
     }
+}
 
-    /// <summary>A single space joins two runs, numbers among them.</summary>
-    static bool SpaceInsideRunAt(List<VisualCluster> clusters, int index) =>
-        LtrAt(clusters, index + 1) && clusters[index].Glyphs == " ";
+/// <summary>The direction of the paragraph in which a text is laid out.</summary>
+public enum TextDirection
+{
+    RightToLeft,
+    LeftToRight,
 
-    /// <summary>
-    /// Whether the nearest letter or digit from <paramref name="index"/> towards <paramref name="bound"/>, past the
-    /// number punctuation in between, is a Latin letter or a number that follows one. Higher indices are earlier text.
-    /// </summary>
-    static bool WordAt(List<VisualCluster> clusters, int index, int step, int bound)
-    {
-        for (var i = index; step > 0 ? i <= bound : i >= bound; i += step)
-        {
-            var c = clusters[i].Glyphs[0];
-            if (char.IsLetter(c))
-            {
-                return IsEuropeanLetter(c);
-            }
-
-            if (char.IsDigit(c))
-            {
-                return FollowsLatinWord(clusters, i);
-            }
-
-            if (!LtrAt(clusters, i))
-            {
-                return false;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether the nearest letter before this place in the text is a Latin one.</summary>
-    static bool FollowsLatinWord(List<VisualCluster> clusters, int index)
-    {
-        for (var i = index + 1; i < clusters.Count; i++)
-        {
-            if (char.IsLetter(clusters[i].Glyphs[0]))
-            {
-                return IsEuropeanLetter(clusters[i].Glyphs[0]);
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Spaces, punctuation and symbols, which take the direction of what stands around them. Of the Arabic script's own
-    /// marks only the comma does; its semicolon and question mark read right to left.
-    /// </summary>
-    static bool IsNeutral(List<VisualCluster> clusters, int index) =>
-        !LtrAt(clusters, index)
-        && clusters[index].Glyphs[0] is < '\u0600' or > '\u06FF' or ArabicComma
-        && CharUnicodeInfo.GetUnicodeCategory(clusters[index].Glyphs, 0) is UnicodeCategory.SpaceSeparator
-            or UnicodeCategory.ConnectorPunctuation or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation
-            or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation
-            or UnicodeCategory.FinalQuotePunctuation or UnicodeCategory.OtherPunctuation or UnicodeCategory.MathSymbol
-            or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol;
-
-    /// <summary>The full stop or comma that ends a Persian word stays with that word.</summary>
-    static bool EndsPersianWord(List<VisualCluster> clusters, int index) =>
-        clusters[index].Glyphs is "." or ","
-        && index + 1 < clusters.Count
-        && char.IsLetter(clusters[index + 1].Glyphs[0])
-        && !Ltr(clusters[index + 1].Glyphs[0]);
-
-    /// <summary>
-    /// A colon between two digits counts as part of the number, so that a clock time stays whole. A slash with a space
-    /// beside it does not, nor a hyphen with a space on each side, which is no minus sign: each stands between two numbers
-    /// as a word does, so that a count out of a total or a score reads from the right.
-    /// </summary>
-    static bool LtrAt(List<VisualCluster> clusters, int index) =>
-        index < clusters.Count
-        && ((Ltr(clusters[index].Glyphs[0]) && !EndsPersianWord(clusters, index) && !SpacedSeparatorAt(clusters, index))
-            || (clusters[index].Glyphs == ":" && DigitAt(clusters, index - 1) && DigitAt(clusters, index + 1)));
-
-    static bool SpacedSeparatorAt(List<VisualCluster> clusters, int index) => clusters[index].Glyphs switch
-    {
-        "/" => SpaceAt(clusters, index - 1) || SpaceAt(clusters, index + 1),
-        "-" => SpaceAt(clusters, index - 1) && SpaceAt(clusters, index + 1),
-        _ => false,
-    };
-
-    static bool SpaceAt(List<VisualCluster> clusters, int index) =>
-        index >= 0 && index < clusters.Count && clusters[index].Glyphs == " ";
-
-    static bool DigitAt(List<VisualCluster> clusters, int index) =>
-        index >= 0 && index < clusters.Count && char.IsDigit(clusters[index].Glyphs[0]);
-
-    static bool Ltr(char c) => char.IsDigit(c) || IsEuropeanLetter(c) || c is ',' or '.' or '-' or '/' or ThousandsSeparator;
-
-    /// <summary>Latin with or without accents, Greek and Cyrillic.</summary>
-    static bool IsEuropeanLetter(char c) => char.IsAsciiLetter(c) || (c is >= '\u00C0' and <= '\u052F' && char.IsLetter(c));
+    /// <summary>That of its first strong letter, as a player's own text takes; left to right where it has none.</summary>
+    OwnDirection,
 }

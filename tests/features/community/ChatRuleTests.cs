@@ -73,6 +73,18 @@ public sealed class ChatRuleTests
         Assert.All(lines[3..], line => Assert.True(line.Length % "👍🏽".Length == 0 && style.Width(line) <= width));
     }
 
+    [Fact]
+    public void Each_paragraph_of_a_message_reads_in_the_direction_of_its_own_first_letter_on_every_line()
+    {
+        using var host = new HeadlessHost();
+        var style = new TextStyle(new NativeAppAssets().Font, Size: 16);
+        var width = style.Width("Hi there") + 1;
+
+        var lines = ChatWording.Wrap("Hi there آرش!\nسلام Reza!", width, style).Split('\n');
+
+        Assert.Equal(["Hi there", OnlinePersianText.Shape("آرش") + "!", OnlinePersianText.Shape("سلام"), "!Reza"], lines);
+    }
+
     [Theory]
     [InlineData(100)]
     [InlineData(117.5f)]

@@ -142,7 +142,7 @@ sealed class ResultScreen(HudPainter painter)
             ResultSprite(avatarKeys[i], avatars[Math.Clamp(player.AvatarIndex, 0, SeatPanels.LastAvatar)], AvatarOrder, motion, row.Avatar);
             ResultSprite(levelChromeKeys[i], "result-level", LevelOrder, motion, row.Level);
             ResultLabel(levelKeys[i], painter.Number(player.Level ?? 1), row.LevelText, LevelStyle, motion);
-            ResultLabel(nameKeys[i], player.Name ?? "", row.Name, NameStyle, motion);
+            ResultLabel(nameKeys[i], OnlinePersianText.Own(player.Name), row.Name, NameStyle, motion);
         }
 
         var (winning, losing) = (Anchors.Scores[0], Anchors.Scores[1]);

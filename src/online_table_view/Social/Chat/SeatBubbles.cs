@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelk.OnlineTable;
 using Zelk.Platform;
+using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTableView;
 
@@ -107,7 +108,8 @@ sealed class SeatBubbles
         {
             var spacing = BubbleText.LinePitch / (painter.FontFor(message.Text).LineHeight * BubbleText.FontSize);
             var room = body.Inset(BubbleText.Padding.X, BubbleText.Padding.Y);
-            painter.Label(keys[seat], message.Text, room, Style.Faded(entered) with { LineSpacing = spacing }, scale);
+            // What a player says reads in its own direction, and its bubble's lines with it.
+            painter.Label(keys[seat], OnlinePersianText.OwnParagraph(message.Text), room, Style.Faded(entered) with { LineSpacing = spacing }, scale);
         }
     }
 

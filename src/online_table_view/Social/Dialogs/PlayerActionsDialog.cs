@@ -80,7 +80,7 @@ sealed class PlayerActionsDialog(Sheet sheet) : ISheetPanel
         var enabled = !sheet.Social.Busy && sheet.Social.CanModerate(actionPlayerId);
         files.Draw("backdrop", BackdropOrder);
         files.Draw("panel", PanelOrder);
-        sheet.Painter.Label("Online player-actions name", player.Name ?? "", artwork.Title, NameStyle);
+        sheet.Painter.Label("Online player-actions name", OnlinePersianText.Own(player.Name), artwork.Title, NameStyle);
         DrawAction("report", artwork.Report, enabled);
         DrawAction("block", artwork.Block, enabled);
         files.Draw("later", ButtonOrder);

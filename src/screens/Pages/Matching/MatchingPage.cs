@@ -79,7 +79,7 @@ sealed class MatchingPage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame,
     {
         var line = name.Replace('\r', ' ').Replace('\n', ' ').Trim();
         var shortened = line.Length > LongestName ? line[..LongestName] + "…" : line;
-        label.SetText(Ellipsis.Fit(shortened, Math.Max(0, label.Node.Rect.Width - 1), label.Style));
+        label.SetText(Ellipsis.Fit(OnlinePersianText.Own(shortened), Math.Max(0, label.Node.Rect.Width - 1), label.Style));
         FitMatchNameLine(label);
     }
 

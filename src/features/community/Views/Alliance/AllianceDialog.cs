@@ -27,7 +27,7 @@ sealed class AllianceDialog(NativeAllianceView view, AllianceKit kit, AllianceFr
             .ToList();
         var y = 309 + (ActionPitch * actions.Count);
         var items = Begin(y + 63);
-        kit.Label(items, "Name", member.DisplayName, 16, 12, 311, 36, 19, AllianceKit.LightGold);
+        kit.Label(items, "Name", OnlinePersianText.Own(member.DisplayName), 16, 12, 311, 36, 19, AllianceKit.LightGold);
         kit.Label(items, "Role", view.RoleLabel(member.Role), 16, 51, 311, 27, 13, AllianceKit.Cream);
         kit.Portrait(items, "Avatar", member.AvatarIndex, 144, 88, 55, 55);
         kit.Label(items, "Level", kit.T(AllianceTexts.LevelPrefix) + kit.Number(member.Level), 16, 147, 311, 27, 13, AllianceKit.LightGold);

@@ -112,9 +112,9 @@ sealed class AllianceJoinPanel
         var row = AllianceKit.Rect($"Alliance-{entry.Id}", rows.List, 0, RowPitch * index, 367, 117);
         kit.Surface(row, AllianceKit.Panel, AllianceKit.Blue);
         kit.Badge(row, "Badge", entry.BadgeId, 291, 10, 63, 63);
-        kit.Label(row, "Name", entry.Name, 12, 8, 269, 27, 14, AllianceKit.LightGold, Alignment.MiddleRight);
+        kit.Label(row, "Name", OnlinePersianText.Own(entry.Name), 12, 8, 269, 27, 14, AllianceKit.LightGold, Alignment.MiddleRight);
         kit.Label(row, "Tag", "#" + entry.Tag, 12, 34, 269, 19, 10, AllianceKit.Gold, Alignment.MiddleRight);
-        var about = entry.Description.Length > 0 ? entry.Description : kit.T(AllianceTexts.NoDescription);
+        var about = entry.Description.Length > 0 ? OnlinePersianText.Own(entry.Description) : kit.T(AllianceTexts.NoDescription);
         kit.Label(row, "Description", about, 12, 55, 269, 24, 10, AllianceKit.Muted, Alignment.MiddleRight);
         var stats = $"{kit.Number(entry.MemberCount)}/{kit.Number(entry.MaxMembers)}{kit.T(AllianceTexts.RowStats)}#{kit.Number(entry.WeeklyRank)}";
         kit.Label(row, "Stats", stats, 12, 83, 230, 23, 10, AllianceKit.Cream, Alignment.MiddleRight);

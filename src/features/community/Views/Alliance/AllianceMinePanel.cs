@@ -96,9 +96,9 @@ sealed class AllianceMinePanel
         }
 
         heroBadge.Sprite = kit.BadgeSprite(own.BadgeId);
-        name.SetText(own.Name);
+        name.SetOwnText(own.Name);
         tag.SetText($"#{own.Tag}  •  {kit.Number(own.MemberCount)}/{kit.Number(own.MaxMembers)}");
-        description.SetText(own.Description.Length > 0 ? own.Description : kit.T(AllianceTexts.NoOwnDescription));
+        description.SetText(own.Description.Length > 0 ? OnlinePersianText.Own(own.Description) : kit.T(AllianceTexts.NoOwnDescription));
         string[] values = [$"#{kit.Number(own.CoinRank)}", $"#{kit.Number(own.WeeklyRank)}", kit.Number(own.CoinPower), kit.Number(own.WeeklyCup)];
         foreach (var (index, value) in values.Index())
         {
@@ -130,7 +130,7 @@ sealed class AllianceMinePanel
         kit.Surface(row, member.IsViewer ? AllianceKit.Blue : AllianceKit.Panel, member.IsViewer ? AllianceKit.Gold : AllianceKit.OtherMember);
         kit.Label(row, "Rank", kit.Number(index + 1), 7, 8, 39, 47, 14, AllianceKit.LightGold);
         kit.Portrait(row, "Avatar", member.AvatarIndex, 49, 7, 48, 48);
-        kit.Label(row, "Name", member.DisplayName, 104, 5, 166, 31, 12, AllianceKit.Cream, Alignment.MiddleRight);
+        kit.Label(row, "Name", OnlinePersianText.Own(member.DisplayName), 104, 5, 166, 31, 12, AllianceKit.Cream, Alignment.MiddleRight);
         kit.Label(row, "Role", view.RoleLabel(member.Role), 104, 37, 166, 18, 9, AllianceKit.Muted, Alignment.MiddleRight);
         var score = view.MemberSort switch
         {
@@ -159,7 +159,7 @@ sealed class AllianceMinePanel
             var row = AllianceKit.Rect($"Request-{request.Id}", requests, 0, 42 + (RequestPitch * index), 367, 108);
             kit.Surface(row, AllianceKit.Panel, AllianceKit.Blue);
             kit.Portrait(row, "Avatar", request.AvatarIndex, 8, 8, 40, 40);
-            kit.Label(row, "Name", request.DisplayName, 56, 4, 299, 43, 13, AllianceKit.Cream, Alignment.MiddleRight);
+            kit.Label(row, "Name", OnlinePersianText.Own(request.DisplayName), 56, 4, 299, 43, 13, AllianceKit.Cream, Alignment.MiddleRight);
             AddAnswer(row, "Approve", AllianceActions.Approve, request, 187, AllianceKit.Gold, AllianceKit.Navy, AllianceTexts.Approve);
             AddAnswer(row, "Reject", AllianceActions.Reject, request, 8, AllianceKit.Blue, AllianceKit.Cream, AllianceTexts.Reject);
         }

@@ -75,7 +75,7 @@ sealed class AllianceTopPanel
         var rank = byCoins ? entry.CoinRank : entry.WeeklyRank;
         kit.Label(row, "Rank", kit.Number(rank), 5, 10, 42, 54, 17, rank <= Podium ? AllianceKit.LightGold : AllianceKit.Cream);
         kit.Badge(row, "Badge", entry.BadgeId, 49, 10, 54, 54);
-        kit.Label(row, "Name", entry.Name, 107, 7, 169, 26, 12, AllianceKit.Cream, Alignment.MiddleRight);
+        kit.Label(row, "Name", OnlinePersianText.Own(entry.Name), 107, 7, 169, 26, 12, AllianceKit.Cream, Alignment.MiddleRight);
         kit.Label(row, "Tag", "#" + entry.Tag, 107, 34, 169, 18, 9, AllianceKit.Gold, Alignment.MiddleRight);
         kit.Label(row, "Members", $"{kit.Number(entry.MemberCount)}/{kit.Number(entry.MaxMembers)}", 107, 53, 169, 15, 9, AllianceKit.Muted,
             Alignment.MiddleRight);

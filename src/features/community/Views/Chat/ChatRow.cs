@@ -81,7 +81,8 @@ sealed class ChatRow
     {
         var bubble = kit.Dress(Node.Child("Bubble"), Entry.IsMine ? "bubble-mine" : "bubble-theirs").Node;
         var name = Entry.IsMine || Plan.Grouped ? null : AddText(bubble, "Name", 11, NameColor, Locales.Leading(Plan.Locale));
-        var body = AddText(bubble, "Body", 16, ChatKit.Cream, Locales.IsPersian(Plan.Locale) ? Alignment.TopRight : Alignment.TopLeft);
+        // A message stands against the side that its own first letter reads from, whatever the language of the sheet.
+        var body = AddText(bubble, "Body", 16, ChatKit.Cream, OnlinePersianText.ReadsFromRight(Entry.Message) ? Alignment.TopRight : Alignment.TopLeft);
         body.LineSpacing = 1.25f;
 
         var width = BubbleWidth(body, name);
@@ -104,8 +105,8 @@ sealed class ChatRow
     {
         var widest = Math.Min(310, Math.Min(0.76f * Width, Width - 43));
         var text = Math.Max(
-            body.Style.Width(OnlinePersianText.Shape(Entry.Message)),
-            name?.Style.Width(OnlinePersianText.Shape(Entry.DisplayName)) ?? 0);
+            body.Style.Width(OnlinePersianText.Shape(OnlinePersianText.Own(Entry.Message))),
+            name?.Style.Width(OnlinePersianText.Shape(OnlinePersianText.Own(Entry.DisplayName))) ?? 0);
         return Math.Min(widest, Math.Max(Entry.IsMine ? 94 : 118, MathF.Ceiling(text) + 2 * Padding));
     }
 

@@ -11,14 +11,17 @@ public static class ChatWording
     const string UnknownTime = "—";
 
     /// <summary>
-    /// The message broken into lines of the width and then shaped line by line, so that Persian reads from the top. A word that
-    /// is wider than a line is broken between characters.
+    /// A player's message broken into lines of the width and then shaped line by line, so that Persian reads from the top, each
+    /// line in the direction of its paragraph's first strong letter. A word that is wider than a line is broken between
+    /// characters.
     /// </summary>
     public static string Wrap(string message, float width, TextStyle style)
     {
         var lines = new List<string>();
+        var shaped = new List<string>();
         foreach (var paragraph in message.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\r', '\n'))
         {
+            var direction = OnlinePersianText.ReadsFromRight(paragraph) ? TextDirection.RightToLeft : TextDirection.LeftToRight;
             var line = new LineInProgress(style, width);
             foreach (var word in paragraph.Split(' '))
             {
@@ -29,9 +32,11 @@ public static class ChatWording
             }
 
             lines.Add(line.Text);
+            shaped.AddRange(lines.Select(logical => OnlinePersianText.Shape(logical, direction)));
+            lines.Clear();
         }
 
-        return string.Join('\n', lines.Select(OnlinePersianText.Shape));
+        return string.Join('\n', shaped);
 
         void StartLineWith(ref LineInProgress line, string word)
         {

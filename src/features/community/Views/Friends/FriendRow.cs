@@ -15,7 +15,7 @@ static class FriendRow
     {
         var row = SocialKit.Row(kit.FriendsArt, list, name, art, template, y);
         kit.AddAvatar(row, template["Avatar"], player);
-        AddLine(kit, row, template, "Name", player.DisplayName, SocialColors.Cream);
+        AddLine(kit, row, template, "Name", OnlinePersianText.Own(player.DisplayName), SocialColors.Cream);
         AddLine(kit, row, template, "Code", SocialTexts.TagOf(player), SocialColors.Muted);
         AddStanding(kit, row, template, player);
         kit.AddProfileButton(row, template["Profile"], player);

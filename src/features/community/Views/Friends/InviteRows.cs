@@ -41,7 +41,7 @@ sealed class InviteRows(SocialKit kit, Node list, IReadOnlyList<SlotSection> gro
     {
         var leading = Locales.Leading(kit.Locale);
         kit.AddAvatar(row, template["Avatar"], player);
-        kit.Text(row, "Name", player.DisplayName, template["Name"], SocialColors.Ink, leading);
+        kit.Text(row, "Name", OnlinePersianText.Own(player.DisplayName), template["Name"], SocialColors.Ink, leading);
         kit.Text(row, "Code", SocialTexts.TagOf(player), template["Code"], SocialColors.Muted, leading);
         kit.AddProfileButton(row, template["Profile"], player);
         if (player.Relationship == Relationships.Incoming)

@@ -79,7 +79,7 @@ sealed class LobbySeat(Node panel, int seat, CompetitiveStatus status, Competiti
             (true, true) => (CompetitiveTexts.PlainSeatReady, CompetitiveColors.Green),
         };
         skin.Avatar(node, new SlotBox(8, 7, 49, 49), member.AvatarIndex);
-        skin.Caption(node, "Name", new SlotBox(65, 6, 291, 22), member.DisplayName, size: 13, cream, Leading);
+        skin.Caption(node, "Name", new SlotBox(65, 6, 291, 22), OnlinePersianText.Own(member.DisplayName), size: 13, cream, Leading);
         skin.Caption(node, "Role", new SlotBox(65, 27, 290, 15), skin.T(role), size: 9, muted, Leading);
         skin.Caption(node, "Ready", new SlotBox(65, 42, 290, 18), skin.T(readiness), size: 9, ink, Leading);
     }

@@ -54,7 +54,7 @@ sealed class CupStandings(Node page, CupKit kit, NativeTournamentCatalog cup)
         var matches = $"{kit.Amount(player.Wins, CupTexts.Wins)} · {kit.Amount(player.GamesPlayed, CupTexts.Games)}";
         kit.Label(row.Child("Rank", 3, 4, 35, 38), $"#{kit.Number(player.Rank)}", size: 12, PaleGold);
         kit.Avatar(row.Child("Avatar", 39, 5, 38, 38), player.AvatarIndex);
-        kit.Label(row.Child("Name", 83, 4, 176, 23), player.DisplayName, size: 11, Cream, leading);
+        kit.Label(row.Child("Name", 83, 4, 176, 23), OnlinePersianText.Own(player.DisplayName), size: 11, Cream, leading);
         kit.Label(row.Child("MatchCount", 83, 26, 176, 16), matches, size: 9, Muted, leading);
         kit.Label(row.Child("Score", 264, 7, 85, 35), kit.Signed(player.Score), size: 14, PaleGold);
     }

@@ -57,7 +57,7 @@ sealed class ProfileHero
         avatarEdit.Node.Active = nameEdit.Node.Active = editable;
         nameEdit.Interactable = profile.MayRename(Root.Engine.Clock.UtcNow);
         avatar.Sprite = kit.Portrait(profile.AvatarIndex);
-        name.SetText(profile.DisplayName);
+        name.SetOwnText(profile.DisplayName);
         publicCode.SetText($"#{(string.IsNullOrEmpty(profile.PublicCode) ? NoCode : profile.PublicCode)}");
         level.SetText(kit.Number(profile.Level));
         coins.SetText(kit.Number(profile.Coins));

@@ -82,7 +82,7 @@ sealed class RankingRows(Node content, RankingKit kit)
     {
         var style = kit.Style(kit.IsNarrow ? 10 : 12, Color.White, Locales.Leading(kit.Locale));
         var label = row.Child("Name", slot.X, slot.Y - 2, slot.Width, 22).AddLabel(style);
-        label.SetText(Ellipsis.Fit(name, slot.Width, label.Style));
+        label.SetText(Ellipsis.Fit(OnlinePersianText.Own(name), slot.Width, label.Style));
     }
 
     void AddSubtitle(Node row, SlotBox slot, NativeRankingPlayer player, float vipRoom)

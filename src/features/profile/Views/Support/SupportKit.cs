@@ -65,12 +65,16 @@ sealed class SupportKit(Font font, NativeAppAssets assets, Action<string> cue)
         return node;
     }
 
-    /// <summary>Fills a node of the right width with a long text, makes it as high as that needs, and gives the height.</summary>
-    public float Paragraph(Node node, LabelStyle style, float lineSpacing, float spareHeight, string text)
+    /// <summary>
+    /// Fills a node of the right width with a long text, makes it as high as that needs, and gives the height. A message that
+    /// someone wrote reads in its own direction and stands against the side it reads from, as a chat message does.
+    /// </summary>
+    public float Paragraph(Node node, LabelStyle style, float lineSpacing, float spareHeight, string text, bool written = false)
     {
-        var label = node.AddLabel(style with { ShrinksTo = null, Alignment = IsPersian ? Alignment.TopRight : Alignment.TopLeft });
+        var fromRight = written ? OnlinePersianText.ReadsFromRight(text) : IsPersian;
+        var label = node.AddLabel(style with { ShrinksTo = null, Alignment = fromRight ? Alignment.TopRight : Alignment.TopLeft });
         label.LineSpacing = lineSpacing;
-        NativeSupportText.SetWrapped(label, text);
+        NativeSupportText.SetWrapped(label, written ? OnlinePersianText.Own(text) : text);
         node.Size = node.Size with { Y = MathF.Ceiling(label.PreferredHeight) + spareHeight };
         return node.Size.Y;
     }

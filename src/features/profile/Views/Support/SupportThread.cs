@@ -106,7 +106,7 @@ sealed class SupportThread
         bubble.Child("Sender", 8, 2, width - 16, 20).AddLabel(kit.Style(9, Gold, sides), kit[sender]);
 
         var body = bubble.Child("Body", 9, 26, width - 18, 0);
-        var bodyHeight = kit.Paragraph(body, kit.Style(13, Cream) with { Bold = false }, lineSpacing: 1.15f, spareHeight: 8, message.Body);
+        var bodyHeight = kit.Paragraph(body, kit.Style(13, Cream) with { Bold = false }, lineSpacing: 1.15f, spareHeight: 8, message.Body, written: true);
         var height = Math.Max(76, bodyHeight + 38 + (message.HasImage ? AttachmentRow : 0));
         bubble.PlaceFromTopLeft(left, top, width, height);
         if (message.HasImage)
