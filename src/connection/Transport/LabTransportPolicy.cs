@@ -27,7 +27,7 @@ public static class LabTransportPolicy
     /// <summary>The query parameter of the avatar catalogue that this client knows, which ends every JSON request's address.</summary>
     public const string AvatarCatalog = "avatarCatalog=2";
 
-    /// <summary>The address of a JSON request: <see cref="RequestUri"/> and the avatar catalogue that this client knows.</summary>
+    /// <summary>The address of a JSON request: <see cref="RequestUri(string?)"/> and the avatar catalogue that this client knows.</summary>
     public static Uri WireUri(string? path)
     {
         var target = LabRoutes.Resolve(path).Target;

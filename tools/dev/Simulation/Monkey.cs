@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zelk.App.Root;
 using Zelk.App.State;
-using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 
