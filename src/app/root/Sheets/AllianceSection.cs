@@ -12,7 +12,7 @@ namespace Zelk.App.Root;
 /// it, loads the pages that the sheet asks for, and sends one change at a time. A write whose outcome is unclear is never
 /// guessed at: the overview is read again and the sheet shows what the server holds.
 /// </summary>
-public sealed class AllianceSection : ISheet
+public sealed class AllianceSection : SheetSection
 {
     const double RefreshSeconds = 8;
     const string Path = NativeAllianceCatalog.RequestPath;
@@ -31,6 +31,7 @@ public sealed class AllianceSection : ISheet
     bool refreshOnClose;
 
     public AllianceSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile, Func<bool> profileOpen)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile, this.profileOpen) = (shell, closeOthers, openProfile, profileOpen);
         opening = new SheetSession(shell.State);
@@ -47,7 +48,7 @@ public sealed class AllianceSection : ISheet
 
     public NativeAllianceView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     /// <summary>The sheet is open for the user and snapshot it was opened with, and the app is still on Home.</summary>
     public bool CanReadAlliance => IsOpen && opening.Holds;
@@ -67,25 +68,18 @@ public sealed class AllianceSection : ISheet
         LoadOverview(opening.Open());
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
-
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanReadAlliance)
-        {
-            View.Hide();
-        }
-    }
+    private protected override bool Holds => opening.Holds;
 
     /// <summary>First the action dialog, unless its action is being sent; then the sheet.</summary>
-    public void Back()
+    private protected override void StepBack()
     {
-        shell.PlayBackCue();
         if (!View.TryCloseAction())
         {
             View.Hide();
         }
     }
+
+    private protected override void HideSheet() => View.Hide();
 
     /// <summary>Starts a live read once eight seconds have passed, while the player is looking and busy with nothing.</summary>
     public void TickAllianceRefresh()

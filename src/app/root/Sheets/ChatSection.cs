@@ -8,7 +8,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the public chat: it reads every two seconds while open, and sends messages and reports.</summary>
-public sealed class ChatSection : ISheet
+public sealed class ChatSection : SheetSection
 {
     const double PollSeconds = 2;
     const string ReportPath = "/api/chat/public/report";
@@ -30,6 +30,7 @@ public sealed class ChatSection : ISheet
     int reportEpoch;
 
     public ChatSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile, Action openVip)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile, this.openVip) = (shell, closeOthers, openProfile, openVip);
         opening = new SheetSession(shell.State);
@@ -46,7 +47,7 @@ public sealed class ChatSection : ISheet
 
     public NativeChatView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     bool CanReadChat => IsOpen && opening.Holds;
 
@@ -64,30 +65,21 @@ public sealed class ChatSection : ISheet
         ReadNow();
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => opening.Holds;
 
     // Every read binds the sheet in the app's language, and the composer keeps what the player was typing.
-    public void FollowLanguage()
+    public override void FollowLanguage()
     {
     }
 
-    public void CloseIfStale()
+    /// <summary>Reads the chat again every two seconds while it holds.</summary>
+    public override void CloseIfStale()
     {
-        if (CanReadChat)
-        {
-            TickChat();
-        }
-        else
-        {
-            View.Hide();
-        }
+        base.CloseIfStale();
+        TickChat();
     }
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     void OnClosed()
     {

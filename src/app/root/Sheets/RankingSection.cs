@@ -5,7 +5,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the ranking boards.</summary>
-public sealed class RankingSection : ISheet
+public sealed class RankingSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -13,6 +13,7 @@ public sealed class RankingSection : ISheet
     bool rankingLoading;
 
     public RankingSection(ShellContext shell, CloseOtherSheets closeOthers)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -26,7 +27,7 @@ public sealed class RankingSection : ISheet
 
     public NativeRankingView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     bool CanApply => NativeRankingOpenPolicy.CanApply(shell.State, session.User, session.Snapshot);
 
@@ -41,22 +42,10 @@ public sealed class RankingSection : ISheet
         }
     }
 
+    private protected override bool Holds => CanApply;
+
     // The sheet is open for as long as a load runs, so hiding it also drops the load.
-    public void CloseForOtherOverlay() => View.Hide();
-
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanApply)
-        {
-            View.Hide();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     void CancelPendingRanking()
     {

@@ -8,7 +8,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of friends and invitations: it sends what the sheets ask for, once, and tells them how it ended.</summary>
-public sealed class SocialSection : ISheet
+public sealed class SocialSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -16,6 +16,7 @@ public sealed class SocialSection : ISheet
     readonly SheetSession opening;
 
     public SocialSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile) = (shell, closeOthers, openProfile);
         opening = new SheetSession(shell.State);
@@ -31,7 +32,7 @@ public sealed class SocialSection : ISheet
 
     public NativeSocialView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     SocialSession Session => View.Session;
 
@@ -57,7 +58,9 @@ public sealed class SocialSection : ISheet
         }
     }
 
-    public void CloseForOtherOverlay()
+    private protected override bool Holds => opening.Holds;
+
+    public override void CloseForOtherOverlay()
     {
         if (IsOpen)
         {
@@ -66,19 +69,7 @@ public sealed class SocialSection : ISheet
         }
     }
 
-    public void CloseIfStale()
-    {
-        if (IsOpen && !opening.Holds)
-        {
-            CloseForOtherOverlay();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + playerId, "GET");
 

@@ -6,7 +6,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the support desk, which opens over the settings: its tickets, its one write and its pictures.</summary>
-public sealed class SupportSection : ISheet
+public sealed class SupportSection : SheetSection
 {
     readonly ShellContext shell;
     readonly SettingsSection settings;
@@ -21,6 +21,7 @@ public sealed class SupportSection : ISheet
     int? awaitedPick;
 
     public SupportSection(ShellContext shell, SettingsSection settings)
+        : base(shell)
     {
         this.shell = shell;
         this.settings = settings;
@@ -39,7 +40,7 @@ public sealed class SupportSection : ISheet
 
     public NativeSupportView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     /// <summary>Whether the sheet is open over the settings, for the user and the snapshot that it was opened under.</summary>
     public bool CanReadSupport =>
@@ -64,21 +65,11 @@ public sealed class SupportSection : ISheet
         shell.Run(LoadSupport);
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => CanReadSupport;
 
-    public void CloseIfStale()
-    {
-        if (!CanReadSupport)
-        {
-            View.Hide();
-        }
-    }
+    private protected override void StepBack() => View.HandleBack();
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.HandleBack();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     bool Applies(int version) => session.IsCurrent(version) && CanReadSupport;
 
