@@ -15,7 +15,7 @@ namespace Zelk.App.Root;
 public sealed class AllianceSection : SheetSection
 {
     const double RefreshSeconds = 8;
-    const string Path = NativeAllianceCatalog.RequestPath;
+    const string Path = ApiPaths.Alliances;
 
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;

@@ -11,7 +11,6 @@ namespace Zelk.App.Root;
 public sealed class ChatSection : SheetSection
 {
     const double PollSeconds = 2;
-    const string ReportPath = "/api/chat/public/report";
     const string AlreadyReported = "CHAT_MESSAGE_ALREADY_REPORTED";
 
     readonly ShellContext shell;
@@ -132,7 +131,7 @@ public sealed class ChatSection : SheetSection
     async Resumable LoadChat()
     {
         var version = opening.Version;
-        var reply = await shell.Transport.Request(NativeChatCatalog.RequestPath, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.PublicChat, "GET");
         if (!opening.IsCurrent(version) || !CanReadChat)
         {
             return;
@@ -217,7 +216,7 @@ public sealed class ChatSection : SheetSection
 
     async Resumable SendChatReport(string id, string session, int epoch)
     {
-        var reply = await shell.Transport.Request(ReportPath, "POST", new JsonObject { ["messageId"] = id });
+        var reply = await shell.Transport.Request(ApiPaths.ChatReport, "POST", new JsonObject { ["messageId"] = id });
         if (epoch == reportEpoch && CanReadChat && session == shell.Transport.SessionHeader)
         {
             var accepted = reply is { Ok: true } ? reply.Data.IsTrue("reported") : reply is { Status: 409, Error: AlreadyReported };

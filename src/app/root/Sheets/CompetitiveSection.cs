@@ -158,7 +158,7 @@ public sealed class CompetitiveSection : SheetSection
     async Resumable LoadCompetitiveCatalog()
     {
         var (account, version, heldCode) = (session.User, session.Version, Table?.TableCode);
-        var reply = await shell.Transport.Request(NativeCompetitiveCatalog.Path, "GET", body: null);
+        var reply = await shell.Transport.Request(ApiPaths.PrivateTables, "GET", body: null);
         if (!session.IsCurrent(version) || !CanReadCompetitive())
         {
             return;

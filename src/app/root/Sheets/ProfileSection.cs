@@ -56,7 +56,7 @@ public sealed class ProfileSection : SheetSection
     {
         if (!IsOpen
             && NativeStoreOpenPolicy.CanStart(shell.State, loading: false)
-            && NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + targetId, "GET"))
+            && NativeProfileCatalog.AllowsRequest(ApiPaths.Profile(targetId), "GET"))
         {
             closeOthers(this, beneath);
             profileRequestTarget = targetId;

@@ -1,3 +1,4 @@
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Screens;
@@ -55,7 +56,7 @@ public sealed class RankingSection : SheetSection
 
     async Resumable LoadRanking(int version)
     {
-        var reply = await shell.Transport.Request(NativeRankingCatalog.Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Progression, "GET");
         if (!session.IsCurrent(version))
         {
             return;

@@ -84,7 +84,7 @@ public sealed class RewardsSection : SheetSection
 
     void SubmitRewardRequest(NativeRewardRequest request)
     {
-        var isReward = request.Path is NativeRewardRequest.DailyPath or NativeRewardRequest.SpinPath or NativeRewardRequest.CodePath;
+        var isReward = request.Path is ApiPaths.DailyReward or ApiPaths.DailySpin or ApiPaths.RewardCodes;
         if (!CanApply || request.SessionId != View.SessionId || !isReward || !LabTransportPolicy.AllowsMethod(request.Path, request.Method))
         {
             return;
@@ -123,20 +123,20 @@ public sealed class RewardsSection : SheetSection
 
     string? SelectedGrant(string path) => path switch
     {
-        NativeRewardRequest.DailyPath => View.Flow.DailyStatusRequest().GrantId,
-        NativeRewardRequest.SpinPath => View.Flow.SpinStatusRequest().GrantId,
+        ApiPaths.DailyReward => View.Flow.DailyStatusRequest().GrantId,
+        ApiPaths.DailySpin => View.Flow.SpinStatusRequest().GrantId,
         _ => null,
     };
 
     void Deliver(NativeRewardRequest request, JsonObject answer)
     {
-        if (request.Path == NativeRewardRequest.CodePath)
+        if (request.Path == ApiPaths.RewardCodes)
         {
             View.ReceiveCode(answer, request.SessionId);
             return;
         }
 
-        _ = request.Path == NativeRewardRequest.DailyPath
+        _ = request.Path == ApiPaths.DailyReward
             ? View.ReceiveDaily(answer, request.SessionId)
             : View.ReceiveSpin(answer, request.SessionId);
         if (!request.IsClaim)
@@ -157,10 +157,10 @@ public sealed class RewardsSection : SheetSection
     {
         switch (request.Path)
         {
-            case NativeRewardRequest.DailyPath:
+            case ApiPaths.DailyReward:
                 View.DailyRequestFailed(afterPost: request.IsClaim, request.SessionId);
                 break;
-            case NativeRewardRequest.SpinPath:
+            case ApiPaths.DailySpin:
                 View.SpinRequestFailed(afterPost: request.IsClaim, request.SessionId);
                 break;
             default:

@@ -71,7 +71,7 @@ public sealed class SocialSection : SheetSection
 
     private protected override void HideSheet() => View.Hide();
 
-    static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + playerId, "GET");
+    static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(ApiPaths.Profile(playerId), "GET");
 
     bool Serves(long sessionId) => IsOpen && opening.Holds && sessionId == Session.SessionId;
 

@@ -199,7 +199,7 @@ public sealed class SupportSection : SheetSection
     Resumable ReadSupportImage(string id)
     {
         var (version, epoch, viewVersion) = (session.Version, ++imageEpoch, View.ImageRequestVersion);
-        return shell.Transport.RequestSupportImage($"/api/support/messages/{id}/image", image =>
+        return shell.Transport.RequestSupportImage(ApiPaths.SupportImage(id), image =>
         {
             if (epoch == imageEpoch && Applies(version))
             {
