@@ -34,6 +34,7 @@ public abstract class SheetSection : ISheet
         }
     }
 
+    /// <summary>Makes way, unless the section binds its sheet again.</summary>
     public virtual void FollowLanguage() => CloseForOtherOverlay();
 
     /// <summary>Hides the sheet; nothing when it is already hidden.</summary>
