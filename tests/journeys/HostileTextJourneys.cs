@@ -127,13 +127,13 @@ public sealed class HostileTextJourneys : IDisposable
             return default;
         }
 
-        var reply = player.Request(NativeChatSendAction.Path, NativeChatSendAction.Method, action.Body);
+        var reply = player.Request(ApiPaths.PublicChat, NativeChatSendAction.Method, action.Body);
         return new(reply, Read()?.Messages.Any(entry => entry.IsMine && entry.Message == action.Message) == true);
     }
 
     static Outcome Support(Player player, string text)
     {
-        NativeSupportCatalog? Read() => NativeSupportCatalog.TryRead(player.Request(NativeSupportCatalog.RequestPath).Data, player.UserId);
+        NativeSupportCatalog? Read() => NativeSupportCatalog.TryRead(player.Request(ApiPaths.Support).Data, player.UserId);
         if (NativeSupportAction.TryCreate(Read(), selectedTicketId: null, "bug", text) is not { } action)
         {
             return default;

@@ -15,7 +15,6 @@ namespace Zelk.App.Root;
 public sealed class AllianceSection : SheetSection
 {
     const double RefreshSeconds = 8;
-    const string Path = ApiPaths.Alliances;
 
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -59,7 +58,7 @@ public sealed class AllianceSection : SheetSection
             || writePending
             || shell.State.Route != NativeAppRoute.Home
             || !NativeStoreOpenPolicy.CanStart(shell.State, loading: false)
-            || !LabTransportPolicy.AllowsMethod(Path, "GET"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Alliances, "GET"))
         {
             return;
         }
@@ -135,7 +134,7 @@ public sealed class AllianceSection : SheetSection
 
     async Resumable LoadAllianceOverview(int version)
     {
-        var reply = await shell.Transport.Request(Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!Applies(version))
         {
             return;
@@ -204,7 +203,7 @@ public sealed class AllianceSection : SheetSection
 
     async Resumable RefreshAllianceLive(int version, string? viewer)
     {
-        var reply = await shell.Transport.Request(Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!opening.IsCurrent(version))
         {
             return;
@@ -234,7 +233,7 @@ public sealed class AllianceSection : SheetSection
             || !shell.Transport.Ready
             || !NativeAllianceAction.TryCreate(View.Current, body, out var action)
             || action.ViewerId != shell.State.UserId
-            || !LabTransportPolicy.AllowsMethod(Path, "POST"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Alliances, "POST"))
         {
             return;
         }
@@ -247,7 +246,7 @@ public sealed class AllianceSection : SheetSection
 
     async Resumable SendAllianceMutation(NativeAllianceAction action, string? viewer, int version)
     {
-        var reply = await shell.Transport.Request(Path, "POST", action.Payload());
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "POST", action.Payload());
         writePending = false;
         if (!Applies(version))
         {
@@ -270,7 +269,7 @@ public sealed class AllianceSection : SheetSection
             return;
         }
 
-        var settled = await shell.Transport.Request(Path, "GET");
+        var settled = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!Applies(version))
         {
             return;

@@ -175,7 +175,7 @@ public sealed class ChatSection : SheetSection
 
     async Resumable SendChat(NativeChatSendAction action, int version)
     {
-        var reply = await shell.Transport.Request(NativeChatSendAction.Path, NativeChatSendAction.Method, action.Body);
+        var reply = await shell.Transport.Request(ApiPaths.PublicChat, NativeChatSendAction.Method, action.Body);
         if (!opening.IsCurrent(version) || !CanReadChat)
         {
             return;

@@ -123,7 +123,7 @@ public sealed class SocialSection : SheetSection
     async Resumable SendSocialAction(NativeFriendActionRequest request, int version)
     {
         var body = LabJson.Parse(request.BodyJson);
-        var reply = await shell.Transport.Request(NativeFriendActionRequest.Path, NativeFriendActionRequest.Method, body);
+        var reply = await shell.Transport.Request(ApiPaths.Friends, NativeFriendActionRequest.Method, body);
         if (!opening.IsCurrent(version) || !Serves(request.SessionId))
         {
             return;

@@ -54,7 +54,7 @@ public sealed class SupportSection : SheetSection
     {
         if (IsOpen
             || settings is not { IsOpen: true, CanKeepSettings: true }
-            || !LabTransportPolicy.AllowsMethod(NativeSupportCatalog.RequestPath, "GET"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Support, "GET"))
         {
             return;
         }
@@ -92,7 +92,7 @@ public sealed class SupportSection : SheetSection
     async Resumable LoadSupport()
     {
         var version = session.Renew();
-        var reply = await shell.Transport.Request(NativeSupportCatalog.RequestPath, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Support, "GET");
         if (!Applies(version))
         {
             return;
@@ -127,7 +127,7 @@ public sealed class SupportSection : SheetSection
     bool MaySend(NativeSupportAction action) =>
         !writeInFlight
         && CanReadSupport
-        && LabTransportPolicy.AllowsMethod(NativeSupportCatalog.RequestPath, "POST")
+        && LabTransportPolicy.AllowsMethod(ApiPaths.Support, "POST")
         && action.IsAllowedBy(catalog)
         && action.Image == View.SelectedImage;
 
