@@ -48,6 +48,21 @@ public sealed class PrivateTableJourneys : IDisposable
         Assert.Equal(coinsBefore - 600 + (won ? 1200 : 0), world.Account(player).Coins);
     }
 
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void A_table_shows_its_number_as_it_is_typed_and_a_friend_who_types_what_it_shows_sits_down(string locale)
+    {
+        var owner = world.SignedInPlayer(locale: locale, extra: Vip).OpenPrivateTables().Tap("Tabs/Create").EnterTableBy("Submit");
+        var shown = owner.Shown<Label>("LobbyHeading/Code").Text;
+        Assert.Equal("#" + LocalNumber.Digits(locale, NumberOf(owner)), shown);
+
+        var friend = world.SignedInPlayer(locale: locale, name: "Omid").OpenPrivateTables().Fill("Search/Input", shown).EnterTableBy("ExactJoin");
+
+        Assert.Equal(owner.Table.TableCode, friend.Table.TableCode);
+    }
+
     [Fact]
     public void The_owner_finds_the_table_again_after_a_restart_and_deletes_it_only_on_confirming()
     {

@@ -169,6 +169,21 @@ public sealed class RewardsJourneys : IDisposable
         Assert.False(player.Rewards.IsOpen);
     }
 
+    [Theory]
+    [InlineData(411, 869)]
+    [InlineData(360, 640)]
+    public void The_header_and_the_tabs_stand_still_while_rewards_are_claimed_and_the_tabs_turned(int width, int height)
+    {
+        var player = world.SignedInPlayer(new Device { Host = new() { Size = new Vector2(width, height) } }).OpenRewards();
+        string[] header = ["Header/Close", "Resources/Coins", "Tabs/daily", "Tabs/wheel", "Tabs/code"];
+        var first = Standing.Of(player, header);
+
+        Assert.Equal(first, Standing.Of(player.ClaimDaily().WaitFor("RewardVideo"), header));
+        Assert.Equal(first, Standing.Of(player.Tap("Tabs/code"), header));
+        Assert.Equal(first, Standing.Of(player.Tap("Tabs/wheel").Spin().WaitFor("RewardVideo"), header));
+        Assert.Equal(first, Standing.Of(player.Tap("Tabs/daily"), header));
+    }
+
     // Turned counter-clockwise by 72 i degrees, the rotor has its sector i under the pointer.
     // What the sheet's header and Home's behind it show.
     static string Balances(Player player) => string.Join(

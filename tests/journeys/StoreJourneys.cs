@@ -45,6 +45,22 @@ public sealed class StoreJourneys : IDisposable
         Assert.False(player.WaitFor("coins-1000").Sees("DailyRewardEntry"));
     }
 
+    [Theory]
+    [InlineData("shop", 411, 869)]
+    [InlineData("tickets", 411, 869)]
+    public void The_header_and_the_tabs_stand_still_as_the_tabs_are_turned_though_their_cards_differ(string opener, int width, int height)
+    {
+        var player = world.SignedInPlayer(new Device { Host = new() { Size = new Vector2(width, height) } });
+        player.Root.Dispatch(opener);
+        string[] header = ["ShopSheet/Close", "ShopSheet/CoinsTab", "ShopSheet/TicketsTab"];
+        var first = Standing.Of(player.WaitFor("ShopSheet/TicketsTab"), header);
+
+        foreach (var tab in new[] { "TicketsTab", "CoinsTab", "TicketsTab" })
+        {
+            Assert.Equal(first, Standing.Of(player.Tap($"ShopSheet/{tab}"), header));
+        }
+    }
+
     [Fact]
     public void A_russian_pack_groups_its_coins_as_its_price_does()
     {

@@ -58,15 +58,30 @@ public sealed class NativeCommerceSheet
         }
     }
 
+    /// <summary>
+    /// The height for one of several pages that the sheet shows in turn, such as the tabs of one sheet: its own, or, when it is
+    /// shorter, as much of the tallest as the sheet shows at that reference width. Each then stands as high as the others, and
+    /// turning from one to another leaves the sheet's top, with the header and the tabs on it, where it was.
+    /// </summary>
+    public float Filling(int referenceWidth, float height, float tallest) =>
+        Math.Max(height, Math.Min(tallest, Limit(referenceWidth, tallest)));
+
     /// <summary>Fits the sheet to its host, keeping the field that is being edited in view.</summary>
     public void Fit()
     {
         var room = host.Rect.Size;
         var scale = room.X > 0 ? room.X / profileWidth : 1;
-        var limit = room.Y > 0 ? room.Y * (centered ? CenteredHeightShare : BottomHeightShare) / scale : page.Y;
-        Root.Size = new Vector2(page.X, Math.Min(page.Y, limit));
+        Root.Size = new Vector2(page.X, Math.Min(page.Y, Limit(profileWidth, page.Y)));
         Root.Scale = new Vector2(scale);
         Reveal(host.Engine.Pointer.Selected?.Get<TextField>()?.Node);
+    }
+
+    /// <summary>The most of a page that the host has room for, in the units of a reference width; all of it while the host has no size.</summary>
+    float Limit(int referenceWidth, float height)
+    {
+        var room = host.Rect.Size;
+        var scale = room.X > 0 ? room.X / referenceWidth : 1;
+        return room.Y > 0 ? room.Y * (centered ? CenteredHeightShare : BottomHeightShare) / scale : height;
     }
 
     /// <inheritdoc cref="ScrollArea.Reveal"/>

@@ -7,7 +7,13 @@ namespace Zelk.Dev;
 /// <param name="Value">What was measured.</param>
 /// <param name="Unit">One word, such as "ms" or "bytes".</param>
 /// <param name="AtMost">The target, where there is one.</param>
-public sealed record Figure(string Name, double Value, string Unit, double AtMost = double.PositiveInfinity);
+public sealed record Figure(string Name, double Value, string Unit, double AtMost = double.PositiveInfinity)
+{
+    /// <summary>Why the figure could not be measured, where it could not.</summary>
+    public string? Failure { get; init; }
+
+    public static Figure Failed(string name, string reason) => new(name, double.NaN, "") { Failure = reason };
+}
 
 /// <summary>Measures some figures. Benchmarks run one after another, so that none disturbs another's timing.</summary>
 public abstract class Benchmark
@@ -29,7 +35,7 @@ public abstract class Benchmark
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    protected static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
+    public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
 
     protected static double Percentile(IEnumerable<double> samples, int percent)
     {
@@ -44,3 +50,6 @@ public abstract class Benchmark
         return [.. Enumerable.Range(0, warmUp + count).Select(_ => sample()).ToList().Skip(warmUp)];
     }
 }
+
+/// <summary>What a measured program or step said when it failed, so that the figures it was to give can say why they are missing.</summary>
+public sealed class MeasureException(string message) : Exception(message);

@@ -16,6 +16,8 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
     const float CardPadding = 9;
     const float GapUnderTabs = 6;
 
+    static readonly string[] Categories = [ProductTypes.Coins, ProductTypes.Tickets];
+
     static readonly string[] PinnedNodes =
         ["Header", "Close", "ResourceSummary", "Coins", "Tickets", "Categories", "CoinsTab", "TicketsTab"];
 
@@ -35,22 +37,38 @@ sealed class ShopPage(NativeCommerceSheet frame, CommerceArt art, Sprite coin, S
     {
         var layout = art.Source.Layout("shop");
         var state = layout.Section(category);
-        var daily = dailyEntry && category == ProductTypes.Coins ? layout.Section("daily") : null;
-        var grid = state["Grid"] with { Y = (daily ?? state)["Grid"].Y };
-        var card = state.Section("card");
+        var daily = DailyEntry(layout, category, dailyEntry);
+        var grid = GridOf(layout, category, daily);
         var products = catalog.ForCategory(category);
-        var rows = Math.Max(1, (products.Length + 1) / Columns);
-        var page = new SlotBox(0, 0, state.Width, grid.Y + ((card.Height + RowGap) * rows) + FooterHeight);
+        var tallest = Categories.Max(each => PageHeight(layout, catalog, each, DailyEntry(layout, each, dailyEntry)));
+        var page = new SlotBox(0, 0, state.Width, frame.Filling(art.Width, PageHeight(layout, catalog, category, daily), tallest));
 
         var surface = art.Source.Art(Body, "SourceSurface", "shop-surface", page);
         surface.Mode = PictureMode.Sliced;
         AddHeader(state, catalog, category);
         AddDailyEntry(daily);
-        AddCards(products, card, grid, category);
+        AddCards(products, state.Section("card"), grid, category);
         AddLabel(Body, "PaymentDisabled", CommerceTexts.Checkout(art.Locale, purchasesEnabled), FooterOf(page), LightGold);
 
         frame.Size(art.Width, page.Width, page.Height, reset: true);
         NativePinnedHeader.Bind(frame.Scroll, Body, state["Tabs"].Bottom + GapUnderTabs, surface, PinnedNodes);
+    }
+
+    static SlotSection? DailyEntry(SlotSection layout, string category, bool available) =>
+        available && category == ProductTypes.Coins ? layout.Section("daily") : null;
+
+    static SlotBox GridOf(SlotSection layout, string category, SlotSection? daily)
+    {
+        var state = layout.Section(category);
+        return state["Grid"] with { Y = (daily ?? state)["Grid"].Y };
+    }
+
+    /// <summary>The height that a category's own cards, two to a row under the header, and the footer under them take.</summary>
+    static float PageHeight(SlotSection layout, NativeStoreCatalog catalog, string category, SlotSection? daily)
+    {
+        var card = layout.Section(category).Section("card");
+        var rows = Math.Max(1, (catalog.ForCategory(category).Length + 1) / Columns);
+        return GridOf(layout, category, daily).Y + ((card.Height + RowGap) * rows) + FooterHeight;
     }
 
     static SlotBox FooterOf(SlotBox page) => new(18, page.Height - 60, page.Width - 36, 48, FontSize: 11);

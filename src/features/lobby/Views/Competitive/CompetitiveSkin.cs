@@ -48,6 +48,12 @@ sealed class CompetitiveSkin(Font font) : IDisposable
 
     public string Number(long value) => LocalNumber.Grouped(Locale, value);
 
+    /// <summary>
+    /// A table's number as a player types it to join, "#583666", never grouped as an amount is: the number that a friend reads
+    /// out is then the one that the join field takes.
+    /// </summary>
+    public string TableNumber(int number) => "#" + LocalNumber.Plain(Locale, number);
+
     /// <summary>A count out of its most, as in 3/4.</summary>
     public string OutOf(int count, int most) => $"{Number(count)}/{Number(most)}";
 

@@ -126,7 +126,7 @@ sealed class PublicTableList
         var seated = skin.OutOf(table.MemberCount, SeatMap.Count);
         skin.Live(capacity, "Count", new SlotBox(0, 0, slots["Capacity"].Width, 25), seated, size: 10, Alignment.MiddleCenter);
         skin.Avatar(row, slots["Avatar"], table.OwnerAvatar);
-        skin.Live(row, "Number", slots["Number"], $"#{skin.Number(table.TableNumber)}", size: 9);
+        skin.Live(row, "Number", slots["Number"], skin.TableNumber(table.TableNumber), size: 9);
         skin.LiveName(row, "Title", slots["Title"], table.Title, size: 13);
         skin.LiveName(row, "Owner", slots["Owner"], CompetitiveTexts.Owner.Format(skin.Locale, table.OwnerName), size: 9);
         skin.Live(row, "Meta", slots["Meta"], TermsOf(table), size: 9);
@@ -150,7 +150,7 @@ sealed class PublicTableList
         var seated = skin.OutOf(table.MemberCount, SeatMap.Count);
         skin.Caption(capacity, "Count", new SlotBox(2, 0, 105, 25), seated, size: 11, cream, Alignment.MiddleCenter);
         skin.Avatar(row, new SlotBox(11, 39, 52, 52), table.OwnerAvatar);
-        skin.Caption(row, "Number", new SlotBox(72, 26, 227, 18), $"#{skin.Number(table.TableNumber)}", size: 10, gold, Leading);
+        skin.Caption(row, "Number", new SlotBox(72, 26, 227, 18), skin.TableNumber(table.TableNumber), size: 10, gold, Leading);
         skin.Caption(row, "Title", new SlotBox(72, 43, 220, 22), table.Title, size: 15, lightGold, Leading);
         var owner = CompetitiveTexts.Owner.Format(skin.Locale, table.OwnerName);
         skin.Caption(row, "Owner", new SlotBox(72, 65, 211, 19), owner, size: 10, CompetitiveColors.Muted, Leading);

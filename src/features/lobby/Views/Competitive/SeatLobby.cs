@@ -71,7 +71,7 @@ sealed class SeatLobby
         var (cream, gold, muted, lightGold) = (CompetitiveColors.Cream, CompetitiveColors.Gold, CompetitiveColors.Muted, CompetitiveColors.LightGold);
         var heading = PlainGroup("LobbyHeading", new SlotBox(0, 10, 385, 62), CompetitiveColors.Night);
         skin.PlainCaption(heading, "CodeCaption", new SlotBox(12, 6, 128, 17), skin.T(CompetitiveTexts.CodeCaption), size: 9, muted, Alignment.MiddleLeft);
-        skin.Caption(heading, "Code", new SlotBox(12, 24, 156, 29), $"#{skin.Number(table.TableNumber)}", size: 20, lightGold, Alignment.MiddleLeft);
+        skin.Caption(heading, "Code", new SlotBox(12, 24, 156, 29), skin.TableNumber(table.TableNumber), size: 20, lightGold, Alignment.MiddleLeft);
         var progress = table.CanStart(status.ViewerId) ? skin.T(CompetitiveTexts.PlainReady) : Progress(table);
         skin.Caption(heading, "State", new SlotBox(165, 17, 205, 32), progress, size: 11, cream, Alignment.MiddleRight);
 
@@ -183,7 +183,7 @@ sealed class SeatLobby
         var heading = Group("LobbyHeading", state);
         var (codeX, stateX) = Locales.IsPersian(skin.Locale) ? (state.Width - 185, 12f) : (12f, state.Width - 182);
         var progress = table.IsReady ? skin.T(CompetitiveTexts.ReadyToStart) : Progress(table);
-        skin.Live(heading, "Code", new SlotBox(codeX, state["Code"].Y - 3, 173, 40), $"#{skin.Number(table.TableNumber)}", size: 23);
+        skin.Live(heading, "Code", new SlotBox(codeX, state["Code"].Y - 3, 173, 40), skin.TableNumber(table.TableNumber), size: 23);
         skin.Live(heading, "State", new SlotBox(stateX, state["State"].Y - 2, 170, 30), progress, size: 11);
     }
 

@@ -7,6 +7,13 @@ namespace Zelk.Features.Rewards;
 /// <summary>The bottom sheet around the tabs: backdrop, background, header and scrolling.</summary>
 sealed class RewardsFrame
 {
+    /// <summary>
+    /// The room under every tab's background that the video panel takes once a free reward is used. The sheet keeps it on
+    /// every tab and before the panel comes, so that it is one height while it is open: a sheet that grew would rise on the
+    /// bottom edge, and move its header and tabs from under the pointer.
+    /// </summary>
+    public const float PanelRoom = 174;
+
     const float CoinsWidening = 22;
     const float TicketsWidening = 30;
     const float HeaderBelowTabs = 8;
@@ -61,7 +68,7 @@ sealed class RewardsFrame
     public void ApplyLayout(SlotSection layout)
     {
         NativePinnedHeader.Prepare(Sheet);
-        Sheet.Size = new Vector2(layout.Width, layout.Height);
+        Sheet.Size = new Vector2(layout.Width, layout.Height + PanelRoom);
         sourceBackground.Node.Place(layout.At(0, 0));
         sourceBackground.Sprite = context.Art.Picture($"{context.Selected}-background");
         close.Place(layout["close"]);
@@ -74,13 +81,6 @@ sealed class RewardsFrame
 
         var headerHeight = layout["dailyTab"].Bottom + HeaderBelowTabs;
         NativePinnedHeader.Bind(sourceScroll, Sheet, headerHeight, sourceBackground, "Header", "Resources", "Tabs");
-    }
-
-    /// <summary>Makes room under the tab's background.</summary>
-    public void Extend(float extraHeight)
-    {
-        Sheet.Size = sourceBackground.Node.Size + new Vector2(0, extraHeight);
-        Fit(resetScroll: false);
     }
 
     /// <summary>A sheet that is too tall scrolls; any other sits on the bottom edge.</summary>

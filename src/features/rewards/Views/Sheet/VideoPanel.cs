@@ -18,7 +18,6 @@ sealed record VideoQuotas(
 /// <summary>The offer of one more daily reward or spin for a video, under the tab whose free one is used.</summary>
 sealed class VideoPanel
 {
-    const float Room = 174;
     const float Height = 156;
     const float SideMargin = 22;
     const int SmallestText = 10;
@@ -27,7 +26,6 @@ sealed class VideoPanel
     static readonly Color InactiveInk = Color.Hex(0xD7D4CA);
 
     readonly RewardsContext context;
-    readonly RewardsFrame frame;
     readonly Node panel;
     readonly Picture buttonArt;
     readonly Button button;
@@ -39,7 +37,6 @@ sealed class VideoPanel
     public VideoPanel(RewardsContext context, RewardsFrame frame, Action<string> requested)
     {
         this.context = context;
-        this.frame = frame;
         panel = frame.Group("RewardVideoPanel");
         buttonArt = panel.Child("RewardVideo").AddPicture(null);
         button = buttonArt.Node.AddButton(() =>
@@ -94,7 +91,6 @@ sealed class VideoPanel
     public void RenderVideo(bool shown)
     {
         panel.Active = shown;
-        frame.Extend(shown ? Room : 0);
         if (!shown)
         {
             return;
