@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Zelk.UiToolkit;
 
 namespace Zelk.Content;
 

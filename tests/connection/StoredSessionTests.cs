@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelk.Connection;
 using Zelk.Dev;
-using Zelk.Platform;
 
 namespace Zelk.Tests.Server;
 

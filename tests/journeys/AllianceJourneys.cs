@@ -1,7 +1,6 @@
 using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Platform;
-using Zelk.UiToolkit;
 
 namespace Zelk.Tests.Journeys;
 

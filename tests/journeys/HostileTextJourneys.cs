@@ -113,7 +113,7 @@ public sealed class HostileTextJourneys : IDisposable
             return default;
         }
 
-        var reply = player.Request(NativeAccountFlow.BootstrapPath, "PATCH", body);
+        var reply = player.Request(ApiPaths.Bootstrap, "PATCH", body);
         var profile = player.Request(NativeProfileCatalog.RequestPath(player.UserId));
         return new(reply, NativeProfileCatalog.TryRead(profile.Data, player.UserId, player.UserId)?.DisplayName == body.FindText("displayName"));
     }
@@ -121,19 +121,19 @@ public sealed class HostileTextJourneys : IDisposable
     Outcome Chat(Player player, string text)
     {
         world.Give(player, new Amounts(VipDays: 7));
-        NativeChatCatalog? Read() => NativeChatCatalog.TryRead(player.Request(NativeChatCatalog.RequestPath).Data, player.UserId);
+        NativeChatCatalog? Read() => NativeChatCatalog.TryRead(player.Request(ApiPaths.PublicChat).Data, player.UserId);
         if (NativeChatSendAction.TryCreate(Read(), player.UserId, text, vipActive: true, DateTimeOffset.UtcNow) is not { } action)
         {
             return default;
         }
 
-        var reply = player.Request(NativeChatSendAction.Path, NativeChatSendAction.Method, action.Body);
+        var reply = player.Request(ApiPaths.PublicChat, NativeChatSendAction.Method, action.Body);
         return new(reply, Read()?.Messages.Any(entry => entry.IsMine && entry.Message == action.Message) == true);
     }
 
     static Outcome Support(Player player, string text)
     {
-        NativeSupportCatalog? Read() => NativeSupportCatalog.TryRead(player.Request(NativeSupportCatalog.RequestPath).Data, player.UserId);
+        NativeSupportCatalog? Read() => NativeSupportCatalog.TryRead(player.Request(ApiPaths.Support).Data, player.UserId);
         if (NativeSupportAction.TryCreate(Read(), selectedTicketId: null, "bug", text) is not { } action)
         {
             return default;
@@ -147,7 +147,7 @@ public sealed class HostileTextJourneys : IDisposable
     {
         world.Give(player, new Amounts(Tickets: 100));
         NativeAllianceCatalog? Read() =>
-            NativeAllianceCatalog.TryReadOverview(player.Request(NativeAllianceCatalog.RequestPath).Data, player.UserId, out var catalog) ? catalog : null;
+            NativeAllianceCatalog.TryReadOverview(player.Request(ApiPaths.Alliances).Data, player.UserId, out var catalog) ? catalog : null;
         var input = new JsonObject
         {
             ["action"] = AllianceActions.Create,
@@ -163,7 +163,7 @@ public sealed class HostileTextJourneys : IDisposable
         }
 
         var sent = action.Payload();
-        var reply = player.Request(NativeAllianceCatalog.RequestPath, "POST", sent);
+        var reply = player.Request(ApiPaths.Alliances, "POST", sent);
         var mine = Read()?.MyAlliance;
         return new(reply, mine?.Name == sent.FindText("name") && mine?.Description == sent.FindText("description"));
     }
@@ -176,8 +176,8 @@ public sealed class HostileTextJourneys : IDisposable
             return default;
         }
 
-        var reply = player.Request(NativeCompetitiveCatalog.Path, "POST", options.Request());
-        var read = player.Request(NativeCompetitiveCatalog.Path).Data;
+        var reply = player.Request(ApiPaths.PrivateTables, "POST", options.Request());
+        var read = player.Request(ApiPaths.PrivateTables).Data;
         var title = NativeCompetitiveCatalog.TryRead(read, player.UserId, out var catalog) ? catalog.Active?.Title : null;
         return new(reply, title == options.Title);
     }

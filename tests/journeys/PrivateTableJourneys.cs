@@ -1,7 +1,6 @@
 using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Dev;
-using Zelk.Features.Lobby;
 using Zelk.LocalServer;
 using Zelk.Platform;
 using Zelk.Tests.Screens;
@@ -11,7 +10,7 @@ namespace Zelk.Tests.Journeys;
 
 public sealed class PrivateTableJourneys : IDisposable
 {
-    const string Tables = NativeCompetitiveCatalog.Path;
+    const string Tables = ApiPaths.PrivateTables;
     const string SessionEnded = """{"error":"AUTH_REQUIRED"}""";
 
     static readonly Amounts Vip = new(VipDays: 7);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.Features.Profile;
 using Zelk.Platform;
@@ -103,7 +104,7 @@ public sealed class RankingJourneys : IDisposable
         world.StartServer();
         Assert.True(player.Tap("RankingSheet/Retry").WaitUntilSettled().Sees("Rank-10"));
 
-        player.Network.DelayNextReply("GET", NativeRankingCatalog.Path, seconds: 2);
+        player.Network.DelayNextReply("GET", ApiPaths.Progression, seconds: 2);
         Assert.False(player.Press(Key.Back).Tap("quick-ranking").Tap("RankingSheet/Close").Wait(3).Sees("RankingShell"));
         Assert.True(Open(player).Sees("Rank-10"));
     }

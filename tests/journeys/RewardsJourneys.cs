@@ -3,7 +3,6 @@ using System.Numerics;
 using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
-using Zelk.Features.Rewards;
 using Zelk.Platform;
 using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
@@ -13,9 +12,9 @@ namespace Zelk.Tests.Journeys;
 /// <summary>The daily coins, the wheel and reward codes.</summary>
 public sealed class RewardsJourneys : IDisposable
 {
-    const string Daily = NativeRewardRequest.DailyPath;
-    const string Wheel = NativeRewardRequest.SpinPath;
-    const string Codes = NativeRewardRequest.CodePath;
+    const string Daily = ApiPaths.DailyReward;
+    const string Wheel = ApiPaths.DailySpin;
+    const string Codes = ApiPaths.RewardCodes;
 
     readonly World world = new();
 

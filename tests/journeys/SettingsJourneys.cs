@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Dev;
-using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Tests.Screens;
 using Zelk.UiToolkit;
@@ -149,7 +148,7 @@ public sealed class SettingsJourneys : IDisposable
 
         Assert.True(player.Root.TableOverlayOpen);
         Assert.False(player.Sees("SettingsSheet/Recovery") || player.Sees("DeleteAccount"));
-        Assert.Empty(player.Network.Sent("GET", NativeRecoveryCatalog.Path));
+        Assert.Empty(player.Network.Sent("GET", ApiPaths.RecoveryCode));
 
         Assert.False(player.Press(Key.Back).Root.TableOverlayOpen);
         table.Clicks = true;
@@ -159,7 +158,7 @@ public sealed class SettingsJourneys : IDisposable
     [Fact]
     public void The_copied_code_signs_in_on_a_fresh_install_until_the_account_is_deleted()
     {
-        player.Network.DropNextRequest("GET", NativeRecoveryCatalog.Path);
+        player.Network.DropNextRequest("GET", ApiPaths.RecoveryCode);
         player.OpenSettings().Tap("RecoveryAction").WaitUntilSettled().Tap("RecoveryAction");
         var code = player.Engine.Services.Get<IClipboard>().Text;
         Assert.Equal(player.UserId, Recover(code).State.UserId);
@@ -184,7 +183,7 @@ public sealed class SettingsJourneys : IDisposable
     public void A_sign_in_ended_by_a_deletion_on_another_device_says_so_instead_of_a_lost_connection(string locale, string words)
     {
         var kept = world.SignedInPlayer(locale: locale);
-        var other = Recover(kept.Request(NativeRecoveryCatalog.Path).Data.FindText("code") ?? "");
+        var other = Recover(kept.Request(ApiPaths.RecoveryCode).Data.FindText("code") ?? "");
         other.OpenSettings().Tap("DeleteAccount").AgreeToDeletion().Tap("FinalConfirm").WaitOn(NativeAppRoute.Choice);
 
         kept.Launch().WaitOn(NativeAppRoute.Retry).WaitUntilSettled();
@@ -252,7 +251,7 @@ public sealed class SettingsJourneys : IDisposable
     public void A_table_taken_on_another_device_is_named_when_the_server_refuses_the_deletion()
     {
         player.OpenSettings().Tap("DeleteAccount").AgreeToDeletion();
-        Recover(player.Request(NativeRecoveryCatalog.Path).Data.FindText("code") ?? "").OpenGathering().CreateGathering();
+        Recover(player.Request(ApiPaths.RecoveryCode).Data.FindText("code") ?? "").OpenGathering().CreateGathering();
 
         player.Tap("FinalConfirm").WaitUntilSettled();
 

@@ -2,7 +2,6 @@ using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Desktop;
 using Zelk.Dev;
-using Zelk.Features.Rewards;
 using Zelk.Platform;
 using Zelk.Tests.Screens;
 
@@ -90,7 +89,7 @@ public sealed class VideoJourneys : IDisposable
         player.Tap(Button).WaitUntilSettled().StartVideo(Button).SitThroughVideo();
         player.Network.DropNextReply("POST", Videos);
         player.CloseVideo().Tap(Button).WaitUntilSettled();
-        player.Network.DropNextReply("POST", NativeRewardRequest.DailyPath);
+        player.Network.DropNextReply("POST", ApiPaths.DailyReward);
 
         player.ClaimDaily();
 

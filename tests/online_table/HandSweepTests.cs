@@ -1,4 +1,3 @@
-using Zelk.OnlineTable;
 using static Zelk.OnlineTable.HandSweepGesture;
 
 namespace Zelk.Tests.OnlineTable;

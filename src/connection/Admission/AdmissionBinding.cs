@@ -75,7 +75,7 @@ sealed class AdmissionBinding(NativeAdmissionRecovery journal, AdmissionSend sen
     /// </param>
     public async Resumable<LabResponse> ReadAuthority(NativeAdmissionIntent intent, LabResponse? posted = null)
     {
-        var reply = await Send($"/api/lab/admission?requestId={intent.RequestId}", "GET");
+        var reply = await Send(ApiPaths.AdmissionOf(intent.RequestId), "GET");
         if (!reply.Ok || !reply.Data.TryGetPropertyValue("receipt", out var receipt))
         {
             return reply.Status == 401 && posted is { Status: 401 } ? posted : Fail(LabErrors.RequestFailed);

@@ -27,7 +27,7 @@ static class AdmissionCancelling
             return Fail(LabErrors.RequestFailed);
         }
 
-        await binding.Send("/api/lab/admission", "POST", intent.CancelBody());
+        await binding.Send(ApiPaths.Admission, "POST", intent.CancelBody());
         if (!(await binding.ReadAuthority(intent)).Ok)
         {
             return Fail(LabErrors.RequestFailed);

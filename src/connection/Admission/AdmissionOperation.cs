@@ -6,9 +6,6 @@ namespace Zelk.Connection;
 /// <summary>One of the seven requests that put the player somewhere on the server, and must never be applied twice.</summary>
 sealed record AdmissionOperation(string Name, string Path, string ResultKind, IReadOnlyList<string> Members)
 {
-    const string MatchmakingPath = "/api/matchmaking";
-    const string TutorialPath = "/api/games/tutorial";
-    const string TablesPath = "/api/private-tables";
     const string FirstPlayOnboarding = "wdjhq-mxxdx-vkhh-f2";
     const int MaxPayloadLength = 4096;
     const long LargestExactInteger = (1L << 53) - 1;
@@ -19,13 +16,13 @@ sealed record AdmissionOperation(string Name, string Path, string ResultKind, IR
 
     static readonly AdmissionOperation[] All =
     [
-        new("matchmaking", MatchmakingPath, AdmissionResult.Ticket, ["room", "adGrantId"]),
-        new("first-play", TutorialPath, AdmissionResult.Game, TutorialMembers),
-        new("tutorial", TutorialPath, AdmissionResult.Game, TutorialMembers),
-        new("competitive-create", TablesPath, AdmissionResult.Table, CreateMembers),
-        new("gathering-create", TablesPath, AdmissionResult.Table, CreateMembers),
-        new("competitive-join", TablesPath, AdmissionResult.Table, JoinMembers),
-        new("gathering-join", TablesPath, AdmissionResult.Table, JoinMembers),
+        new("matchmaking", ApiPaths.Matchmaking, AdmissionResult.Ticket, ["room", "adGrantId"]),
+        new("first-play", ApiPaths.Tutorial, AdmissionResult.Game, TutorialMembers),
+        new("tutorial", ApiPaths.Tutorial, AdmissionResult.Game, TutorialMembers),
+        new("competitive-create", ApiPaths.PrivateTables, AdmissionResult.Table, CreateMembers),
+        new("gathering-create", ApiPaths.PrivateTables, AdmissionResult.Table, CreateMembers),
+        new("competitive-join", ApiPaths.PrivateTables, AdmissionResult.Table, JoinMembers),
+        new("gathering-join", ApiPaths.PrivateTables, AdmissionResult.Table, JoinMembers),
     ];
 
     public static AdmissionOperation Named(string? name) => Array.Find(All, operation => operation.Name == name) ?? throw Invalid();
@@ -33,15 +30,15 @@ sealed record AdmissionOperation(string Name, string Path, string ResultKind, IR
     /// <summary>The name of the operation that a request is, or none when it is no admission.</summary>
     public static string? Classify(string? path, string? method, JsonObject? body) => method != "POST" ? null : path switch
     {
-        MatchmakingPath => "matchmaking",
-        TutorialPath => body.FindText("onboarding") == FirstPlayOnboarding ? "first-play" : "tutorial",
-        TablesPath when body.FindText("kind") is ("competitive" or "gathering") and var kind
+        ApiPaths.Matchmaking => "matchmaking",
+        ApiPaths.Tutorial => body.FindText("onboarding") == FirstPlayOnboarding ? "first-play" : "tutorial",
+        ApiPaths.PrivateTables when body.FindText("kind") is ("competitive" or "gathering") and var kind
             && body.FindText("action") is ("create" or "join") and var action => $"{kind}-{action}",
         _ => null,
     };
 
     /// <summary>Whether the request is an admission with some body: one with a body written for it is sent as an object.</summary>
-    public static bool MayClassify(string? path, string? method) => method == "POST" && path is MatchmakingPath or TutorialPath or TablesPath;
+    public static bool MayClassify(string? path, string? method) => method == "POST" && path is ApiPaths.Matchmaking or ApiPaths.Tutorial or ApiPaths.PrivateTables;
 
     /// <summary>A copy of the payload in the one form that it is stored, compared and sent in: plain values, names in order.</summary>
     public JsonObject Normalize(JsonObject? payload)

@@ -25,9 +25,9 @@ sealed record AdmissionResult(string Kind, string Id)
 
     static string RouteOf(string kind) => kind switch
     {
-        Ticket => "/api/matchmaking/",
-        Game => "/api/games/",
-        _ => "/api/private-tables/",
+        Ticket => ApiPaths.Matchmaking + "/",
+        Game => ApiPaths.Games,
+        _ => ApiPaths.PrivateTables + "/",
     };
 
     // Compared where the texts lie, as every reply about the result is compared while an admission is pending.

@@ -12,7 +12,6 @@ namespace Zelk.Connection;
 public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, AdmissionSend send)
 {
     /// <summary>Where the bootstrap document is read.</summary>
-    public const string BootstrapPath = "/api/bootstrap";
 
     readonly NativeAdmissionRecovery journal = journal ?? throw new ArgumentNullException(nameof(journal));
     readonly AdmissionSend send = send ?? throw new ArgumentNullException(nameof(send));
@@ -161,7 +160,7 @@ public sealed class NativeAdmissionGateway(NativeAdmissionRecovery journal, Admi
     /// <summary>The reader that a reply which settling looks at is read with, where its request gives none of its own.</summary>
     public static Func<JsonObject, object?>? ReaderOf(string path, string method) => method switch
     {
-        "GET" when path == BootstrapPath => ReadBootstrap,
+        "GET" when path == ApiPaths.Bootstrap => ReadBootstrap,
         "GET" when AdmissionResult.IsTicketPath(path) => ReadTicket,
         _ => null,
     };

@@ -6,7 +6,6 @@ namespace Zelk.Connection;
 /// <summary>The form that carries one message to the support staff: a reply names its ticket, a new ticket its category.</summary>
 public static class SupportForm
 {
-    public const string Path = "/api/support";
     public const int MinMessageLength = 3;
     public const int MaxMessageLength = 2000;
 

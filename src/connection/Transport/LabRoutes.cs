@@ -4,13 +4,12 @@ using System.Text.RegularExpressions;
 namespace Zelk.Connection;
 
 /// <summary>An allowed request: its path and query on the wire, and its methods.</summary>
-readonly record struct LabRoute(string Target, IReadOnlyList<string> Methods);
+public readonly record struct LabRoute(string Target, IReadOnlyList<string> Methods);
 
 /// <summary>The allow-list of client paths.</summary>
 static partial class LabRoutes
 {
-    const string StoreCatalog = "/api/lab/payments/catalog";
-    const string AndroidConfig = "/api/lab/android/config";
+    const string SomeId = "7b0c1f0e-5a57-4d1b-9a55-0d6c1f3b2a10";
 
     static readonly string[] Get = ["GET"];
     static readonly string[] Post = ["POST"];
@@ -19,61 +18,75 @@ static partial class LabRoutes
 
     static readonly FrozenDictionary<string, string[]> ExactPaths = new Dictionary<string, string[]>
     {
-        [LabTransportPolicy.HealthPath] = Get,
-        [AndroidConfig] = Get,
-        [StoreCatalog] = Get,
-        ["/api/lab/admission"] = Post,
-        ["/api/lab/login-reward"] = GetOrPost,
-        ["/api/lab/rewarded-ads"] = GetOrPost,
-        ["/api/lab/payments/orders"] = Post,
-        ["/api/lab/payments/verify"] = Post,
-        ["/api/auth/register"] = Post,
-        ["/api/auth/recovery/login"] = Post,
-        ["/api/auth/session"] = Delete,
-        ["/api/candidate/session"] = Get,
-        ["/api/account"] = Delete,
-        ["/api/account/recovery"] = Get,
-        ["/api/bootstrap"] = ["GET", "PATCH"],
-        ["/api/profile/avatars"] = Post,
-        ["/api/progression"] = Get,
-        ["/api/store"] = Get,
-        ["/api/daily-reward"] = GetOrPost,
-        ["/api/daily-spin"] = GetOrPost,
-        ["/api/rewards"] = Post,
-        ["/api/matchmaking"] = Post,
-        ["/api/games/tutorial"] = Post,
-        ["/api/private-tables"] = GetOrPost,
-        ["/api/friends"] = GetOrPost,
-        ["/api/referrals"] = GetOrPost,
-        ["/api/alliances"] = GetOrPost,
-        ["/api/chat/public"] = GetOrPost,
-        ["/api/chat/public/report"] = Post,
-        ["/api/chat/public/warnings"] = GetOrPost,
-        ["/api/moderation"] = Post,
-        ["/api/support"] = GetOrPost,
+        [ApiPaths.Health] = Get,
+        [ApiPaths.ClientRelease] = Get,
+        [ApiPaths.PaymentCatalog] = Get,
+        [ApiPaths.Admission] = Post,
+        [ApiPaths.LoginReward] = GetOrPost,
+        [ApiPaths.RewardedAds] = GetOrPost,
+        [ApiPaths.PaymentOrders] = Post,
+        [ApiPaths.PaymentVerify] = Post,
+        [ApiPaths.Register] = Post,
+        [ApiPaths.RecoveryLogin] = Post,
+        [ApiPaths.Session] = Delete,
+        [ApiPaths.SessionCheck] = Get,
+        [ApiPaths.Account] = Delete,
+        [ApiPaths.RecoveryCode] = Get,
+        [ApiPaths.Bootstrap] = ["GET", "PATCH"],
+        [ApiPaths.Avatars] = Post,
+        [ApiPaths.Progression] = Get,
+        [ApiPaths.Store] = Get,
+        [ApiPaths.DailyReward] = GetOrPost,
+        [ApiPaths.DailySpin] = GetOrPost,
+        [ApiPaths.RewardCodes] = Post,
+        [ApiPaths.Matchmaking] = Post,
+        [ApiPaths.Tutorial] = Post,
+        [ApiPaths.PrivateTables] = GetOrPost,
+        [ApiPaths.Friends] = GetOrPost,
+        [ApiPaths.Referrals] = GetOrPost,
+        [ApiPaths.Alliances] = GetOrPost,
+        [ApiPaths.PublicChat] = GetOrPost,
+        [ApiPaths.ChatReport] = Post,
+        [ApiPaths.ChatWarnings] = GetOrPost,
+        [ApiPaths.Moderation] = Post,
+        [ApiPaths.Support] = GetOrPost,
     }.ToFrozenDictionary();
 
-    static readonly (Regex Path, string[] Methods)[] PathPatterns =
+    // Each with a path of its shape, so that the list can be shown whole.
+    static readonly (Regex Path, string[] Methods, string Example)[] PathPatterns =
     [
-        (Profile(), Get),
-        (SupportImage(), Get),
-        (Ticket(), ["GET", "DELETE"]),
-        (PrivateTable(), GetOrPost),
-        (Game(), Get),
-        (GameChannel(), GetOrPost),
-        (GameCommand(), Post),
+        (Profile(), Get, ApiPaths.Profile("p-1")),
+        (SupportImage(), Get, ApiPaths.SupportImage(SomeId)),
+        (Ticket(), ["GET", "DELETE"], ApiPaths.Ticket(SomeId)),
+        (PrivateTable(), GetOrPost, ApiPaths.PrivateTable("t-1")),
+        (PrivateTable(), GetOrPost, ApiPaths.PrivateTable("t-1") + "/chat"),
+        (Game(), Get, ApiPaths.Game("g-1")),
+        (GameChannel(), GetOrPost, ApiPaths.Gifts("g-1")),
+        (GameChannel(), GetOrPost, ApiPaths.Chat("g-1")),
+        (GameCommand(), Post, ApiPaths.Actions("g-1")),
+        (GameCommand(), Post, ApiPaths.Sync("g-1")),
+        (GameCommand(), Post, ApiPaths.Connection("g-1")),
     ];
 
     static readonly FrozenDictionary<string, string> WirePaths = new Dictionary<string, string>
     {
-        [LabTransportPolicy.HealthPath] = "/api/candidate/health",
-        [AndroidConfig] = "/api/android/config",
-        [StoreCatalog] = "/api/store",
-        ["/api/lab/login-reward"] = "/api/candidate/login-reward",
-        ["/api/lab/rewarded-ads"] = "/api/rewarded-ads",
-        ["/api/lab/payments/orders"] = "/api/payments/orders",
-        ["/api/lab/payments/verify"] = "/api/payments/myket/verify",
+        [ApiPaths.Health] = "/api/candidate/health",
+        [ApiPaths.ClientRelease] = "/api/android/config",
+        [ApiPaths.PaymentCatalog] = "/api/store",
+        [ApiPaths.LoginReward] = "/api/candidate/login-reward",
+        [ApiPaths.RewardedAds] = "/api/rewarded-ads",
+        [ApiPaths.PaymentOrders] = "/api/payments/orders",
+        [ApiPaths.PaymentVerify] = "/api/payments/myket/verify",
     }.ToFrozenDictionary();
+
+    /// <summary>
+    /// Every allowed path, or one of each shape, as it goes on the wire and with its methods. The admission is also read with the
+    /// query that turns its write into a read.
+    /// </summary>
+    public static IEnumerable<LabRoute> All() =>
+        ExactPaths.Select(exact => new LabRoute(WirePaths.GetValueOrDefault(exact.Key, exact.Key), exact.Value))
+            .Concat(PathPatterns.Select(pattern => new LabRoute(pattern.Example, pattern.Methods)))
+            .Append(Resolve(ApiPaths.AdmissionOf(SomeId)));
 
     /// <exception cref="ArgumentException">The path, or its query, is not allowed.</exception>
     public static LabRoute Resolve(string? clientPath)
@@ -90,7 +103,7 @@ static partial class LabRoutes
         }
 
         var methods = MethodsOf(path) ?? throw new ArgumentException("API not part of the local table test");
-        var target = WirePaths.GetValueOrDefault(path, path) + (path == StoreCatalog ? "" : query);
+        var target = WirePaths.GetValueOrDefault(path, path) + (path == ApiPaths.PaymentCatalog ? "" : query);
         return new LabRoute(target, query.Length > 0 ? Get : methods);
     }
 
@@ -117,7 +130,7 @@ static partial class LabRoutes
             return exact;
         }
 
-        foreach (var (pattern, methods) in PathPatterns)
+        foreach (var (pattern, methods, _) in PathPatterns)
         {
             if (pattern.IsMatch(path))
             {
@@ -136,8 +149,8 @@ static partial class LabRoutes
 
     static bool NamesAnotherChannel(string path, string query) => path switch
     {
-        StoreCatalog => query != $"?channel={LabTransportPolicy.Channel}",
-        AndroidConfig => !query.StartsWith($"?channel={LabTransportPolicy.Channel}&", StringComparison.Ordinal),
+        ApiPaths.PaymentCatalog => query != $"?channel={LabTransportPolicy.Channel}",
+        ApiPaths.ClientRelease => !query.StartsWith($"?channel={LabTransportPolicy.Channel}&", StringComparison.Ordinal),
         _ => false,
     };
 

@@ -12,7 +12,7 @@ public sealed partial class LabSessionCookie
     /// <summary>The value of the "Cookie" header; empty while no session is held.</summary>
     public string Header { get; private set; } = "";
 
-    public static bool IsSignIn(string? path) => path is "/api/auth/register" or "/api/auth/recovery/login";
+    public static bool IsSignIn(string? path) => path is ApiPaths.Register or ApiPaths.RecoveryLogin;
 
     /// <summary>Sets or clears the token as a "Set-Cookie" value says; a refused value leaves it as it was.</summary>
     public bool Accept(string? value) => Take(ReadToken(value));
@@ -22,7 +22,7 @@ public sealed partial class LabSessionCookie
         method == "POST" && IsSignIn(path) && ReadToken(value) is { Length: > 0 } issued && Take(issued);
 
     /// <summary>The token goes only to a server whose identity has been accepted.</summary>
-    public string ForRequest(string? path, bool ready) => ready && path != LabTransportPolicy.HealthPath ? Header : "";
+    public string ForRequest(string? path, bool ready) => ready && path != ApiPaths.Health ? Header : "";
 
     public void Clear() => Header = "";
 

@@ -10,7 +10,6 @@ public static class LabTransportPolicy
     public const string Channel = "myket";
     public const string UserAgent = "ZelkVantoeAndroid/1.3.2 myket code/38 LudraNative ZelkRewardedAds/1";
     public const string ProfilePath = @"\A/api/profiles/[A-Za-z0-9][A-Za-z0-9:_-]{0,127}\z";
-    public const string HealthPath = "/api/lab/health";
 
     const long TimestampLimit = 9_000_000_000_000_000;
 
@@ -27,20 +26,23 @@ public static class LabTransportPolicy
     /// <summary>The query parameter of the avatar catalogue that this client knows, which ends every JSON request's address.</summary>
     public const string AvatarCatalog = "avatarCatalog=2";
 
-    /// <summary>The address of a JSON request: <see cref="RequestUri"/> and the avatar catalogue that this client knows.</summary>
+    /// <summary>The address of a JSON request: <see cref="RequestUri(string?)"/> and the avatar catalogue that this client knows.</summary>
     public static Uri WireUri(string? path)
     {
         var target = LabRoutes.Resolve(path).Target;
         return new Uri($"{Origin}{target}{(target.Contains('?') ? '&' : '?')}{AvatarCatalog}");
     }
 
+    /// <summary>Every request that may be made, as it goes on the wire; one of each shape where a part of the path varies.</summary>
+    public static IEnumerable<LabRoute> AllowedOnWire() => LabRoutes.All();
+
     public static bool AllowsMethod(string? path, string? method) => LabRoutes.TryResolve(path)?.Methods.Contains(method) ?? false;
 
     /// <summary>Whether the request may spend the grant of a rewarded video.</summary>
     public static bool AllowsGrant(string? path, string? method, [NotNullWhen(true)] string? grant) =>
         Uuid.IsHyphenated(grant)
-        && (path, method) is ("/api/daily-reward" or "/api/daily-spin", "GET" or "POST")
-            or ("/api/matchmaking" or "/api/private-tables", "POST");
+        && (path, method) is (ApiPaths.DailyReward or ApiPaths.DailySpin, "GET" or "POST")
+            or (ApiPaths.Matchmaking or ApiPaths.PrivateTables, "POST");
 
     /// <summary>A server time header as milliseconds since 1970; 0 when it is missing or unreadable.</summary>
     public static double Timestamp(string? value)

@@ -59,7 +59,7 @@ public sealed class LocalLabTransport : Component
     public async Resumable<LabResponse?> Connect()
     {
         await ServerListening();
-        var reply = await Request(LabTransportPolicy.HealthPath, "GET");
+        var reply = await Request(ApiPaths.Health, "GET");
         return reply is { Ok: true } && !handshake.Accept(reply.Data) ? reply with { Error = LabErrors.IdentityMismatch } : reply;
     }
 
@@ -185,7 +185,7 @@ public sealed class LocalLabTransport : Component
         }
 
         var sentAtMs = NowMs;
-        var reply = await Send(LabWire.Call(SupportForm.Path, "POST", form, cookie.ForRequest(SupportForm.Path, Ready)));
+        var reply = await Send(LabWire.Call(ApiPaths.Support, "POST", form, cookie.ForRequest(ApiPaths.Support, Ready)));
         return reply is null ? null : LabWire.Read(reply, sentAtMs, NowMs);
     }
 
@@ -295,9 +295,9 @@ public sealed class LocalLabTransport : Component
 
     string? Refusal(string path, string method) => path switch
     {
-        SupportForm.Path when method == "POST" => LabErrors.FormRequired,
+        ApiPaths.Support when method == "POST" => LabErrors.FormRequired,
         _ when LabRoutes.TryResolve(path) is null => LabErrors.RouteRefused,
-        not LabTransportPolicy.HealthPath when !Ready => LabErrors.HandshakeRequired,
+        not ApiPaths.Health when !Ready => LabErrors.HandshakeRequired,
         _ when !LabTransportPolicy.AllowsMethod(path, method) => LabErrors.MethodRefused,
         _ => null,
     };
@@ -307,7 +307,7 @@ public sealed class LocalLabTransport : Component
         null => LabErrors.InvalidSupportForm,
         _ when !Ready => LabErrors.HandshakeRequired,
         _ when !HasSession => LabErrors.SessionRequired,
-        _ when !LabTransportPolicy.AllowsMethod(SupportForm.Path, "POST") => LabErrors.MethodRefused,
+        _ when !LabTransportPolicy.AllowsMethod(ApiPaths.Support, "POST") => LabErrors.MethodRefused,
         _ => null,
     };
 
@@ -386,7 +386,7 @@ public sealed class LocalLabTransport : Component
             return response with { Error = LabErrors.SessionMissing };
         }
 
-        if (response.Ok && (method, path) is ("DELETE", "/api/auth/session"))
+        if (response.Ok && (method, path) is ("DELETE", ApiPaths.Session))
         {
             cookie.Clear();
         }

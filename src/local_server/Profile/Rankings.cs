@@ -1,5 +1,3 @@
-using Zelk.Catalogues;
-
 namespace Zelk.LocalServer;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Zelk.Catalogues;
 
 namespace Zelk.LocalServer;
 

@@ -54,7 +54,7 @@ sealed class MatchBonusReader
         // Not on one of the table's lanes: the reply is still good after a pause or a reconnect. The read takes its inquiry as it
         // starts, so that starting it makes no closure.
         starting = asked;
-        asked.Route = asked.Identity.Game == game ? asked.Route ?? TableRoutes.MatchBonus(game) : TableRoutes.MatchBonus(game);
+        asked.Route = asked.Identity.Game == game ? asked.Route ?? ApiPaths.MatchBonus(game) : ApiPaths.MatchBonus(game);
         table.RunUnheldTask(readNext);
         starting = null;
     }
@@ -92,7 +92,7 @@ sealed class MatchBonusReader
         public Identity Identity => identity;
 
         /// <summary>The read's path, made with the inquiry where its game is known by then, which is when the match is found.</summary>
-        public string? Route { get; set; } = identity.Game is { } game && Uuid.IsHyphenated(game) ? TableRoutes.MatchBonus(game) : null;
+        public string? Route { get; set; } = identity.Game is { } game && Uuid.IsHyphenated(game) ? ApiPaths.MatchBonus(game) : null;
 
         public NativeMatchBonus? Bonus { get; set; }
 

@@ -53,7 +53,7 @@ sealed class TableAccount(OnlineTableController table)
         }
 
         table.Lanes.AccountReading = true;
-        table.Lanes.Get(TableRoutes.Bootstrap, reply =>
+        table.Lanes.Get(ApiPaths.Bootstrap, reply =>
         {
             table.Lanes.AccountReading = false;
             Accept(reply);

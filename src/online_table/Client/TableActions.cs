@@ -13,7 +13,7 @@ sealed class TableActions
 
     // The move in flight, which its request writes and a later game view is checked against; made once, like its path.
     readonly MoveBody sent = new();
-    readonly GameRoute route = new(TableRoutes.Actions);
+    readonly GameRoute route = new(ApiPaths.Actions);
     readonly Action<LabResponse> onReply;
 
     public TableActions(OnlineTableController table)

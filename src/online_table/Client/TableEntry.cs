@@ -82,7 +82,7 @@ sealed class TableEntry(OnlineTableController table)
         if (!table.Lanes.EntryBusy)
         {
             table.Lanes.EntryBusy = true;
-            table.Lanes.Get(TableRoutes.Bootstrap, AdoptNative);
+            table.Lanes.Get(ApiPaths.Bootstrap, AdoptNative);
         }
     }
 
@@ -175,7 +175,7 @@ sealed class TableEntry(OnlineTableController table)
         table.Session.Paused = closed;
     }
 
-    void AdoptExisting(string expectedUser, string expectedGame) => table.Lanes.Get(TableRoutes.Bootstrap, reply =>
+    void AdoptExisting(string expectedUser, string expectedGame) => table.Lanes.Get(ApiPaths.Bootstrap, reply =>
     {
         if (Verify(reply, expectedUser, expectedGame) is not null)
         {

@@ -77,13 +77,13 @@ sealed class TableLeave(OnlineTableController table)
         {
             var body = new JsonObject { ["action"] = table.Lobby.LeaveAction };
             table.Lobby.BeginWrite(LobbyWrite.Leave);
-            table.Lanes.Post(TableRoutes.PrivateTable(table.TableCode), body, OnLeft);
+            table.Lanes.Post(ApiPaths.PrivateTable(table.TableCode), body, OnLeft);
         }
         else
         {
             var body = new JsonObject { ["connected"] = false, ["intentional"] = true, ["permanent"] = true };
             Phase = GameLeavePhase.Writing;
-            table.Lanes.Post(TableRoutes.Connection(table.GameId), body, OnLeft);
+            table.Lanes.Post(ApiPaths.Connection(table.GameId), body, OnLeft);
         }
     }
 

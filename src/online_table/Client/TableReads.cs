@@ -19,7 +19,7 @@ sealed class TableReads
     bool failedReadUnanswered;
 
     // The game's read repeats every few hundred milliseconds: its path is made once for each game, and one read is out at a time.
-    readonly GameRoute gameRoute = new(TableRoutes.Game);
+    readonly GameRoute gameRoute = new(ApiPaths.Game);
     bool readSettlesLeave;
 
     public TableReads(OnlineTableController table)

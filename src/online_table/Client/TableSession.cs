@@ -90,7 +90,7 @@ sealed class TableSession(OnlineTableController table)
         {
             // Best effort: the server learns that the player is away but has not left.
             var body = new JsonObject { ["connected"] = false, ["intentional"] = false };
-            table.Lanes.Post(TableRoutes.Connection(GameId), body, onReply: _ => { });
+            table.Lanes.Post(ApiPaths.Connection(GameId), body, onReply: _ => { });
         }
     }
 
@@ -174,7 +174,7 @@ sealed class TableSession(OnlineTableController table)
     void ConnectGame(Arrival arrival)
     {
         table.Lanes.Reconnecting = true;
-        table.Lanes.Post(TableRoutes.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival), table.ReadSnapshot);
+        table.Lanes.Post(ApiPaths.Connection(GameId), new JsonObject { ["connected"] = true }, reply => OnConnected(reply, arrival), table.ReadSnapshot);
     }
 
     void OnConnected(LabResponse reply, Arrival arrival)

@@ -17,7 +17,7 @@ sealed class TableSync
     readonly DeviceDeadline nextSync = new();
 
     // A sync goes out every few hundred milliseconds while a turn is overdue: what it sends is made once, and only its version changes.
-    readonly GameRoute route = new(TableRoutes.Sync);
+    readonly GameRoute route = new(ApiPaths.Sync);
     readonly ExpectedVersion body = new();
     readonly Action<LabResponse> onReply;
     GameViewDto? timedGame;

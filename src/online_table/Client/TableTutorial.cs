@@ -79,7 +79,7 @@ sealed partial class TableTutorial(OnlineTableController table)
     {
         table.SetStatus(TableStatus.StartingTutorial);
         table.Lobby.BeginWrite(LobbyWrite.Tutorial);
-        table.Lanes.Post(TableRoutes.Tutorial, firstPlay ? new JsonObject { ["onboarding"] = Onboarding } : null, OnWritten);
+        table.Lanes.Post(ApiPaths.Tutorial, firstPlay ? new JsonObject { ["onboarding"] = Onboarding } : null, OnWritten);
     }
 
     void OnWritten(LabResponse reply)

@@ -41,15 +41,15 @@ sealed class TestRegistration(OnlineTableController table)
 
     // The transport fails a registration that brings no session, so success means that one is held.
     void CreateAccount(string name, int avatar) => table.Lanes.Post(
-        TableRoutes.Register,
+        ApiPaths.Register,
         new JsonObject { ["deviceName"] = "Ludra Local Test", ["platform"] = "android" },
         table.Entry.Then(() => CompleteProfile(name, avatar)));
 
     void CompleteProfile(string name, int avatar) => table.Lanes.Send(
         "PATCH",
-        TableRoutes.Bootstrap,
+        ApiPaths.Bootstrap,
         new JsonObject { ["displayName"] = name, ["avatarIndex"] = avatar, ["age"] = Age, ["locale"] = "fa", ["completeProfile"] = true },
-        table.Entry.Then(() => table.Lanes.Get(TableRoutes.Bootstrap, Adopt)));
+        table.Entry.Then(() => table.Lanes.Get(ApiPaths.Bootstrap, Adopt)));
 
     void Adopt(LabResponse reply)
     {

@@ -52,7 +52,7 @@ sealed class LobbyReconciliation(OnlineTableController table)
         ReadMembership();
     }
 
-    void ReadMembership() => table.Lanes.Get(TableRoutes.Bootstrap, reply =>
+    void ReadMembership() => table.Lanes.Get(ApiPaths.Bootstrap, reply =>
     {
         table.Lanes.ReconcilingLobby = false;
         table.Reads.CheckMembershipAgainLater();

@@ -43,7 +43,7 @@ sealed class TableLobby(OnlineTableController table)
     public void WriteLobby(LobbyWrite kind, JsonObject body)
     {
         BeginWrite(kind);
-        var path = kind == LobbyWrite.Admission ? TableRoutes.PrivateTables : TableRoutes.PrivateTable(table.TableCode);
+        var path = kind == LobbyWrite.Admission ? ApiPaths.PrivateTables : ApiPaths.PrivateTable(table.TableCode);
         table.Lanes.Post(path, body, OnWritten);
     }
 
@@ -133,7 +133,7 @@ sealed class TableLobby(OnlineTableController table)
     void ReadLobby(string code, int revision)
     {
         table.Lanes.Reading = true;
-        table.Lanes.Get(TableRoutes.PrivateTable(code), reply =>
+        table.Lanes.Get(ApiPaths.PrivateTable(code), reply =>
         {
             table.Lanes.Reading = false;
 

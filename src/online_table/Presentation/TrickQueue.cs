@@ -1,20 +1,19 @@
 using System.Collections.Immutable;
+using Zelk.TableCore.Rules;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>The finished tricks that the viewer has not seen yet, oldest first. No trick is ever queued twice.</summary>
 sealed class TrickQueue
 {
-    const int HandSize = 13;
-
     // Room for the tricks of a long match, so that the set does not grow while the match is played.
     const int KnownEventsAtFirst = 256;
 
     // The trick on display and the one that follows it, made with the queue: a backlog makes the others it needs.
     const int TricksAtFirst = 2;
 
-    readonly List<PendingTrick> pending = new(HandSize);
-    readonly Stack<PendingTrick> cleared = new(HandSize);
+    readonly List<PendingTrick> pending = new(HandRules.Cards);
+    readonly Stack<PendingTrick> cleared = new(HandRules.Cards);
     readonly HashSet<(int Round, string EventAt)> knownEvents = new(KnownEventsAtFirst);
 
     public TrickQueue()
@@ -130,7 +129,7 @@ sealed class TrickQueue
             TeamTricks = [.. old.TeamTricks.Select((_, team) => winners.Count(winner => winner.Team == team))],
             SeatTricks = [.. old.SeatTricks.Select((_, seat) => winners.Count(winner => winner.Seat == seat))],
             Hand = old.Hand.RemoveAll(card => played.Contains(card.Id)),
-            Players = [.. old.Players.Select(player => player with { CardCount = Math.Max(0, HandSize - tricks.Length) })],
+            Players = [.. old.Players.Select(player => player with { CardCount = Math.Max(0, HandRules.Cards - tricks.Length) })],
             Trick = [],
         };
     }

@@ -7,10 +7,10 @@ namespace Zelk.OnlineTable;
 sealed class VisibleCards
 {
     // Each list has room for its most from the start, so that none grows during a match.
-    readonly List<Card> ownHand = new(Card.SuitSize);
+    readonly List<Card> ownHand = new(HandRules.Cards);
     readonly List<PlayDto> trick = new(SeatMap.Count);
     readonly List<OnlineDealFlight> flights = new(DealTimetable.MostFlights);
-    readonly List<string> laterCards = new(Card.SuitSize - DealTimetable.FirstPacket);
+    readonly List<string> laterCards = new(HandRules.Cards - DealTimetable.FirstPacket);
     readonly int[] backCounts = new int[SeatMap.Count];
     readonly int[] teamTricks = new int[2];
     PhaseWindow flightWindow;

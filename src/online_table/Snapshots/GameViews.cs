@@ -1,12 +1,11 @@
 using System.Collections.Immutable;
+using Zelk.TableCore.Rules;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>Questions about a valid game view. All but <see cref="History"/> are free to ask every frame.</summary>
 public static class GameViews
 {
-    const int TricksToWinHand = 7;
-
     public static PlayerDto Player(this GameViewDto game, int seat) =>
         game.PlayerAt(seat) ?? throw new ArgumentException("Missing player seat.");
 
@@ -32,7 +31,7 @@ public static class GameViews
     public static bool LaunchBlocked(this GameViewDto game) => game.Launch is { Status: not LaunchStatuses.Active };
 
     /// <summary>A team has won the hand; the server moves on when it is next asked to.</summary>
-    public static bool HandDecided(this GameViewDto game) => Math.Max(game.TeamTricks[0], game.TeamTricks[1]) >= TricksToWinHand;
+    public static bool HandDecided(this GameViewDto game) => Math.Max(game.TeamTricks[0], game.TeamTricks[1]) >= HandRules.TricksToWin;
 
     public static bool Holds(this GameViewDto game, string? cardId) => game.HandCard(cardId) is not null;
 

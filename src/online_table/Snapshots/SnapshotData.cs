@@ -5,14 +5,13 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Zelk.Connection;
+using Zelk.TableCore.Rules;
 
 namespace Zelk.OnlineTable;
 
 /// <summary>Maps a reply onto the snapshot records and checks the result, which nothing may use before it has passed.</summary>
 public static class SnapshotData
 {
-    const int HandSize = 13;
-    const int DeckSize = 52;
     const int MostRedeals = 2;
     const int Teams = 2;
 
@@ -92,7 +91,7 @@ public static class SnapshotData
         && OptionalTime(snapshot.ReconnectDeadline);
 
     static bool Header(GameViewDto game) =>
-        game is { Id.Length: > 0, Round: >= 1, TargetHands: >= 1, RedealsUsed: >= 0 and <= MostRedeals, DeckCount: >= 0 and <= DeckSize }
+        game is { Id.Length: > 0, Round: >= 1, TargetHands: >= 1, RedealsUsed: >= 0 and <= MostRedeals, DeckCount: >= 0 and <= Card.DeckSize }
         && game.Phase is GamePhases.ChoosingTrump or GamePhases.Playing or GamePhases.Completed
         && Seat(game.ViewerSeat)
         && Seat(game.HakemSeat)
@@ -105,7 +104,7 @@ public static class SnapshotData
         && game.WinnerTeam is null or 0 or 1;
 
     static bool Players(ImmutableArray<PlayerDto> players) =>
-        Every(players, player => player is { Id.Length: > 0, Team: 0 or 1, CardCount: >= 0 and <= HandSize, CoinBalance: >= 0 })
+        Every(players, player => player is { Id.Length: > 0, Team: 0 or 1, CardCount: >= 0 and <= HandRules.Cards, CoinBalance: >= 0 })
         && players.Length == SeatMap.Count
         && players.All(player => Seat(player.Seat))
         && Unique(players, player => player.Seat)

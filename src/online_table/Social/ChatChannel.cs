@@ -37,7 +37,7 @@ sealed class ChatChannel(SocialLink link, Func<Guid> newId, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Chat))
         {
-            lane.ReadSnapshot(link.GameId, TableRoutes.Chat, onRead ??= OnRead);
+            lane.ReadSnapshot(link.GameId, ApiPaths.Chat, onRead ??= OnRead);
         }
     }
 
@@ -69,7 +69,7 @@ sealed class ChatChannel(SocialLink link, Func<Guid> newId, Action pollNow)
         if (!link.WriteBusy && link.GameId is not null)
         {
             var body = new JsonObject { ["kind"] = kind, ["content"] = content, ["clientMessageId"] = newId().ToString("D") };
-            link.Write(TableRoutes.Chat(link.GameId), body, reply => OnSent(reply, presetId));
+            link.Write(ApiPaths.Chat(link.GameId), body, reply => OnSent(reply, presetId));
         }
     }
 

@@ -50,7 +50,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
     {
         if (lane.ShouldRead(force, link.Snapshot?.SocialRevisions?.Gifts, reconcile: State.Busy))
         {
-            lane.ReadSnapshot(link.GameId, TableRoutes.Gifts, onRead ??= OnRead, catalog: Catalog.Count == 0, Unfold);
+            lane.ReadSnapshot(link.GameId, ApiPaths.Gifts, onRead ??= OnRead, catalog: Catalog.Count == 0, Unfold);
         }
     }
 
@@ -75,7 +75,7 @@ sealed class GiftChannel(SocialLink link, Action pollNow)
 
         link.ClearError();
         var body = new JsonObject { ["recipientSeat"] = seat, ["giftId"] = giftId };
-        link.Send("POST", TableRoutes.Gifts(link.GameId), body, reply => OnSent(reply, seat));
+        link.Send("POST", ApiPaths.Gifts(link.GameId), body, reply => OnSent(reply, seat));
         return true;
     }
 

@@ -33,7 +33,7 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
         if (lane.ShouldRead(force, advertised: null))
         {
             readsBegun++;
-            lane.Read(TableRoutes.Friends, onRead ??= OnRead);
+            lane.Read(ApiPaths.Friends, onRead ??= OnRead);
         }
     }
 
@@ -64,7 +64,7 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
         }
 
         var body = new JsonObject { ["action"] = action, ["userId"] = targetId, ["reason"] = "in_game_behavior" };
-        link.Write(TableRoutes.Moderation, body, reply => OnModerated(reply, action == "report" ? "reported" : "blocked", targetId));
+        link.Write(ApiPaths.Moderation, body, reply => OnModerated(reply, action == "report" ? "reported" : "blocked", targetId));
         return true;
     }
 
@@ -96,7 +96,7 @@ sealed class PlayerRelations(SocialLink link, Action pollNow)
             return;
         }
 
-        link.Write(TableRoutes.Friends, new JsonObject { ["action"] = action, ["targetUserId"] = targetId }, reply =>
+        link.Write(ApiPaths.Friends, new JsonObject { ["action"] = action, ["targetUserId"] = targetId }, reply =>
         {
             if (!reply.Ok)
             {

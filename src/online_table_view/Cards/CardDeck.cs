@@ -18,7 +18,7 @@ sealed class CardDeck
         var ids = Enumerable.Range(0, Card.DeckSize);
         Faces = [.. ids.Select(id => new CardView(id, board, visuals.Faces[id], layout.CardBack))];
         Flights = [.. ids.Select(id => FaceDown(FirstFlightId + id))];
-        Backs = [.. ids.Take((Seating.Count - 1) * Card.SuitSize).Select(id => FaceDown(FirstBackId + id))];
+        Backs = [.. ids.Take((Seating.Count - 1) * HandRules.Cards).Select(id => FaceDown(FirstBackId + id))];
         all = [.. Faces, .. Flights, .. Backs];
 
         CardView FaceDown(int id) => new(id, board, faceSprite: null, layout.CardBack);

@@ -1,5 +1,3 @@
-using Zelk.TableCore.Rules;
-
 namespace Zelk.OnlineTableView;
 
 /// <summary>The drawing orders of the cards, which share one scale with the HUD. A row of cards counts up from its order.</summary>

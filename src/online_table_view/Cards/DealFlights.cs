@@ -45,7 +45,7 @@ sealed class DealFlights(OnlinePresentationState presentation, CardDeck deck, Ca
     }
 
     /// <summary>The size of a hand once the packet with this card has joined it.</summary>
-    static int HandSizeWith(int cardIndex) => cardIndex < FirstPacket + LaterPacket ? FirstPacket + LaterPacket : Card.SuitSize;
+    static int HandSizeWith(int cardIndex) => cardIndex < FirstPacket + LaterPacket ? FirstPacket + LaterPacket : HandRules.Cards;
 
     static bool HasJoinedHand(OnlineDealFlight flight, double now) =>
         now >= flight.StartAtMs - CardGapMs * ((flight.CardIndex - FirstPacket) % LaterPacket) + PacketFlightMs;
@@ -73,7 +73,7 @@ sealed class DealFlights(OnlinePresentationState presentation, CardDeck deck, Ca
     void RefreshLocalDealTargets(GameViewDto game)
     {
         var own = presentation.DealFlights.Where(flight => flight.VisualSeat == Seating.Local).ToList();
-        var sorted = new Card?[Card.SuitSize];
+        var sorted = new Card?[HandRules.Cards];
         foreach (var flight in own)
         {
             var size = HandSizeWith(flight.CardIndex);

@@ -11,7 +11,7 @@ sealed class HandCards(OnlineTableController controller, CardDeck deck, CardPlac
 {
     static readonly Color Unplayable = new(0.7f, 0.7f, 0.7f);
 
-    readonly Card?[] sorted = new Card?[Card.SuitSize];
+    readonly Card?[] sorted = new Card?[HandRules.Cards];
     readonly CardView.Pose[] homes = new CardView.Pose[Card.DeckSize];
 
     /// <summary>The cards that were drawn in the last frame.</summary>

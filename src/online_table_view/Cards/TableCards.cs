@@ -71,7 +71,7 @@ sealed class TableCards : IDisposable
     {
         for (var i = 0; i < deck.Backs.Length; i++)
         {
-            var (card, seat, index) = (deck.Backs[i], 1 + i / Card.SuitSize, i % Card.SuitSize);
+            var (card, seat, index) = (deck.Backs[i], 1 + i / HandRules.Cards, i % HandRules.Cards);
             var count = presentation.BackCounts[seat];
             if (index >= count)
             {

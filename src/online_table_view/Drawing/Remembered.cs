@@ -1,5 +1,3 @@
-using Zelk.Platform;
-
 namespace Zelk.OnlineTableView;
 
 /// <summary>A value that is asked for every frame but worked out again only when what it depends on has changed.</summary>

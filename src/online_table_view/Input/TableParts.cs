@@ -1,5 +1,4 @@
 using Zelk.OnlineTable;
-using Zelk.Platform;
 
 namespace Zelk.OnlineTableView;
 

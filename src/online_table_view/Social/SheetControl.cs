@@ -1,6 +1,3 @@
-using Zelk.Platform;
-using Zelk.UiToolkit;
-
 namespace Zelk.OnlineTableView;
 
 /// <summary>The kinds of control on the social sheet.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zelk.Platform;
 
 namespace Zelk.OnlineTableView;
 

@@ -1,5 +1,5 @@
 using Zelk.OnlineTable;
-using Zelk.TableCore;
+using Zelk.TableCore.Rules;
 
 namespace Zelk.OnlineTableView;
 
@@ -56,7 +56,7 @@ sealed class OnlineTableAccentAudio(Action<string> emit)
         }
 
         lastTrickKey = (game.Round, trick.EventAt);
-        var winsHand = game.TeamTricks[presentation.CollectionTeam] >= ReferencePairListAnchor.PileSize;
+        var winsHand = game.TeamTricks[presentation.CollectionTeam] >= HandRules.TricksToWin;
         emit(winsHand ? "hand-win" : presentation.CollectionTeam == presentation.ViewerTeam ? "trick-win" : "trick-lose");
     }
 

@@ -1,6 +1,5 @@
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.TableCore.Rules;
 using Zelk.UiToolkit;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 

@@ -1,5 +1,4 @@
 using Zelk.Platform;
-using Zelk.TableCore.Rules;
 using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTableView;

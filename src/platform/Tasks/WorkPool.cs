@@ -1,6 +1,6 @@
 namespace Zelk.Platform;
 
-/// <summary>Runs slow work away from the frame. The work may not touch the scene; poll its task or use <see cref="Wait.For"/>.</summary>
+/// <summary>Runs slow work away from the frame. The work may not touch the scene; poll its task or use <see cref="Wait.For(Task)"/>.</summary>
 public sealed class WorkPool(TaskScheduler scheduler)
 {
     readonly TaskFactory factory = new(

@@ -53,7 +53,7 @@ sealed class ContentUpdate(StoredContent content, StartupScreen screen, Action c
 
     async Resumable<bool> ServerIsExpected()
     {
-        var asking = AskOnceListening(LabTransportPolicy.HealthPath, MaxHealthBytes, QuickTimeout);
+        var asking = AskOnceListening(ApiPaths.Health, MaxHealthBytes, QuickTimeout);
         NativeContentDownload? asked = null;
         try
         {

@@ -1,4 +1,3 @@
-using Zelk.App.State;
 using Zelk.Dev;
 using Zelk.OnlineTable;
 

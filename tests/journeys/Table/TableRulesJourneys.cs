@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zelk.Connection;
 using Zelk.Dev;
 using Zelk.LocalServer;
 using Zelk.OnlineTable;

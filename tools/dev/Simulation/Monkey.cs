@@ -147,7 +147,7 @@ sealed class Monkey(Run run, string name, Player player)
         {
             // The code is noted as the settings page would show it: a reply that the page would refuse teaches nothing, and
             // the next look asks again.
-            app.RunTask(() => app.Transport.Request(NativeRecoveryCatalog.Path, "GET", body: null, reply =>
+            app.RunTask(() => app.Transport.Request(ApiPaths.RecoveryCode, "GET", body: null, reply =>
                 Noted = reply.Ok && NativeRecoveryCatalog.TryRead(reply.Data, out var catalog)
                     ? (user, catalog.FormattedCode.Replace("-", "", StringComparison.Ordinal))
                     : Noted));

@@ -3,8 +3,6 @@ using System.Runtime.CompilerServices;
 using Zelk.OnlineTable;
 using Zelk.OnlineTableView;
 using Zelk.Platform;
-using Zelk.TableCore;
-using Zelk.TableCore.Rules;
 
 namespace Zelk.Dev;
 

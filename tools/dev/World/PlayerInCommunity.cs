@@ -30,10 +30,10 @@ public static class PlayerInCommunity
             player.Host.Find(name) is { } node ? node.Get<NativeRtlParagraph>()?.Logical ?? node.Get<Label>()?.Text : null;
 
         /// <summary>The player's public code, without the sheet being opened.</summary>
-        public string FriendCode() => player.Request(NativeSocialRequest.ReferralsPath).Data.FindText("code") ?? "";
+        public string FriendCode() => player.Request(ApiPaths.Referrals).Data.FindText("code") ?? "";
 
         /// <summary>Sends a friend action without the sheet being opened.</summary>
         public LabResponse Befriend(string action, string targetId) =>
-            player.Request(NativeSocialRequest.FriendsPath, "POST", new JsonObject { ["action"] = action, ["targetUserId"] = targetId });
+            player.Request(ApiPaths.Friends, "POST", new JsonObject { ["action"] = action, ["targetUserId"] = targetId });
     }
 }

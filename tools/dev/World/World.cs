@@ -60,7 +60,7 @@ public sealed class World : IDisposable
     {
         var player = ConnectedPlayer(device, locale);
         name ??= locale switch { "fa" => "سارا", "ru" => "Мира", _ => "Sara" };
-        player.Request(NativeAccountFlow.BootstrapPath, "PATCH", NativeAccountInput.Profile(name, age: 30, avatar: 2, locale));
+        player.Request(ApiPaths.Bootstrap, "PATCH", NativeAccountInput.Profile(name, age: 30, avatar: 2, locale));
         if (extra is { } amounts)
         {
             Give(player, amounts);

@@ -12,10 +12,9 @@ namespace Zelk.App.Root;
 /// it, loads the pages that the sheet asks for, and sends one change at a time. A write whose outcome is unclear is never
 /// guessed at: the overview is read again and the sheet shows what the server holds.
 /// </summary>
-public sealed class AllianceSection : ISheet
+public sealed class AllianceSection : SheetSection
 {
     const double RefreshSeconds = 8;
-    const string Path = NativeAllianceCatalog.RequestPath;
 
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -31,6 +30,7 @@ public sealed class AllianceSection : ISheet
     bool refreshOnClose;
 
     public AllianceSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile, Func<bool> profileOpen)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile, this.profileOpen) = (shell, closeOthers, openProfile, profileOpen);
         opening = new SheetSession(shell.State);
@@ -47,7 +47,7 @@ public sealed class AllianceSection : ISheet
 
     public NativeAllianceView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     /// <summary>The sheet is open for the user and snapshot it was opened with, and the app is still on Home.</summary>
     public bool CanReadAlliance => IsOpen && opening.Holds;
@@ -58,7 +58,7 @@ public sealed class AllianceSection : ISheet
             || writePending
             || shell.State.Route != NativeAppRoute.Home
             || !NativeStoreOpenPolicy.CanStart(shell.State, loading: false)
-            || !LabTransportPolicy.AllowsMethod(Path, "GET"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Alliances, "GET"))
         {
             return;
         }
@@ -67,25 +67,18 @@ public sealed class AllianceSection : ISheet
         LoadOverview(opening.Open());
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
-
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanReadAlliance)
-        {
-            View.Hide();
-        }
-    }
+    private protected override bool Holds => opening.Holds;
 
     /// <summary>First the action dialog, unless its action is being sent; then the sheet.</summary>
-    public void Back()
+    private protected override void StepBack()
     {
-        shell.PlayBackCue();
         if (!View.TryCloseAction())
         {
             View.Hide();
         }
     }
+
+    private protected override void HideSheet() => View.Hide();
 
     /// <summary>Starts a live read once eight seconds have passed, while the player is looking and busy with nothing.</summary>
     public void TickAllianceRefresh()
@@ -141,7 +134,7 @@ public sealed class AllianceSection : ISheet
 
     async Resumable LoadAllianceOverview(int version)
     {
-        var reply = await shell.Transport.Request(Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!Applies(version))
         {
             return;
@@ -210,7 +203,7 @@ public sealed class AllianceSection : ISheet
 
     async Resumable RefreshAllianceLive(int version, string? viewer)
     {
-        var reply = await shell.Transport.Request(Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!opening.IsCurrent(version))
         {
             return;
@@ -240,7 +233,7 @@ public sealed class AllianceSection : ISheet
             || !shell.Transport.Ready
             || !NativeAllianceAction.TryCreate(View.Current, body, out var action)
             || action.ViewerId != shell.State.UserId
-            || !LabTransportPolicy.AllowsMethod(Path, "POST"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Alliances, "POST"))
         {
             return;
         }
@@ -253,7 +246,7 @@ public sealed class AllianceSection : ISheet
 
     async Resumable SendAllianceMutation(NativeAllianceAction action, string? viewer, int version)
     {
-        var reply = await shell.Transport.Request(Path, "POST", action.Payload());
+        var reply = await shell.Transport.Request(ApiPaths.Alliances, "POST", action.Payload());
         writePending = false;
         if (!Applies(version))
         {
@@ -276,7 +269,7 @@ public sealed class AllianceSection : ISheet
             return;
         }
 
-        var settled = await shell.Transport.Request(Path, "GET");
+        var settled = await shell.Transport.Request(ApiPaths.Alliances, "GET");
         if (!Applies(version))
         {
             return;

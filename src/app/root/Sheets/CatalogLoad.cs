@@ -18,7 +18,7 @@ sealed class CatalogLoad(ShellContext shell)
         var version = session.Open();
         shell.Run(async () =>
         {
-            var reply = await shell.Transport.Request(PaymentsSection.PaymentCatalogPath, "GET");
+            var reply = await shell.Transport.Request(ApiPaths.ChannelCatalog, "GET");
             if (!session.IsCurrent(version))
             {
                 return;

@@ -8,10 +8,9 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the public chat: it reads every two seconds while open, and sends messages and reports.</summary>
-public sealed class ChatSection : ISheet
+public sealed class ChatSection : SheetSection
 {
     const double PollSeconds = 2;
-    const string ReportPath = "/api/chat/public/report";
     const string AlreadyReported = "CHAT_MESSAGE_ALREADY_REPORTED";
 
     readonly ShellContext shell;
@@ -30,6 +29,7 @@ public sealed class ChatSection : ISheet
     int reportEpoch;
 
     public ChatSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile, Action openVip)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile, this.openVip) = (shell, closeOthers, openProfile, openVip);
         opening = new SheetSession(shell.State);
@@ -46,7 +46,7 @@ public sealed class ChatSection : ISheet
 
     public NativeChatView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     bool CanReadChat => IsOpen && opening.Holds;
 
@@ -64,30 +64,21 @@ public sealed class ChatSection : ISheet
         ReadNow();
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => opening.Holds;
 
     // Every read binds the sheet in the app's language, and the composer keeps what the player was typing.
-    public void FollowLanguage()
+    public override void FollowLanguage()
     {
     }
 
-    public void CloseIfStale()
+    /// <summary>Reads the chat again every two seconds while it holds.</summary>
+    public override void CloseIfStale()
     {
-        if (CanReadChat)
-        {
-            TickChat();
-        }
-        else
-        {
-            View.Hide();
-        }
+        base.CloseIfStale();
+        TickChat();
     }
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     void OnClosed()
     {
@@ -140,7 +131,7 @@ public sealed class ChatSection : ISheet
     async Resumable LoadChat()
     {
         var version = opening.Version;
-        var reply = await shell.Transport.Request(NativeChatCatalog.RequestPath, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.PublicChat, "GET");
         if (!opening.IsCurrent(version) || !CanReadChat)
         {
             return;
@@ -184,7 +175,7 @@ public sealed class ChatSection : ISheet
 
     async Resumable SendChat(NativeChatSendAction action, int version)
     {
-        var reply = await shell.Transport.Request(NativeChatSendAction.Path, NativeChatSendAction.Method, action.Body);
+        var reply = await shell.Transport.Request(ApiPaths.PublicChat, NativeChatSendAction.Method, action.Body);
         if (!opening.IsCurrent(version) || !CanReadChat)
         {
             return;
@@ -225,7 +216,7 @@ public sealed class ChatSection : ISheet
 
     async Resumable SendChatReport(string id, string session, int epoch)
     {
-        var reply = await shell.Transport.Request(ReportPath, "POST", new JsonObject { ["messageId"] = id });
+        var reply = await shell.Transport.Request(ApiPaths.ChatReport, "POST", new JsonObject { ["messageId"] = id });
         if (epoch == reportEpoch && CanReadChat && session == shell.Transport.SessionHeader)
         {
             var accepted = reply is { Ok: true } ? reply.Data.IsTrue("reported") : reply is { Status: 409, Error: AlreadyReported };

@@ -12,7 +12,7 @@ namespace Zelk.App.Root;
 /// The root's side of the competitive private tables, the one sheet with a route of its own. It reads the list every two seconds,
 /// and passes the player's requests to the table controller while that list can be trusted.
 /// </summary>
-public sealed class CompetitiveSection : ISheet
+public sealed class CompetitiveSection : SheetSection
 {
     const double PollSeconds = 2;
 
@@ -32,6 +32,7 @@ public sealed class CompetitiveSection : ISheet
     (bool Busy, string Status)? heardFromTable;
 
     public CompetitiveSection(ShellContext shell, CloseOtherSheets closeOthers, MatchOfferSection offer)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -50,7 +51,7 @@ public sealed class CompetitiveSection : ISheet
 
     public NativeCompetitiveView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     NativeAppState State => shell.State;
 
@@ -104,22 +105,12 @@ public sealed class CompetitiveSection : ISheet
 
     public void RequestClose() => View.RequestClose();
 
-    public void CloseForOtherOverlay() => Hide();
-
     /// <summary>A failed refresh or a sign-out opens another page, which the sheet would cover.</summary>
-    public void CloseIfStale()
-    {
-        if (State.Route != NativeAppRoute.Competitive)
-        {
-            Hide();
-        }
-    }
+    private protected override bool Holds => State.Route == NativeAppRoute.Competitive;
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        RequestClose();
-    }
+    private protected override void StepBack() => RequestClose();
+
+    private protected override void HideSheet() => Hide();
 
     void StartReading(bool busy)
     {
@@ -167,7 +158,7 @@ public sealed class CompetitiveSection : ISheet
     async Resumable LoadCompetitiveCatalog()
     {
         var (account, version, heldCode) = (session.User, session.Version, Table?.TableCode);
-        var reply = await shell.Transport.Request(NativeCompetitiveCatalog.Path, "GET", body: null);
+        var reply = await shell.Transport.Request(ApiPaths.PrivateTables, "GET", body: null);
         if (!session.IsCurrent(version) || !CanReadCompetitive())
         {
             return;

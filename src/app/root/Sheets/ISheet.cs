@@ -18,7 +18,7 @@ public interface ISheet
     /// The app has just turned to another language. A sheet keeps the words, and the server's texts, that it was bound with, so
     /// unless it binds itself again it makes way: opened anew, it speaks the new language throughout.
     /// </summary>
-    void FollowLanguage() => CloseForOtherOverlay();
+    void FollowLanguage();
 }
 
 /// <summary>Closes every sheet but the ones named.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
+using Zelk.Connection;
 using Zelk.Features.Rewards;
 using Zelk.Platform;
 using Zelk.Screens;
@@ -9,7 +10,6 @@ namespace Zelk.App.Root;
 /// <summary>The root's side of the seven-day login gift, whose sheet opens by itself on Home until the day's gift is taken or waved away.</summary>
 public sealed class LoginGiftSection
 {
-    const string Path = "/api/lab/login-reward";
     const string Unavailable = "LOGIN_UNAVAILABLE";
     const double RetrySeconds = 60;
 
@@ -92,7 +92,7 @@ public sealed class LoginGiftSection
     {
         reader.Reading = true;
         UpdateLoginRewardView(error: null);
-        var reply = await shell.Transport.Request(Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.LoginReward, "GET");
         if (IsStale(reader))
         {
             return;
@@ -117,7 +117,7 @@ public sealed class LoginGiftSection
     async Resumable SubmitLoginGift(Login claimant, JsonObject body)
     {
         claimant.AwaitsPayment = true;
-        var reply = await shell.Transport.Request(Path, "POST", body);
+        var reply = await shell.Transport.Request(ApiPaths.LoginReward, "POST", body);
         if (IsStale(claimant))
         {
             return;

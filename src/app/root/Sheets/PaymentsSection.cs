@@ -11,7 +11,6 @@ namespace Zelk.App.Root;
 /// </summary>
 public sealed class PaymentsSection
 {
-    public const string PaymentCatalogPath = $"/api/lab/payments/catalog?channel={NativeAndroidBilling.Channel}";
 
     readonly ShellContext shell;
     readonly NativeAndroidBilling billing;

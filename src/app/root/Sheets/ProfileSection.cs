@@ -11,7 +11,7 @@ namespace Zelk.App.Root;
 /// The root's side of the profile sheet. An edit is sent once; if its reply proves nothing, the profile is read back. The back key
 /// may close the sheet while an edit is out; the edit may still be made, so the account is read once its reply is in.
 /// </summary>
-public sealed class ProfileSection : ISheet
+public sealed class ProfileSection : SheetSection
 {
     static readonly Phrase ProfileActionError = new(
         "نتیجهٔ تغییر مشخص نیست؛ پروفایل را دوباره بررسی کنید.",
@@ -30,6 +30,7 @@ public sealed class ProfileSection : ISheet
 
     /// <param name="anySheetOpen">Whether a sheet is open, which an account refresh would close.</param>
     public ProfileSection(ShellContext shell, CloseOtherSheets closeOthers, Func<bool> anySheetOpen)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -45,7 +46,7 @@ public sealed class ProfileSection : ISheet
 
     public NativeProfileView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     bool CanApplyProfile => IsOpen && session.Holds;
 
@@ -55,7 +56,7 @@ public sealed class ProfileSection : ISheet
     {
         if (!IsOpen
             && NativeStoreOpenPolicy.CanStart(shell.State, loading: false)
-            && NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + targetId, "GET"))
+            && NativeProfileCatalog.AllowsRequest(ApiPaths.Profile(targetId), "GET"))
         {
             closeOthers(this, beneath);
             profileRequestTarget = targetId;
@@ -63,21 +64,9 @@ public sealed class ProfileSection : ISheet
         }
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => session.Holds;
 
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanApplyProfile)
-        {
-            View.Hide();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     bool StillApplies(int version) => session.IsCurrent(version) && CanApplyProfile;
 

@@ -1,3 +1,4 @@
+using Zelk.Connection;
 using Zelk.Features.Profile;
 using Zelk.Platform;
 using Zelk.Screens;
@@ -5,7 +6,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the ranking boards.</summary>
-public sealed class RankingSection : ISheet
+public sealed class RankingSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -13,6 +14,7 @@ public sealed class RankingSection : ISheet
     bool rankingLoading;
 
     public RankingSection(ShellContext shell, CloseOtherSheets closeOthers)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -26,7 +28,7 @@ public sealed class RankingSection : ISheet
 
     public NativeRankingView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     bool CanApply => NativeRankingOpenPolicy.CanApply(shell.State, session.User, session.Snapshot);
 
@@ -41,22 +43,10 @@ public sealed class RankingSection : ISheet
         }
     }
 
+    private protected override bool Holds => CanApply;
+
     // The sheet is open for as long as a load runs, so hiding it also drops the load.
-    public void CloseForOtherOverlay() => View.Hide();
-
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanApply)
-        {
-            View.Hide();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     void CancelPendingRanking()
     {
@@ -66,7 +56,7 @@ public sealed class RankingSection : ISheet
 
     async Resumable LoadRanking(int version)
     {
-        var reply = await shell.Transport.Request(NativeRankingCatalog.Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Progression, "GET");
         if (!session.IsCurrent(version))
         {
             return;

@@ -7,7 +7,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the rewards sheet: it sends what the sheet asks for, once, and hands the answers back.</summary>
-public sealed class RewardsSection : ISheet
+public sealed class RewardsSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -15,6 +15,7 @@ public sealed class RewardsSection : ISheet
     readonly SheetSession session;
 
     public RewardsSection(ShellContext shell, CloseOtherSheets closeOthers, VideoSection video)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -34,7 +35,7 @@ public sealed class RewardsSection : ISheet
 
     public NativeRewardsView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     public bool IsBusy => View.IsBusy;
 
@@ -56,7 +57,12 @@ public sealed class RewardsSection : ISheet
         video.Service.Refresh();
     }
 
-    public void CloseForOtherOverlay()
+    private protected override bool Holds => CanApply;
+
+    // The back key waits for a claim or a spin on its way.
+    private protected override bool MayStepBack => !IsBusy;
+
+    public override void CloseForOtherOverlay()
     {
         if (IsOpen)
         {
@@ -66,7 +72,7 @@ public sealed class RewardsSection : ISheet
     }
 
     // A claim or a spin on its way keeps the sheet, so that the player still sees what it brought.
-    public void FollowLanguage()
+    public override void FollowLanguage()
     {
         if (!IsBusy)
         {
@@ -74,26 +80,11 @@ public sealed class RewardsSection : ISheet
         }
     }
 
-    public void CloseIfStale()
-    {
-        if (!CanApply)
-        {
-            CloseForOtherOverlay();
-        }
-    }
-
-    public void Back()
-    {
-        if (!IsBusy)
-        {
-            shell.PlayBackCue();
-            View.Hide();
-        }
-    }
+    private protected override void HideSheet() => View.Hide();
 
     void SubmitRewardRequest(NativeRewardRequest request)
     {
-        var isReward = request.Path is NativeRewardRequest.DailyPath or NativeRewardRequest.SpinPath or NativeRewardRequest.CodePath;
+        var isReward = request.Path is ApiPaths.DailyReward or ApiPaths.DailySpin or ApiPaths.RewardCodes;
         if (!CanApply || request.SessionId != View.SessionId || !isReward || !LabTransportPolicy.AllowsMethod(request.Path, request.Method))
         {
             return;
@@ -132,20 +123,20 @@ public sealed class RewardsSection : ISheet
 
     string? SelectedGrant(string path) => path switch
     {
-        NativeRewardRequest.DailyPath => View.Flow.DailyStatusRequest().GrantId,
-        NativeRewardRequest.SpinPath => View.Flow.SpinStatusRequest().GrantId,
+        ApiPaths.DailyReward => View.Flow.DailyStatusRequest().GrantId,
+        ApiPaths.DailySpin => View.Flow.SpinStatusRequest().GrantId,
         _ => null,
     };
 
     void Deliver(NativeRewardRequest request, JsonObject answer)
     {
-        if (request.Path == NativeRewardRequest.CodePath)
+        if (request.Path == ApiPaths.RewardCodes)
         {
             View.ReceiveCode(answer, request.SessionId);
             return;
         }
 
-        _ = request.Path == NativeRewardRequest.DailyPath
+        _ = request.Path == ApiPaths.DailyReward
             ? View.ReceiveDaily(answer, request.SessionId)
             : View.ReceiveSpin(answer, request.SessionId);
         if (!request.IsClaim)
@@ -166,10 +157,10 @@ public sealed class RewardsSection : ISheet
     {
         switch (request.Path)
         {
-            case NativeRewardRequest.DailyPath:
+            case ApiPaths.DailyReward:
                 View.DailyRequestFailed(afterPost: request.IsClaim, request.SessionId);
                 break;
-            case NativeRewardRequest.SpinPath:
+            case ApiPaths.DailySpin:
                 View.SpinRequestFailed(afterPost: request.IsClaim, request.SessionId);
                 break;
             default:

@@ -6,7 +6,7 @@ using Zelk.UiToolkit;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the settings sheet: it stores what the player chooses, and serves the rows that need the server.</summary>
-public sealed class SettingsSection : ISheet
+public sealed class SettingsSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -18,6 +18,7 @@ public sealed class SettingsSection : ISheet
 
     /// <param name="followLanguage">Brings the other open sheets to a language that has just been adopted.</param>
     public SettingsSection(ShellContext shell, CloseOtherSheets closeOthers, Action openSupport, Action closeSupport, Action followLanguage)
+        : base(shell)
     {
         this.shell = shell;
         this.closeOthers = closeOthers;
@@ -40,7 +41,7 @@ public sealed class SettingsSection : ISheet
 
     public NativeSettingsView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     /// <summary>Whether the player, the snapshot, the page and, at a table, the game are still those that the sheet opened under.</summary>
     public bool CanKeepSettings => CanOpenSettings && opened == CaptureSettingsContext();
@@ -82,21 +83,9 @@ public sealed class SettingsSection : ISheet
     /// <summary>Closes the deletion dialog, unless its request is already out.</summary>
     public void AbandonDeletion() => View.TryCloseDeletion();
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => CanKeepSettings;
 
-    public void CloseIfStale()
-    {
-        if (IsOpen && !CanKeepSettings)
-        {
-            View.Hide();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     Context CaptureSettingsContext() => new(
         State.UserId,

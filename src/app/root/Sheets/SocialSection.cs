@@ -8,7 +8,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of friends and invitations: it sends what the sheets ask for, once, and tells them how it ended.</summary>
-public sealed class SocialSection : ISheet
+public sealed class SocialSection : SheetSection
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
@@ -16,6 +16,7 @@ public sealed class SocialSection : ISheet
     readonly SheetSession opening;
 
     public SocialSection(ShellContext shell, CloseOtherSheets closeOthers, Action<string?, ISheet?> openProfile)
+        : base(shell)
     {
         (this.shell, this.closeOthers, this.openProfile) = (shell, closeOthers, openProfile);
         opening = new SheetSession(shell.State);
@@ -31,7 +32,7 @@ public sealed class SocialSection : ISheet
 
     public NativeSocialView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     SocialSession Session => View.Session;
 
@@ -57,7 +58,9 @@ public sealed class SocialSection : ISheet
         }
     }
 
-    public void CloseForOtherOverlay()
+    private protected override bool Holds => opening.Holds;
+
+    public override void CloseForOtherOverlay()
     {
         if (IsOpen)
         {
@@ -66,21 +69,9 @@ public sealed class SocialSection : ISheet
         }
     }
 
-    public void CloseIfStale()
-    {
-        if (IsOpen && !opening.Holds)
-        {
-            CloseForOtherOverlay();
-        }
-    }
+    private protected override void HideSheet() => View.Hide();
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.Hide();
-    }
-
-    static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(NativeProfileCatalog.PathPrefix + playerId, "GET");
+    static bool HasProfile(string playerId) => NativeProfileCatalog.AllowsRequest(ApiPaths.Profile(playerId), "GET");
 
     bool Serves(long sessionId) => IsOpen && opening.Holds && sessionId == Session.SessionId;
 
@@ -132,7 +123,7 @@ public sealed class SocialSection : ISheet
     async Resumable SendSocialAction(NativeFriendActionRequest request, int version)
     {
         var body = LabJson.Parse(request.BodyJson);
-        var reply = await shell.Transport.Request(NativeFriendActionRequest.Path, NativeFriendActionRequest.Method, body);
+        var reply = await shell.Transport.Request(ApiPaths.Friends, NativeFriendActionRequest.Method, body);
         if (!opening.IsCurrent(version) || !Serves(request.SessionId))
         {
             return;

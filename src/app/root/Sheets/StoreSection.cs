@@ -6,30 +6,21 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the store.</summary>
-public sealed class StoreSection : ISheet
+public sealed class StoreSection : CommerceSection<NativeStoreView>
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
-    readonly PaymentsSection payments;
-    readonly CatalogLoad load;
-    readonly SheetSession shown;
 
     public StoreSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments, Action openRewards)
+        : base(shell, payments, shell.Node.Add<NativeStoreView>())
     {
-        (this.shell, this.closeOthers, this.payments) = (shell, closeOthers, payments);
-        load = new CatalogLoad(shell);
-        shown = new SheetSession(shell.State);
-        View = shell.Node.Add<NativeStoreView>();
+        (this.shell, this.closeOthers) = (shell, closeOthers);
         shell.View.AttachStore(View);
         View.ButtonActivated += shell.Click;
         View.DailyRewardRequested += openRewards;
         payments.Serve(View);
         payments.AccountRefreshed += TakeRefreshedAccount;
     }
-
-    public NativeStoreView View { get; }
-
-    public bool IsOpen => View.IsOpen;
 
     /// <param name="section">"shop", "wallet" or "tickets"; any other is ignored.</param>
     public void Open(string section)
@@ -48,38 +39,13 @@ public sealed class StoreSection : ISheet
         }
     }
 
-    public void CloseForOtherOverlay()
+    public override void CloseForOtherOverlay()
     {
         load.Cancel();
         View.Hide();
     }
 
-    // A purchase on its way keeps the sheet, so that the player still sees how it ends.
-    public void FollowLanguage()
-    {
-        if (!payments.Pending && !payments.Refreshing)
-        {
-            CloseForOtherOverlay();
-        }
-    }
-
-    public void CloseIfStale()
-    {
-        load.CancelIfStale();
-        if (IsOpen && !shown.Holds && !payments.Refreshing)
-        {
-            View.Hide();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        if (!View.Back())
-        {
-            View.Hide();
-        }
-    }
+    private protected override void HideStale() => View.Hide();
 
     void Apply(LabResponse? reply, Action show)
     {

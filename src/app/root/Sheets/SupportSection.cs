@@ -6,7 +6,7 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the support desk, which opens over the settings: its tickets, its one write and its pictures.</summary>
-public sealed class SupportSection : ISheet
+public sealed class SupportSection : SheetSection
 {
     readonly ShellContext shell;
     readonly SettingsSection settings;
@@ -21,6 +21,7 @@ public sealed class SupportSection : ISheet
     int? awaitedPick;
 
     public SupportSection(ShellContext shell, SettingsSection settings)
+        : base(shell)
     {
         this.shell = shell;
         this.settings = settings;
@@ -39,7 +40,7 @@ public sealed class SupportSection : ISheet
 
     public NativeSupportView View { get; }
 
-    public bool IsOpen => View.IsOpen;
+    public override bool IsOpen => View.IsOpen;
 
     /// <summary>Whether the sheet is open over the settings, for the user and the snapshot that it was opened under.</summary>
     public bool CanReadSupport =>
@@ -53,7 +54,7 @@ public sealed class SupportSection : ISheet
     {
         if (IsOpen
             || settings is not { IsOpen: true, CanKeepSettings: true }
-            || !LabTransportPolicy.AllowsMethod(NativeSupportCatalog.RequestPath, "GET"))
+            || !LabTransportPolicy.AllowsMethod(ApiPaths.Support, "GET"))
         {
             return;
         }
@@ -64,21 +65,11 @@ public sealed class SupportSection : ISheet
         shell.Run(LoadSupport);
     }
 
-    public void CloseForOtherOverlay() => View.Hide();
+    private protected override bool Holds => CanReadSupport;
 
-    public void CloseIfStale()
-    {
-        if (!CanReadSupport)
-        {
-            View.Hide();
-        }
-    }
+    private protected override void StepBack() => View.HandleBack();
 
-    public void Back()
-    {
-        shell.PlayBackCue();
-        View.HandleBack();
-    }
+    private protected override void HideSheet() => View.Hide();
 
     bool Applies(int version) => session.IsCurrent(version) && CanReadSupport;
 
@@ -101,7 +92,7 @@ public sealed class SupportSection : ISheet
     async Resumable LoadSupport()
     {
         var version = session.Renew();
-        var reply = await shell.Transport.Request(NativeSupportCatalog.RequestPath, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.Support, "GET");
         if (!Applies(version))
         {
             return;
@@ -136,7 +127,7 @@ public sealed class SupportSection : ISheet
     bool MaySend(NativeSupportAction action) =>
         !writeInFlight
         && CanReadSupport
-        && LabTransportPolicy.AllowsMethod(NativeSupportCatalog.RequestPath, "POST")
+        && LabTransportPolicy.AllowsMethod(ApiPaths.Support, "POST")
         && action.IsAllowedBy(catalog)
         && action.Image == View.SelectedImage;
 
@@ -208,7 +199,7 @@ public sealed class SupportSection : ISheet
     Resumable ReadSupportImage(string id)
     {
         var (version, epoch, viewVersion) = (session.Version, ++imageEpoch, View.ImageRequestVersion);
-        return shell.Transport.RequestSupportImage($"/api/support/messages/{id}/image", image =>
+        return shell.Transport.RequestSupportImage(ApiPaths.SupportImage(id), image =>
         {
             if (epoch == imageEpoch && Applies(version))
             {

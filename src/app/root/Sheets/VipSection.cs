@@ -6,30 +6,21 @@ using Zelk.Screens;
 namespace Zelk.App.Root;
 
 /// <summary>The root's side of the VIP sheet.</summary>
-public sealed class VipSection : ISheet
+public sealed class VipSection : CommerceSection<NativeVipView>
 {
     readonly ShellContext shell;
     readonly CloseOtherSheets closeOthers;
-    readonly PaymentsSection payments;
-    readonly CatalogLoad load;
-    readonly SheetSession shown;
 
     public VipSection(ShellContext shell, CloseOtherSheets closeOthers, PaymentsSection payments)
+        : base(shell, payments, shell.Node.Add<NativeVipView>())
     {
-        (this.shell, this.closeOthers, this.payments) = (shell, closeOthers, payments);
-        load = new CatalogLoad(shell);
-        shown = new SheetSession(shell.State);
-        View = shell.Node.Add<NativeVipView>();
+        (this.shell, this.closeOthers) = (shell, closeOthers);
         shell.View.AttachVip(View);
         View.ButtonActivated += shell.Click;
         View.Closed += shown.Close;
         payments.Serve(View);
         payments.AccountRefreshed += TakeRefreshedAccount;
     }
-
-    public NativeVipView View { get; }
-
-    public bool IsOpen => View.IsOpen;
 
     public void Open()
     {
@@ -40,39 +31,14 @@ public sealed class VipSection : ISheet
         }
     }
 
-    public void CloseForOtherOverlay()
+    public override void CloseForOtherOverlay()
     {
         load.Cancel();
         View.Hide();
         View.AbortSession();
     }
 
-    // A purchase on its way keeps the sheet, so that the player still sees how it ends.
-    public void FollowLanguage()
-    {
-        if (!payments.Pending && !payments.Refreshing)
-        {
-            CloseForOtherOverlay();
-        }
-    }
-
-    public void CloseIfStale()
-    {
-        load.CancelIfStale();
-        if (IsOpen && !shown.Holds && !payments.Refreshing)
-        {
-            View.AbortSession();
-        }
-    }
-
-    public void Back()
-    {
-        shell.PlayBackCue();
-        if (!View.Back())
-        {
-            View.Hide();
-        }
-    }
+    private protected override void HideStale() => View.AbortSession();
 
     void Apply(LabResponse? reply)
     {

@@ -10,7 +10,6 @@ namespace Zelk.App.Root;
 /// <summary>The root's side of moderation warnings: it asks for one every ten seconds, and stores that it was read.</summary>
 public sealed class WarningSection
 {
-    const string Path = "/api/chat/public/warnings";
     const double PollSeconds = 10;
 
     readonly ShellContext shell;
@@ -75,7 +74,7 @@ public sealed class WarningSection
     async Resumable ReadPublicWarning()
     {
         var askedIn = epoch;
-        var reply = await Transport.Request(Path, "GET");
+        var reply = await Transport.Request(ApiPaths.ChatWarnings, "GET");
         if (!WarningCurrent(askedIn))
         {
             return;
@@ -113,7 +112,7 @@ public sealed class WarningSection
 
     async Resumable SaveWarning(string id, int askedIn)
     {
-        var reply = await Transport.Request(Path, "POST", new JsonObject { ["warningId"] = id });
+        var reply = await Transport.Request(ApiPaths.ChatWarnings, "POST", new JsonObject { ["warningId"] = id });
         if (!WarningCurrent(askedIn))
         {
             return;

@@ -59,7 +59,7 @@ sealed class AdmissionSection
 
             // Resuming may have seated the player, so the document in hand is out of date.
             transport.RestoredAdmission = resumed.Data;
-            var reread = await transport.AdmissionNetwork(NativeAccountFlow.BootstrapPath, "GET", body: null);
+            var reread = await transport.AdmissionNetwork(ApiPaths.Bootstrap, "GET", body: null);
             if (!GoesOn(reread) || reread.Data is null)
             {
                 return Stop(reread, whenSilent: LabErrors.RequestFailed);

@@ -104,7 +104,7 @@ sealed class ControlDocument
         bool IsCurrent() => Instance == instance && shell.Transport.InstanceId == instance;
 
         var reply = await shell.Transport.Request(
-            $"/api/lab/android/config?channel={LabTransportPolicy.Channel}&versionCode={installedCode}", "GET");
+            $"{ApiPaths.ClientRelease}?channel={LabTransportPolicy.Channel}&versionCode={installedCode}", "GET");
         if (!IsCurrent())
         {
             return;

@@ -134,7 +134,7 @@ sealed class AccountSession(NativeAppState state, LocalLabTransport transport, N
 
     async Resumable<bool> VerifyLegacy(int ticket, NativeLegacySession legacy)
     {
-        var reply = await transport.Request("/api/candidate/session", "GET");
+        var reply = await transport.Request(ApiPaths.SessionCheck, "GET");
         if (!state.IsCurrent(ticket))
         {
             return false;

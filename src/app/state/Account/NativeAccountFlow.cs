@@ -12,7 +12,6 @@ public delegate Resumable<LabResponse?> AdmissionBootstrapHook(JsonObject bootst
 /// <summary>Signs the player in and keeps the app state's account in step with the server, one operation at a time.</summary>
 public sealed class NativeAccountFlow
 {
-    public const string BootstrapPath = "/api/bootstrap";
 
     /// <summary>Tells the server that this client can show the first game before the profile.</summary>
     public const string OnboardingMark = "wdjhq-mxxdx-vkhh-f2";
@@ -85,7 +84,7 @@ public sealed class NativeAccountFlow
         }
         else if (IsSignedOut && HasLanguage())
         {
-            await Authenticate("/api/auth/register", new JsonObject
+            await Authenticate(ApiPaths.Register, new JsonObject
             {
                 ["deviceName"] = DeviceName,
                 ["platform"] = "android",
@@ -99,7 +98,7 @@ public sealed class NativeAccountFlow
     {
         if (IsSignedOut && HasLanguage() && Checked(() => NativeAccountInput.Recovery(code)) is { } typed)
         {
-            await Authenticate("/api/auth/recovery/login", new JsonObject { ["deviceName"] = DeviceName, ["code"] = typed });
+            await Authenticate(ApiPaths.RecoveryLogin, new JsonObject { ["deviceName"] = DeviceName, ["code"] = typed });
         }
     }
 
@@ -113,7 +112,7 @@ public sealed class NativeAccountFlow
         }
 
         var ticket = state.BeginOperation();
-        if (code.Length == 0 || Accepted(ticket, await transport.Request("/api/referrals", "POST", new JsonObject { ["code"] = code })))
+        if (code.Length == 0 || Accepted(ticket, await transport.Request(ApiPaths.Referrals, "POST", new JsonObject { ["code"] = code })))
         {
             await ChangeAccount(ticket, profile);
         }
@@ -173,7 +172,7 @@ public sealed class NativeAccountFlow
 
         if (transport.HasSession)
         {
-            var reply = await transport.Request("/api/auth/session", "DELETE");
+            var reply = await transport.Request(ApiPaths.Session, "DELETE");
             if (!state.IsCurrent(ticket) || (reply is not { Status: 401 } && !session.Accepted(ticket, reply, authenticatedRequest: false)))
             {
                 return;
@@ -194,7 +193,7 @@ public sealed class NativeAccountFlow
 
     async Resumable ChangeAccount(int ticket, JsonObject change)
     {
-        if (Accepted(ticket, await transport.Request(BootstrapPath, "PATCH", change)))
+        if (Accepted(ticket, await transport.Request(ApiPaths.Bootstrap, "PATCH", change)))
         {
             await ReadBootstrap(ticket, restoreAdmission: false);
         }
@@ -214,7 +213,7 @@ public sealed class NativeAccountFlow
 
     async Resumable ReadBootstrap(int ticket, bool restoreAdmission)
     {
-        var reply = await transport.Request(BootstrapPath, "GET");
+        var reply = await transport.Request(ApiPaths.Bootstrap, "GET");
         await session.UntilLetGo();
         if (Accepted(ticket, reply) && reply.Data is { } bootstrap)
         {

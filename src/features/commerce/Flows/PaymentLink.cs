@@ -25,7 +25,7 @@ sealed class PaymentLink(LocalLabTransport transport, INativeBilling billing, Fu
         return task.IsCompletedSuccessfully ? task.Result : default;
     }
 
-    public Resumable<LabResponse?> Order(NativePaymentFlow flow) => transport.Request("/api/lab/payments/orders", "POST", new JsonObject
+    public Resumable<LabResponse?> Order(NativePaymentFlow flow) => transport.Request(ApiPaths.PaymentOrders, "POST", new JsonObject
     {
         ["productId"] = flow.ProductId,
         ["provider"] = NativePaymentPolicy.Provider(flow.Channel),
@@ -34,7 +34,7 @@ sealed class PaymentLink(LocalLabTransport transport, INativeBilling billing, Fu
     });
 
     public Resumable<LabResponse?> Verify(string channel, JsonObject? receipt) =>
-        transport.Request("/api/lab/payments/verify", "POST", new JsonObject { ["channel"] = channel, ["purchase"] = receipt?.Copy() });
+        transport.Request(ApiPaths.PaymentVerify, "POST", new JsonObject { ["channel"] = channel, ["purchase"] = receipt?.Copy() });
 
     /// <summary>Every receipt that the store holds; none when it gave no usable answer.</summary>
     public Resumable<JsonArray?> AllOwned() =>

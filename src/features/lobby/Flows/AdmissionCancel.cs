@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zelk.App.State;
 using Zelk.Connection;
 using Zelk.Platform;
 

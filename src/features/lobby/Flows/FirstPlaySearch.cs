@@ -21,7 +21,7 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
     {
         attempt.Creating = true;
         var body = new JsonObject { ["onboarding"] = NativeAccountFlow.OnboardingMark, ["searchPresentation"] = true };
-        var reply = await attempt.Transport.Request("/api/games/tutorial", "POST", body);
+        var reply = await attempt.Transport.Request(ApiPaths.Tutorial, "POST", body);
         if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;
@@ -99,7 +99,7 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
     async Resumable ReadGame(string id)
     {
         attempt.Recovering = true;
-        var reply = await attempt.Transport.Request($"/api/games/{id}", "GET");
+        var reply = await attempt.Transport.Request(ApiPaths.Game(id), "GET");
         if (!attempt.Current)
         {
             return;
@@ -137,7 +137,7 @@ sealed class FirstPlaySearch(MatchAttempt attempt) : IMatchSearch
     {
         attempt.Deleting = true;
         var leave = new JsonObject { ["connected"] = false, ["permanent"] = true };
-        var reply = await attempt.Transport.Request($"/api/games/{state.GameId}/connection", "POST", leave);
+        var reply = await attempt.Transport.Request(ApiPaths.Connection(state.GameId), "POST", leave);
         if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;

@@ -127,7 +127,7 @@ sealed class MatchEntry(MatchAttempt attempt)
 
     async Resumable<string?> ReadRoster(string? game)
     {
-        var reply = await attempt.Transport.Request($"/api/games/{game}", "GET");
+        var reply = await attempt.Transport.Request(ApiPaths.Game(game), "GET");
         var view = reply is { Ok: true } ? reply.Data.FindObject("game") : null;
         var accepted = attempt.Current && !attempt.SignedOutBy(reply)
             && view.FindText("id") == game && state.AcceptMatchedRoster(attempt.Number, game, view.FindArray("players"));

@@ -22,7 +22,6 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
     public const double RetryReadMs = 1000;
 
     const double ReadEveryMs = 650;
-    const string Tickets = "/api/matchmaking";
 
     readonly NativeMatchmakingState state = attempt.State;
     bool reading;
@@ -36,7 +35,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
         }
 
         attempt.Creating = true;
-        var reply = await attempt.Transport.Request(Tickets, "POST", body);
+        var reply = await attempt.Transport.Request(ApiPaths.Matchmaking, "POST", body);
         if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;
@@ -125,7 +124,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
     async Resumable ReadTicket()
     {
         reading = true;
-        var reply = await attempt.Transport.Request($"{Tickets}/{state.TicketId}", "GET");
+        var reply = await attempt.Transport.Request(ApiPaths.Ticket(state.TicketId), "GET");
         if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;
@@ -157,7 +156,7 @@ sealed class TicketSearch(MatchAttempt attempt) : IMatchSearch
     async Resumable DeleteTicket()
     {
         attempt.Deleting = true;
-        var reply = await attempt.Transport.Request($"{Tickets}/{state.TicketId}", "DELETE");
+        var reply = await attempt.Transport.Request(ApiPaths.Ticket(state.TicketId), "DELETE");
         if (!attempt.Current || attempt.SignedOutBy(reply))
         {
             return;

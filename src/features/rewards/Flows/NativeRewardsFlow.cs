@@ -13,8 +13,8 @@ public sealed class NativeRewardsFlow
     public const int ShortestCode = 4;
     public const int LongestCode = 32;
 
-    readonly DayClaim<NativeDailyRewardStatus> daily = new(NativeRewardRequest.DailyPath, NativeDailyRewardStatus.Read);
-    readonly DayClaim<NativeSpinRewardStatus> spin = new(NativeRewardRequest.SpinPath, NativeSpinRewardStatus.Read);
+    readonly DayClaim<NativeDailyRewardStatus> daily = new(ApiPaths.DailyReward, NativeDailyRewardStatus.Read);
+    readonly DayClaim<NativeSpinRewardStatus> spin = new(ApiPaths.DailySpin, NativeSpinRewardStatus.Read);
     string? pendingCode;
 
     public NativeDailyRewardStatus? Daily => daily.Status;
@@ -100,7 +100,7 @@ public sealed class NativeRewardsFlow
         }
 
         pendingCode = code;
-        return new NativeRewardRequest(NativeRewardRequest.CodePath, "POST", LabJson.Write(new JsonObject { ["code"] = code }));
+        return new NativeRewardRequest(ApiPaths.RewardCodes, "POST", LabJson.Write(new JsonObject { ["code"] = code }));
     }
 
     public bool AcceptCodeResult(JsonObject? payload)

@@ -9,7 +9,6 @@ namespace Zelk.Features.Rewards;
 /// </summary>
 public sealed class NativeVideoService : Component
 {
-    public const string Path = "/api/lab/rewarded-ads";
 
     LocalLabTransport? transport;
     INativeVideoSdk? sdk;

@@ -36,7 +36,7 @@ sealed class VideoSession(
 
     public async Resumable ReadStatus()
     {
-        var reply = await transport.Request(NativeVideoService.Path, "GET");
+        var reply = await transport.Request(ApiPaths.RewardedAds, "GET");
         if (Valid)
         {
             StatusReady = reply is { Ok: true } && ReadStatusData(reply.Data);
@@ -180,7 +180,7 @@ sealed class VideoSession(
     /// <summary>A reply that comes after the session stopped being valid counts as lost.</summary>
     async Resumable<LabResponse?> Send(JsonObject command)
     {
-        var reply = await transport.Request(NativeVideoService.Path, "POST", command);
+        var reply = await transport.Request(ApiPaths.RewardedAds, "POST", command);
         return Valid ? reply : null;
     }
 

@@ -5,9 +5,6 @@ namespace Zelk.Features.Rewards;
 /// <param name="GrantId">The video grant that it presents.</param>
 public sealed record NativeRewardRequest(string Path, string Method, string? Body = null, long SessionId = 0, string? GrantId = null)
 {
-    public const string DailyPath = "/api/daily-reward";
-    public const string SpinPath = "/api/daily-spin";
-    public const string CodePath = "/api/rewards";
 
     public bool IsClaim => Method == "POST";
 

@@ -23,7 +23,6 @@ sealed record Trick(IReadOnlyList<PlayedCard> Plays, Suit Trump)
 /// <param name="Deck">Card ids from the top; empty until the cards are dealt.</param>
 sealed record Hand(int HakemSeat, IReadOnlyList<int> Deck)
 {
-    public const int TricksToWin = 7;
     public const int MaxRedeals = 2;
 
     static readonly int[] Packets = [5, 4, 4];
@@ -44,7 +43,7 @@ sealed record Hand(int HakemSeat, IReadOnlyList<int> Deck)
     };
 
     /// <summary>The team that has taken seven tricks.</summary>
-    public int? WinnerTeam => Array.IndexOf(TeamTricks(), TricksToWin) is >= 0 and var team ? team : null;
+    public int? WinnerTeam => Array.IndexOf(TeamTricks(), HandRules.TricksToWin) is >= 0 and var team ? team : null;
 
     public IEnumerable<Trick> FinishedTricks() => Tricks().Where(trick => trick.IsFinished);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelk.OnlineTable;
 using Zelk.Platform;
-using Zelk.UiToolkit;
 
 namespace Zelk.OnlineTableView;
 

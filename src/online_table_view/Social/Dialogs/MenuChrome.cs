@@ -1,5 +1,3 @@
-using Zelk.Platform;
-
 namespace Zelk.OnlineTableView;
 
 /// <summary>The framed panel and the buttons that the table's menu and its friends list are made of.</summary>

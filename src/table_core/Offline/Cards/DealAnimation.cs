@@ -67,7 +67,7 @@ sealed class DealAnimation(OfflineHand hand, CardDeck deck, CardPlaces places)
     {
         var local = flight.Seat == Seating.Local;
         var index = local ? places.FullDealLayout.LayoutIndex(view.Id) : flight.CardIndex;
-        var target = places.HandPose(flight.Seat, index, Card.SuitSize);
+        var target = places.HandPose(flight.Seat, index, HandRules.Cards);
         var pose = CardView.Pose.Interpolate(places.DeckPose, target, (float)ReferenceGeometry.DealEase(progress));
         view.Show(faceUp: local && progress > TurnOverAt, CardOrder.Dealt + index, Color.White);
         view.SetPose(pose.OnArc(progress, FlightArc));
@@ -78,7 +78,7 @@ sealed class DealAnimation(OfflineHand hand, CardDeck deck, CardPlaces places)
     {
         var progress = (float)Math.Clamp((hand.Now - model.PhaseStartedAt - delayMs) / (Timing.TrumpFoldMs - delayMs), 0, 1);
         var from = places.ChoicePose(places.FirstFiveLayout.LayoutIndex(card.Id));
-        var to = places.HandPose(Seating.Local, places.FullDealLayout.LayoutIndex(card.Id), Card.SuitSize);
+        var to = places.HandPose(Seating.Local, places.FullDealLayout.LayoutIndex(card.Id), HandRules.Cards);
         var pose = CardView.Pose.Interpolate(from, to, progress * progress * (3 - 2 * progress));
         var pinch = new Vector2(1 - FoldPinch * float.SinPi(progress), 1);
         deck.Views[card.Id].SetPose(pose with { Position = pose.Position * pinch });

@@ -112,7 +112,7 @@ sealed class HandCards(OfflineHand hand, CardDeck deck, CardPlaces places)
         TablePhase.FirstFive => places.FirstFivePose(seat, index, progress: 1, out _),
         TablePhase.ChoosingTrump when seat == Seating.Local => places.ChoicePose(index),
         TablePhase.ChoosingTrump => places.HandPose(seat, index, DealSchedule.FirstPacketSize),
-        < TablePhase.Playing => places.HandPose(seat, index, Card.SuitSize),
+        < TablePhase.Playing => places.HandPose(seat, index, HandRules.Cards),
         _ => places.HandPose(seat, index, model.Hands[seat].Count),
     };
 

@@ -5,7 +5,7 @@ namespace Zelk.TableCore;
 /// <summary>Some of the local player's cards in the order in which they are shown.</summary>
 sealed class HandLayout
 {
-    readonly Card?[] slots = new Card?[Card.SuitSize];
+    readonly Card?[] slots = new Card?[HandRules.Cards];
 
     public int Count { get; private set; }
 

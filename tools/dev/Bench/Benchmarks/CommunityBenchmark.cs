@@ -38,8 +38,8 @@ sealed class CommunityBenchmark : Benchmark
     static double Refresh(World world, Player player)
     {
         world.FillChat(1);
-        player.Request(NativeChatCatalog.RequestPath);
-        var text = player.Network.Sent("GET", NativeChatCatalog.RequestPath)[^1].Reply?.Text;
+        player.Request(ApiPaths.PublicChat);
+        var text = player.Network.Sent("GET", ApiPaths.PublicChat)[^1].Reply?.Text;
         var view = player.Root.Sheets.Chat.View;
         return Milliseconds(() =>
         {

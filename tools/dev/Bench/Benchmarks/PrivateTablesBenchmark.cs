@@ -1,3 +1,4 @@
+using Zelk.Connection;
 using Zelk.Features.Lobby;
 using Zelk.UiToolkit;
 
@@ -11,7 +12,7 @@ sealed class PrivateTablesBenchmark : Benchmark
         using var world = new World();
         var player = world.SignedInPlayer(locale: Locales.English);
         var section = player.Root.Sheets.Competitive;
-        NativeCompetitiveCatalog.TryRead(player.Request(NativeCompetitiveCatalog.Path).Data, player.UserId, out var catalog);
+        NativeCompetitiveCatalog.TryRead(player.Request(ApiPaths.PrivateTables).Data, player.UserId, out var catalog);
 
         var opening = Milliseconds(() =>
         {

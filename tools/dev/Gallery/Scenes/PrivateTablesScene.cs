@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Zelk.App.State;
-using Zelk.Features.Lobby;
+using Zelk.Connection;
 using Zelk.LocalServer;
 using Zelk.Platform;
 using Zelk.UiToolkit;
@@ -27,12 +27,12 @@ sealed class PrivateTablesScene : GalleryScene
 
     static void Browse(Shoot shoot, Player player)
     {
-        player.Network.DropNextReply("GET", NativeCompetitiveCatalog.Path);
+        player.Network.DropNextReply("GET", ApiPaths.PrivateTables);
         player.Tap("private").WaitFor("Message/Retry");
         shoot.Take(player.Host, "private-error");
         player.Tap("Header/Close").WaitOn(NativeAppRoute.Home).WaitUntilSettled();
 
-        player.Network.DelayNextReply("GET", NativeCompetitiveCatalog.Path, seconds: 1);
+        player.Network.DelayNextReply("GET", ApiPaths.PrivateTables, seconds: 1);
         shoot.Take(player.Tap("private").Host, "private-loading");
         shoot.Take(player.WaitUntilWritable().Host, "private-list");
         shoot.Take(player.Fill("Search/Input", "7654321").Host, "private-no-match");
@@ -43,7 +43,7 @@ sealed class PrivateTablesScene : GalleryScene
     {
         var number = player.Tap("Tabs/Public").Fill("Search/Input", " ").ListedTables()[0].Name;
         player.EnterTableBy($"{number}/Join");
-        player.Network.EditNextReply("GET", NativeCompetitiveCatalog.Path, ShowUnreadyHost);
+        player.Network.EditNextReply("GET", ApiPaths.PrivateTables, ShowUnreadyHost);
         player.WaitUntil(() => player.Host.Find("Seat-0/Ready")?.Get<Label>()?.Color.R > 0.9f);
         shoot.Take(player.Host, "private-guest");
         player.WaitUntilWritable().Tap("LobbyPanel/Exit").WaitOn(NativeAppRoute.Home);

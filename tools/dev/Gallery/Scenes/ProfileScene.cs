@@ -30,7 +30,7 @@ sealed class ProfileScene : GalleryScene
         world.Give(player, new Amounts(Experience: 4000, VipDays: 7));
         shoot.Take(player.Press(Key.Back).WaitUntilSettled().OpenProfile().Host, "profile-vip");
 
-        var resident = world.Server.Transact(backend => backend.Accounts.Residents()[3]);
+        var resident = world.Server.Transact(backend => backend.Accounts.Residents().Single(one => one.DisplayName == "لیلا"));
         player.Press(Key.Back).Root.Sheets.Profile.Open(resident.Id);
         shoot.Take(player.WaitUntilSettled().Host, "profile-other");
     }

@@ -12,7 +12,7 @@ sealed class RankingScene : GalleryScene
         using var world = new World();
         var player = world.SignedInPlayer(new Device { Host = shoot.Screen }, shoot.Locale);
 
-        player.Network.Next("GET", NativeRankingCatalog.Path, new NetworkFault { DropsReply = true, ReplyDelaySeconds = 1 });
+        player.Network.Next("GET", ApiPaths.Progression, new NetworkFault { DropsReply = true, ReplyDelaySeconds = 1 });
         shoot.Take(player.Tap("quick-ranking").Host, "ranking-loading");
         shoot.Take(player.WaitUntilSettled().Host, "ranking-error");
 
@@ -22,7 +22,7 @@ sealed class RankingScene : GalleryScene
             shoot.Take(player.Tap($"RankingSheet/{board}").Host, $"ranking-{board}");
         }
 
-        player.Network.EditNextReply("GET", NativeRankingCatalog.Path, reply => PlaceViewer(reply.FindObject("rankings"), player.UserId));
+        player.Network.EditNextReply("GET", ApiPaths.Progression, reply => PlaceViewer(reply.FindObject("rankings"), player.UserId));
         player.Press(Key.Back).Tap("quick-ranking").WaitUntilSettled();
         shoot.Take(player.Tap("RankingSheet/daily").Host, "ranking-own-standing");
         shoot.Take(player.Tap("RankingSheet/weekly").Host, "ranking-own-row");

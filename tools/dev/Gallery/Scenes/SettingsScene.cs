@@ -1,5 +1,5 @@
 using Zelk.App.State;
-using Zelk.Features.Profile;
+using Zelk.Connection;
 using Zelk.Platform;
 
 namespace Zelk.Dev;
@@ -13,7 +13,7 @@ sealed class SettingsScene : GalleryScene
 
         shoot.Take(player.OpenSettings().Host, "settings");
 
-        player.Network.DropNextRequest("GET", NativeRecoveryCatalog.Path);
+        player.Network.DropNextRequest("GET", ApiPaths.RecoveryCode);
         player.Network.ReplaceNextReply("PATCH", "/api/bootstrap", 400, """{"error":"INVALID_LOCALE"}""");
         player.Press(Key.Back).OpenSettings().Tap("Music").Tap("CardTap").Tap("LightMode");
         player.Tap(shoot.Locale == "ru" ? "LanguageEn" : "LanguageRu").WaitUntilSettled();

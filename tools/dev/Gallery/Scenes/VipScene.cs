@@ -19,9 +19,9 @@ sealed class VipScene : GalleryScene
 
         player.Network.EditNextReply("GET", "/api/store", reply =>
         {
-            var plans = reply.FindObjects("products").Where(product => product.FindText("type") == "vip").ToArray();
-            plans[1]["vipDays"] = 20;
-            plans[2]["prices"] = new JsonArray();
+            var plans = reply.FindObjects("products").ToDictionary(product => product.FindText("id") ?? "");
+            plans["vip-30"]["vipDays"] = 20;
+            plans["vip-90"]["prices"] = new JsonArray();
             reply["vip"] = new JsonObject { ["vipExpiresAt"] = "2020-01-01T00:00:00Z" };
         });
         Show("vip-expired");

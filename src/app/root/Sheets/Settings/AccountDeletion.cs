@@ -45,7 +45,7 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
     {
         var owner = Identity;
         var body = new JsonObject { ["confirmation"] = NativeSettingsView.DeletionPhrase };
-        var reply = await Transport.Request("/api/account", "DELETE", body);
+        var reply = await Transport.Request(ApiPaths.Account, "DELETE", body);
         // A seat taken on another device since the account was read is the server's reason, and the dialog has words for it.
         var seatedElsewhere = reply is { Ok: false, Uncertain: false, Error: "ACTIVE_GAME_EXISTS" };
         var gone = reply switch
@@ -74,7 +74,7 @@ sealed class AccountDeletion(ShellContext shell, NativeSettingsView view, Func<b
         bool IsStillOurs() => State.IsCurrent(ticket) && Identity == owner;
     }
 
-    async Resumable<bool> SessionHasEnded() => await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Status: 401 };
+    async Resumable<bool> SessionHasEnded() => await Transport.Request(ApiPaths.Bootstrap, "GET") is { Status: 401 };
 
     void SignOut()
     {

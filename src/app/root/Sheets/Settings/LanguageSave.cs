@@ -36,7 +36,7 @@ sealed class LanguageSave(ShellContext shell, Action<bool> finished)
 
     async Resumable SaveLanguage(int ticket, string desired)
     {
-        var reply = await Transport.Request(NativeAccountFlow.BootstrapPath, "PATCH", languageChange.Body);
+        var reply = await Transport.Request(ApiPaths.Bootstrap, "PATCH", languageChange.Body);
         var result = reply switch
         {
             _ when !CurrentLanguage(ticket) => null,
@@ -53,7 +53,7 @@ sealed class LanguageSave(ShellContext shell, Action<bool> finished)
     }
 
     async Resumable<JsonObject?> ReadStoredLanguage() =>
-        await Transport.Request(NativeAccountFlow.BootstrapPath, "GET") is { Ok: true } reply
+        await Transport.Request(ApiPaths.Bootstrap, "GET") is { Ok: true } reply
             ? NativeLanguageChange.Reconcile(reply.Data, User)
             : null;
 }

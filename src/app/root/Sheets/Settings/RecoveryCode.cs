@@ -27,7 +27,7 @@ sealed class RecoveryCode(ShellContext shell, NativeSettingsView view)
             return;
         }
 
-        if (NativeRecoveryCatalog.AllowsRequest(NativeRecoveryCatalog.Path, "GET") && LabTransportPolicy.AllowsMethod(NativeRecoveryCatalog.Path, "GET"))
+        if (NativeRecoveryCatalog.AllowsRequest(ApiPaths.RecoveryCode, "GET") && LabTransportPolicy.AllowsMethod(ApiPaths.RecoveryCode, "GET"))
         {
             view.ShowRecoveryLoading();
             shell.Run(() => LoadRecovery(session.Renew()));
@@ -48,7 +48,7 @@ sealed class RecoveryCode(ShellContext shell, NativeSettingsView view)
 
     async Resumable LoadRecovery(int version)
     {
-        var reply = await shell.Transport.Request(NativeRecoveryCatalog.Path, "GET");
+        var reply = await shell.Transport.Request(ApiPaths.RecoveryCode, "GET");
         if (!session.IsCurrent(version) || !CanReadRecovery)
         {
             return;

@@ -58,8 +58,8 @@ public sealed class NativeAllianceBrowser
         var page = lane.Page + 1;
         var number = page.ToString(CultureInfo.InvariantCulture);
         var path = lane.Kind == AllianceLanes.Directory
-            ? $"{NativeAllianceCatalog.RequestPath}?view=list&limit={PageSize}&page={number}&q={Uri.EscapeDataString(Query)}&order=rank"
-            : $"{NativeAllianceCatalog.RequestPath}?view=leaderboard&type={lane.Kind}&page={number}&limit={PageSize}";
+            ? $"{ApiPaths.Alliances}?view=list&limit={PageSize}&page={number}&q={Uri.EscapeDataString(Query)}&order=rank"
+            : $"{ApiPaths.Alliances}?view=leaderboard&type={lane.Kind}&page={number}&limit={PageSize}";
         if (!LabTransportPolicy.AllowsMethod(path, "GET"))
         {
             return null;

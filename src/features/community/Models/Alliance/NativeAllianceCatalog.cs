@@ -20,7 +20,6 @@ public sealed record NativeAllianceCatalog(
     int PendingRequestCount,
     IReadOnlyList<NativeAllianceRequest> Requests)
 {
-    public const string RequestPath = "/api/alliances";
     const int MaxListed = 30;
 
     public bool InAlliance => MyAlliance is not null;
@@ -31,8 +30,8 @@ public sealed record NativeAllianceCatalog(
     /// <summary>"POST" only on the endpoint itself; "GET" on it and on its queries.</summary>
     public static bool AllowsRequest(string? path, string? method) => (path, method) switch
     {
-        (RequestPath, "POST" or "GET") => true,
-        ({ } query, "GET") => query.StartsWith(RequestPath + "?", StringComparison.Ordinal),
+        (ApiPaths.Alliances, "POST" or "GET") => true,
+        ({ } query, "GET") => query.StartsWith(ApiPaths.Alliances + "?", StringComparison.Ordinal),
         _ => false,
     };
 

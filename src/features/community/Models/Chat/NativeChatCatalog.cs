@@ -6,14 +6,13 @@ namespace Zelk.Features.Community;
 /// <summary>One read of the public chat: its latest messages, oldest first.</summary>
 public sealed record NativeChatCatalog(string ViewerId, IReadOnlyList<NativeChatEntry> Messages)
 {
-    public const string RequestPath = "/api/chat/public";
 
     const int MaxMessages = 200;
 
     public static NativeChatCatalog? TryRead(JsonObject? payload, string? viewerId) =>
         string.IsNullOrWhiteSpace(viewerId) ? null : Strict.Read(payload, reply => Read(reply, viewerId));
 
-    public static bool AllowsRequest(string path, string method) => path == RequestPath && method == "GET";
+    public static bool AllowsRequest(string path, string method) => path == ApiPaths.PublicChat && method == "GET";
 
     static NativeChatCatalog Read(StrictObject reply, string viewerId) => new(
         viewerId,

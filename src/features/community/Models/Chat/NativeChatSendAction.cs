@@ -7,7 +7,6 @@ namespace Zelk.Features.Community;
 /// <summary>One message to post, and the rules for posting it and for recognising it in a later read.</summary>
 public sealed class NativeChatSendAction
 {
-    public const string Path = NativeChatCatalog.RequestPath;
     public const string Method = "POST";
 
     const double SpacingSeconds = 5;

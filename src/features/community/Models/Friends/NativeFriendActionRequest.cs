@@ -7,7 +7,6 @@ namespace Zelk.Features.Community;
 public sealed record NativeFriendActionRequest
 {
     public const string Method = "POST";
-    public const string Path = NativeSocialRequest.FriendsPath;
 
     const string IdPrefix = "android:";
 

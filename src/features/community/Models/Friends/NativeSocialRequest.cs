@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zelk.Connection;
 using Zelk.Platform;
 
 namespace Zelk.Features.Community;
@@ -7,8 +8,6 @@ namespace Zelk.Features.Community;
 public sealed record NativeSocialRequest
 {
     public const string Method = "GET";
-    public const string FriendsPath = "/api/friends";
-    public const string ReferralsPath = "/api/referrals";
 
     static readonly Regex SearchTerm = new(@"\A[#@]?[A-Za-z0-9_-]{4,24}\z");
 
@@ -29,10 +28,10 @@ public sealed record NativeSocialRequest
     {
         var path = kind switch
         {
-            SocialReads.Friends => FriendsPath,
-            SocialReads.Invite => ReferralsPath,
+            SocialReads.Friends => ApiPaths.Friends,
+            SocialReads.Invite => ApiPaths.Referrals,
             SocialReads.Search when query is not null && TypedCode.WesternDigits(query).Trim() is var term && SearchTerm.IsMatch(term) =>
-                $"{FriendsPath}?q={Uri.EscapeDataString(term)}",
+                $"{ApiPaths.Friends}?q={Uri.EscapeDataString(term)}",
             _ => null,
         };
         return path is null || sessionId <= 0 ? null : new(kind, path, sessionId);

@@ -10,7 +10,6 @@ namespace Zelk.Features.Lobby;
 /// <summary>The competitive tables as one viewer sees them: those that anyone may join, and the one that the viewer sits at.</summary>
 public sealed class NativeCompetitiveCatalog
 {
-    public const string Path = "/api/private-tables";
 
     const int MostTables = 100;
 
@@ -30,7 +29,7 @@ public sealed class NativeCompetitiveCatalog
     /// <summary>The viewer's own table, which may or may not be listed as well.</summary>
     public NativeCompetitiveActive? Active { get; }
 
-    public static bool AllowsRequest(string? path, string? method) => path == Path && method == "GET";
+    public static bool AllowsRequest(string? path, string? method) => path == ApiPaths.PrivateTables && method == "GET";
 
     public static bool TryRead(JsonObject? payload, string? viewerId, [NotNullWhen(true)] out NativeCompetitiveCatalog? result)
     {

@@ -65,7 +65,7 @@ public sealed class NativeTournamentCatalog
     public bool IsFinished => Phase is "ended" or "completed";
 
     public static bool AllowsRequest(string? path, string? method) =>
-        method == "GET" && path is "/api/progression" or "/api/special-tournament";
+        method == "GET" && path is ApiPaths.Progression or ApiPaths.SpecialTournament;
 
     /// <summary>True with no result when the server says that there is no tournament.</summary>
     public static bool TryRead(JsonObject? progression, string? authenticatedViewerId, out NativeTournamentCatalog? result)

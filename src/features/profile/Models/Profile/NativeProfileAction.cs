@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zelk.App.State;
 using Zelk.Connection;
 
 namespace Zelk.Features.Profile;
@@ -28,7 +27,7 @@ public sealed record NativeProfileAction
 
     public DateTimeOffset RequestedAtUtc { get; private init; }
 
-    public string Path => Kind == Rename ? NativeAccountFlow.BootstrapPath : "/api/profile/avatars";
+    public string Path => Kind == Rename ? ApiPaths.Bootstrap : ApiPaths.Avatars;
 
     public string Method => Kind == Rename ? "PATCH" : "POST";
 

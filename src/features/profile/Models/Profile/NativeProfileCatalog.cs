@@ -25,7 +25,6 @@ public sealed partial record NativeProfileCatalog(
 {
     public const string ProfileIdPattern = @"\A[A-Za-z0-9][A-Za-z0-9:_-]{0,127}\z";
     public const string ProfilePathPattern = LabTransportPolicy.ProfilePath;
-    public const string PathPrefix = "/api/profiles/";
 
     const int MaxCodeLength = 64;
 
@@ -42,7 +41,7 @@ public sealed partial record NativeProfileCatalog(
 
     /// <exception cref="ArgumentException">The id is none that <see cref="AllowsRequest"/> would let through.</exception>
     public static string RequestPath(string? id) => id is not null && ProfileId.IsMatch(id)
-        ? PathPrefix + id
+        ? ApiPaths.Profile(id)
         : throw new ArgumentException("A local test profile ID is required", nameof(id));
 
     public static bool AllowsRequest(string? path, string? method) => method == "GET" && path is not null && ProfilePath.IsMatch(path);

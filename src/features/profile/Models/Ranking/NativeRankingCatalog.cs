@@ -6,7 +6,6 @@ namespace Zelk.Features.Profile;
 /// <summary>The three score boards and the coin board, as one viewer sees them.</summary>
 public sealed class NativeRankingCatalog
 {
-    public const string Path = "/api/progression";
 
     readonly string viewerId;
     readonly Dictionary<string, Board> boards;
@@ -24,7 +23,7 @@ public sealed class NativeRankingCatalog
         };
     }
 
-    public static bool AllowsRequest(string? path, string? method) => path == Path && method == "GET";
+    public static bool AllowsRequest(string? path, string? method) => path == ApiPaths.Progression && method == "GET";
 
     public static NativeRankingCatalog? TryRead(JsonObject? payload, string? authenticatedViewerId) =>
         string.IsNullOrWhiteSpace(authenticatedViewerId)

@@ -8,7 +8,6 @@ namespace Zelk.Features.Profile;
 /// <summary>The code with which the player signs in on another device.</summary>
 public sealed partial record NativeRecoveryCatalog(string FormattedCode, int ConnectedSessionCount)
 {
-    public const string Path = "/api/account/recovery";
 
     const int MaxSessions = 20;
 
@@ -18,7 +17,7 @@ public sealed partial record NativeRecoveryCatalog(string FormattedCode, int Con
     [GeneratedRegex(@"\A[2-9A-HJ-NP-Z]{4}(?:-[2-9A-HJ-NP-Z]{4}){3}\z")]
     private static partial Regex DisplayCode { get; }
 
-    public static bool AllowsRequest(string? path, string? method) => path == Path && method == "GET";
+    public static bool AllowsRequest(string? path, string? method) => path == ApiPaths.RecoveryCode && method == "GET";
 
     public static bool TryRead(JsonObject? data, [NotNullWhen(true)] out NativeRecoveryCatalog? catalog) =>
         Strict.TryRead(data, Read, out catalog);

@@ -6,7 +6,6 @@ namespace Zelk.Features.Profile;
 /// <summary>One player's support tickets, in the server's order.</summary>
 public sealed record NativeSupportCatalog(string ViewerId, IReadOnlyList<NativeSupportTicket> Tickets)
 {
-    public const string RequestPath = SupportForm.Path;
 
     const int MaxTickets = 100;
 

@@ -1,6 +1,5 @@
 using Zelk.Connection;
 using Zelk.Desktop;
-using Zelk.UiToolkit;
 using static Zelk.OnlineTable.OnlineVisualPhase;
 
 namespace Zelk.Dev;

@@ -28,8 +28,8 @@ sealed class TableSocialScene : TableWalk
         Take(shoot, mouse.Tap("Online chat tab 1"), "chat-emoji");
 
         mouse.Tap("Online chat emoji 3");
-        friends[0].Social.SendChat(QuickChatCatalogue.Presets[^2].Texts.In(shoot.Locale));
-        friends[1].Social.SendChat(QuickChatCatalogue.Presets[15].Texts.In(shoot.Locale));
+        friends[0].Social.SendChat(Phrase("zelk-seven").In(shoot.Locale));
+        friends[1].Social.SendChat(Phrase("friendly-partner").In(shoot.Locale));
         Take(shoot, mouse, "bubbles", after: 2.5);
 
         Take(shoot, mouse.Tap($"Online avatar {seat}"), "player-actions");
@@ -44,4 +44,6 @@ sealed class TableSocialScene : TableWalk
         mouse.Tap("Online gift close").Wait(4);
         Take(shoot, mouse.Tap($"Online gift {mouse.Presentation.VisualSeat(friends[0].Game.ViewerSeat)}"), "gifts-persian-name");
     }
+
+    static Wording Phrase(string id) => QuickChatCatalogue.Presets.Single(preset => preset.Id == id).Texts;
 }
