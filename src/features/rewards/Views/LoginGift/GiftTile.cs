@@ -47,9 +47,11 @@ sealed class GiftTile
         button = tile.AddButton(pressed);
         button.Tints = null;
         face = kit.Gradient(tile.Child("Fill", Insets.All(1.5f)), GiftKit.Panel, GiftKit.Navy);
+
+        // The light sweeps across the face under the ribbon, so that the day's name never loses its contrast.
+        sheen = AddSheen(tile, box.Height);
         ribbon = kit.Surface(tile.Child("Ribbon", 3, 3, box.Width - 6, 28), GiftKit.Panel);
         dayName = tile.Child("DayName", 5, 4, box.Width - 10, 25).AddLabel(kit.Bold(14, GiftKit.Light));
-        sheen = AddSheen(tile, box.Height);
         var art = tile.Child("RewardArt", 0, 31, box.Width, IsLast ? 72 : 66).PivotAtCentre();
         AddIcons(art, box.Width);
         bundle = IsLast
