@@ -5,8 +5,8 @@ namespace Zelk.Content;
 /// <summary>The wordless art of the public chat, most of which the client stretches by its middle, and the moderation warning.</summary>
 public sealed class ChatSet() : ContentSet("Chat")
 {
-    /// <summary>Mid-way between light and dark, because it carries both cream messages and the dark caption of the retry button.</summary>
-    static readonly SKColor OwnBubble = Palette.Rgb(0x148573);
+    /// <summary>Dark enough that the cream of the player's own messages and of the retry button's caption reads well on it.</summary>
+    static readonly SKColor OwnBubble = Palette.Rgb(0x0F6B5C);
 
     public override void Build(ContentWriter output)
     {

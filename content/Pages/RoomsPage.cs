@@ -87,7 +87,7 @@ static class RoomsPage
         var bar = new Box(level.Right + 3, level.Y + 5, lines.Right - level.Right - 3, 9);
         page.FramedAvatar("Avatar", portrait);
         page.Text("Name", lines.TakeTop(24), size: 15, Cream, Align.Start);
-        page.Sprite("Level seal", level, new PagePicture("level", (canvas, seal) => canvas.Medallion(seal, Tone.Ruby)));
+        page.Sprite("Level seal", level, new PagePicture("level", (canvas, seal) => canvas.Medallion(seal, Tone.Ruby.Deep)));
         page.Text("Level", level, size: 11, White);
         page.Progress("Progress", bar);
         page.Text("XP", bar.Below(16, gap: 1), size: 10, Mist);

@@ -69,6 +69,7 @@ public sealed class PrivateTablesSet() : ContentSet("PrivateTables")
             ("public", PrivateTexts.CreateTab, 0),
             ("create", PrivateTexts.CreateTab, 1),
             ("mine", PrivateTexts.MyTableTab, 1),
+            ("public-mine", PrivateTexts.MyTableTab, 0),
         })
         {
             string[] captions = [sheet[PrivateTexts.PublicTab], sheet[second]];

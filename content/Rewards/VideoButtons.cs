@@ -33,6 +33,12 @@ static class VideoButtons
         var face = Controls.ButtonFace(box);
         var mark = face.TakeLeft(MarkRoom).Centred(46, 46).Offset(2, 0);
         canvas.Button(box, Tone.Gold, enabled ? ButtonState.Normal : ButtonState.Disabled);
+        if (!enabled)
+        {
+            // The two lines stay on a disabled button to say what it waits for, so its slate is dusked enough to carry them.
+            canvas.Fill(Shapes.Rounded(face.Inset(1.5f), Math.Min(13, box.Height * 0.3f)), Palette.Navy.Alpha(0.4f));
+        }
+
         canvas.Medallion(mark, enabled ? Tone.Ruby : Tone.Slate, enabled ? Tone.Bronze : Tone.Slate);
         canvas.Icon(Icon.Play, mark.Scaled(0.44f), enabled ? Tone.Cream : Tone.Silver);
         if (prize is { } icon)

@@ -90,5 +90,21 @@ public sealed class LoginGiftJourneys : IDisposable
         Assert.True(player.Sees("resume") && !player.Sees(Sheet));
     }
 
+    // The week reads from the right in Persian, as the store's grid does, and each tile's gifts in the order its text names them.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("fa", true)]
+    public void The_week_runs_the_way_the_language_reads(string locale, bool fromRight)
+    {
+        var player = world.SignedInPlayer(WithGifts, locale).WaitFor(Sheet).WaitUntilSettled();
+
+        string[] order = ["Day1", "Day2", "Day3", "Day3/RewardArt/Coins", "Day3/RewardArt/Vip", "Day7/BundleValue0", "Day7/BundleValue2"];
+        var lefts = order.Select(path => player.Shown(path).BoundsInScene().Left).ToArray();
+        Assert.Equal(
+            [fromRight, fromRight, fromRight, fromRight],
+            [lefts[0] > lefts[1], lefts[1] > lefts[2], lefts[3] > lefts[4], lefts[5] > lefts[6]]);
+        Assert.Equal(player.Shown("Day1").BoundsInScene().Top, player.Shown("Day3").BoundsInScene().Top, tolerance: 0.01);
+    }
+
     Player AtGift() => world.SignedInPlayer(WithGifts).WaitFor(Sheet).WaitUntilSettled();
 }

@@ -66,4 +66,20 @@ public sealed class PlayerPagesTests
         player.AssertReads("Home/Name", "Mina");
         Assert.Equal(5, world.Account(player).AvatarIndex);
     }
+
+    [Fact]
+    public void A_Persian_player_sees_what_is_typed_counted_in_Persian_digits()
+    {
+        using var world = new World();
+        var player = world.ConnectedPlayer(locale: "fa").Launch().WaitOn(NativeAppRoute.Profile);
+
+        player.AssertReads("Referral count", "۰/۸");
+        player.Fill("name", "مینا").Fill("age", "27");
+        player.AssertReads("Name count", "۴/۱۰");
+
+        player.Tap("profile-submit").WaitOn(NativeAppRoute.Home);
+        player.OpenSupport().WaitUntilSettled().Tap("Topic-purchase").Tap("Question-purchase-missing").Tap("Help/Contact");
+        player.Fill("Composer/Message", "سکه نرسید");
+        player.AssertReads("Composer/Count", "۹ / ۲۰۰۰");
+    }
 }

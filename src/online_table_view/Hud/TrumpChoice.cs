@@ -65,9 +65,10 @@ sealed class TrumpChoice(HudPainter painter)
         painter.Draw("Online redeal button", LayerKey.Reference("redeal-chrome"), RedealOrder, opacity: opacity);
         if (offer.LimitReached)
         {
+            // No longer an offer but the reason why there is none, so its words keep their full ink on the faded button.
             var words = new HudRect(button.X + 86, button.Y + 10, 205, 31);
-            painter.Label("Online redeal action", painter.Text(HudTexts.RedealsUsed), words, style with { Size = 11, Wraps = true });
-            painter.Label("Online redeal cost", twoOfTwo.For(painter.Locale), new HudRect(button.X + 17, button.Y + 11, 68, 30), costStyle);
+            painter.Label("Online redeal action", painter.Text(HudTexts.RedealsUsed), words, OfferStyle with { Size = 11, Wraps = true });
+            painter.Label("Online redeal cost", twoOfTwo.For(painter.Locale), new HudRect(button.X + 17, button.Y + 11, 68, 30), OfferStyle with { Size = 18 });
         }
         else
         {

@@ -54,16 +54,18 @@ sealed class ProfilePage(MenuKit kit, RoutePage frame) : SourcePage(kit, frame, 
         if (ApplyRevision == 1)
         {
             ChooseAvatar(SelectedAvatar);
-            CountInto("Name count", Get<TextField>("name"));
-            CountInto("Referral count", Get<TextField>("referral"));
+            Get<TextField>("name").Changed += _ => Count("Name count", "name");
+            Get<TextField>("referral").Changed += _ => Count("Referral count", "referral");
         }
+
+        Count("Name count", "name");
+        Count("Referral count", "referral");
     }
 
-    void CountInto(string counter, TextField field)
+    /// <summary>How much of a field's room is used, in the digits of the page's language.</summary>
+    void Count(string counter, string id)
     {
-        void Count(string text) => SetText(counter, $"{text.Length}/{field.Limit}");
-
-        field.Changed += Count;
-        Count(field.Text);
+        var field = Get<TextField>(id);
+        SetText(counter, LocalNumber.Digits(Kit.Locale, $"{field.Text.Length}/{field.Limit}"));
     }
 }

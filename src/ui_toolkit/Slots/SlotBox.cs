@@ -12,6 +12,9 @@ public readonly record struct SlotBox(float X, float Y, float Width, float Heigh
 
     public SlotBox Moved(float right, float down) => this with { X = X + right, Y = Y + down };
 
+    /// <summary>The same box seen from the other side of a parent <paramref name="within"/> wide: its place in a row that reads from the right.</summary>
+    public SlotBox Mirrored(float within) => this with { X = within - Right };
+
     /// <summary>The box grown about its centre, where needed, to the given size.</summary>
     public SlotBox AtLeast(float width, float height)
     {

@@ -61,6 +61,22 @@ public sealed class CatalogTests
         Assert.Equal(shown, catalog is null ? null : VipWording.Price(catalog.Plans.Single(), "en"));
     }
 
+    // The Russian word for toman takes the form that its number asks for; the number is grouped as every balance is.
+    [Theory]
+    [InlineData("ru", 1, "1 томан")]
+    [InlineData("ru", 2, "2 томана")]
+    [InlineData("ru", 21, "21 томан")]
+    [InlineData("ru", 45_000, "45\u00A0000 томанов")]
+    [InlineData("en", 45_000, "45,000 toman")]
+    [InlineData("fa", 45_000, "۴۵٬۰۰۰ تومان")]
+    public void A_price_in_toman_is_counted_in_its_language(string locale, int amount, string shown)
+    {
+        var price = string.Create(CultureInfo.InvariantCulture, $"{{ 'provider': 'myket', 'currency': 'IRT', 'amount': {amount} }}");
+        NativeVipCatalog.TryRead(Reply(Offer("mini-vip-a").With($"{{ 'prices': [{price}] }}")), "android", "myket", out var catalog);
+
+        Assert.Equal(shown, VipWording.Price(Assert.IsType<NativeVipCatalog>(catalog).Plans.Single(), locale));
+    }
+
     [Theory]
     [InlineData("android", "a d c")]
     [InlineData("telegram", "mini-vip-e")]

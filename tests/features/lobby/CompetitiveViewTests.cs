@@ -242,6 +242,24 @@ public sealed class CompetitiveViewTests : IDisposable
         Assert.Equal(words, hands.Select(count => Text($"Hands-{count}/Label")));
     }
 
+    // The second tab shows the table that the player sits at, whoever owns it, and its picture says so on either tab.
+    [Theory]
+    [InlineData(null, "tabs-public", "tabs-create")]
+    [InlineData(0, "tabs-public-mine", "tabs-mine")]
+    [InlineData(1, "tabs-public-mine", "tabs-mine")]
+    public void The_second_tab_reads_my_table_while_the_player_is_seated(int? ownerSeat, string onPublic, string onSecond)
+    {
+        Bind(Of(ownerSeat is { } seat ? Seated(ownerSeat: seat) : null, Listed(7)), Locales.Russian);
+        Host.Tap("Tabs/Public");
+        var shown = new List<string?> { TabsArt() };
+        Host.Tap("Tabs/Create");
+        shown.Add(TabsArt());
+
+        Assert.Equal([onPublic, onSecond], shown);
+
+        string? TabsArt() => Host.Find("Tabs")?.Get<Picture>()?.Sprite?.Name.Split('-', 3)[^1];
+    }
+
     void Bind(JsonObject document, string locale = Locales.English)
     {
         view.Bind(document.Read(), Viewer, locale);

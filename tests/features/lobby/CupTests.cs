@@ -127,6 +127,15 @@ public sealed class CupTests : IDisposable
         Assert.Equal(["cup-retry", "retry", "cup-prizes", "cup-prizes", "cup-close", "closed"], events);
     }
 
+    [Fact]
+    public void A_Russian_prize_counts_its_tumans_and_coins()
+    {
+        Show(CupFixture.Document(Now), Locales.Russian);
+        Host.Tap("Toggle");
+
+        Assert.Equal(("200\u00A0000 туманов", "5\u00A0000 монет"), (Text("Prize-20/Cash"), Text("Prize-20/Coins")));
+    }
+
     void Show(JsonObject document, string locale)
     {
         view.Bind(CupFixture.Read(document), locale, Now);

@@ -13,6 +13,10 @@ public static class Legibility
     // A channel must change by more than this for a pixel to count as part of a text.
     const int Touched = 24;
 
+    // Below this share of the difference that its own opacity allows between a white and a black drawing, a text lies
+    // under something drawn over it.
+    const float Veiled = 0.7f;
+
     // Large text reads at a lower contrast: this many units, or this many when bold.
     const float Large = 24;
     const float LargeBold = 18.7f;
@@ -23,7 +27,10 @@ public static class Legibility
     /// <param name="Busy">Whether the background behind the glyphs itself varies by more than 1.5 : 1.</param>
     /// <param name="Units">The size of the text in the picture's pixels divided by its density; none for a text in the world.</param>
     /// <param name="Faint">A placeholder, or a text of a control that cannot be used now: meant to be faint.</param>
-    /// <param name="Covered">Drawn far from its own colour and fade: under a sheet's dimmed backdrop, or tinted.</param>
+    /// <param name="Covered">
+    /// Drawn far from its own colour and fade, or under something drawn over it: a sheet's dimmed backdrop, the veil of a
+    /// control that waits, a tint.
+    /// </param>
     public sealed record Reading(
         string Picture,
         string Node,
@@ -86,7 +93,7 @@ public static class Legibility
                 var pixels = label.Node.GetAbove<WorldCanvas>() is not null
                     ? float.NaN
                     : label.DrawnSize * new System.Numerics.Vector2(scale.M21, scale.M22).Length();
-                readings.Add(new Reading(
+                var reading = new Reading(
                     picture,
                     string.Join('/', label.Node.ToString().Split('/').TakeLast(3)),
                     label.Text,
@@ -99,7 +106,12 @@ public static class Legibility
                     seen.Busy,
                     label.Node.Get<Shadow>() is { IsActive: true },
                     IsFaint(label),
-                    label.Node.Get<MeshEffect>() is null && Ratio(Luminance(seen.Ink), Luminance(Declared(label, seen.Behind))) > 1.4));
+                    label.Node.Get<MeshEffect>() is null && Ratio(Luminance(seen.Ink), Luminance(Declared(label, seen.Behind))) > 1.4);
+
+                // A dark text under a dark veil keeps its colour, so only a text that would fail is drawn again to find one.
+                readings.Add(reading.Fails && label.Node.Get<MeshEffect>() is null && IsVeiled(host, label, seen.Cores)
+                    ? reading with { Covered = true }
+                    : reading);
             }
         }
 
@@ -109,20 +121,53 @@ public static class Legibility
     // The label's own colour at the opacity of the groups above it, over the background.
     static SKColor Declared(Label label, SKColor behind)
     {
+        var alpha = Opacity(label);
+        byte Mix(float own, byte under) => (byte)Math.Clamp(MathF.Round((own * 255 * alpha) + (under * (1 - alpha))), 0, 255);
+        return new SKColor(Mix(label.Color.R, behind.Red), Mix(label.Color.G, behind.Green), Mix(label.Color.B, behind.Blue));
+    }
+
+    static float Opacity(Label label)
+    {
         var alpha = label.Color.A;
         for (var node = label.Node; node is not null; node = node.Parent)
         {
             alpha *= node.Get<Group>() is { IsActive: true } group ? group.Opacity : 1;
         }
 
-        byte Mix(float own, byte under) => (byte)Math.Clamp(MathF.Round((own * 255 * alpha) + (under * (1 - alpha))), 0, 255);
-        return new SKColor(Mix(label.Color.R, behind.Red), Mix(label.Color.G, behind.Green), Mix(label.Color.B, behind.Blue));
+        return alpha;
+    }
+
+    /// <summary>
+    /// Whether something is drawn over the text: drawn once in white and once in black, its glyphs then differ by less than
+    /// its own opacity allows.
+    /// </summary>
+    static bool IsVeiled(HeadlessHost host, Label label, List<int> cores)
+    {
+        var own = label.Color;
+        label.Color = new Color(1, 1, 1, own.A);
+        using var light = host.Draw();
+        label.Color = new Color(0, 0, 0, own.A);
+        using var dark = host.Draw();
+        label.Color = own;
+
+        var bright = light.GetPixelSpan();
+        var deep = dark.GetPixelSpan();
+        var spreads = new List<int>(cores.Count);
+        foreach (var offset in cores)
+        {
+            spreads.Add(Math.Max(
+                Math.Abs(bright[offset] - deep[offset]),
+                Math.Max(Math.Abs(bright[offset + 1] - deep[offset + 1]), Math.Abs(bright[offset + 2] - deep[offset + 2]))));
+        }
+
+        spreads.Sort();
+        return spreads[spreads.Count / 2] < Veiled * 255 * Opacity(label);
     }
 
     static bool IsFaint(Label label) =>
         label.Node.Name == "Placeholder" || label.Node.GetAbove<Control>() is { IsUsable: false };
 
-    static (SKColor Ink, SKColor Behind, double Median, double Worst, bool Busy)? Read(SKBitmap whole, SKBitmap without)
+    static (SKColor Ink, SKColor Behind, double Median, double Worst, bool Busy, List<int> Cores)? Read(SKBitmap whole, SKBitmap without)
     {
         var drawn = whole.GetPixelSpan();
         var under = without.GetPixelSpan();
@@ -164,7 +209,7 @@ public static class Legibility
         var median = lightness[lightness.Count / 2];
         var nearest = inkLightness > median ? lightness[lightness.Count * 9 / 10] : lightness[lightness.Count / 10];
         var busy = Ratio(lightness[lightness.Count / 10], lightness[lightness.Count * 9 / 10]) > 1.5;
-        return (ink, Median(behind), Ratio(inkLightness, median), Ratio(inkLightness, nearest), busy);
+        return (ink, Median(behind), Ratio(inkLightness, median), Ratio(inkLightness, nearest), busy, [.. cores.Select(core => core.Offset)]);
     }
 
     static SKColor Pixel(SKColorType type, ReadOnlySpan<byte> bytes, int offset) =>

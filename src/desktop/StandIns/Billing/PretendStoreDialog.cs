@@ -29,7 +29,7 @@ static class PretendStoreDialog
         dialog.Body.Child("Item", 0, 0, StandInDialog.BodyWidth, CaptionHeight).AddLabel(quiet, Item.In(locale));
         dialog.Body.Child("Product", 0, CaptionHeight, StandInDialog.BodyWidth, TitleHeight).AddLabel(style, offer?.Title ?? sku);
         var price = offer?.Price is { } toman
-            ? CommerceTexts.Toman.Format(locale, LocalNumber.Grouped(locale, toman))
+            ? CommerceTexts.Toman.After(locale, toman)
             : CommerceTexts.NoAmount.In(locale);
         dialog.Body.Child("Price", 0, CaptionHeight + TitleHeight, StandInDialog.BodyWidth, PriceHeight).AddLabel(quiet, price);
         dialog.AddButton("Cancel", Cancel.In(locale), primary: false, cancelled);

@@ -13,7 +13,7 @@ public static class CommerceTexts
         new("فعلاً محصولی در این بخش نیست", "No products in this section yet", "В этом разделе пока нет товаров");
 
     public static readonly Phrase ChooseMethod = new("روش پرداخت را انتخاب کن", "Choose payment method", "Выберите способ оплаты");
-    public static readonly Phrase Toman = new("{0} تومان", "{0} toman", "{0} томан");
+    public static readonly CountedWord Toman = new("تومان", "toman", "томан|томана|томанов");
     public static readonly Phrase Stars = new("{0} استارز", "{0} Stars", "{0} Stars");
     public static readonly Phrase NoAmount = new("تنظیم نشده", "Not configured", "Не настроено");
     public static readonly Phrase Bazaar = new("کافه‌بازار", "Cafe Bazaar", "Cafe Bazaar");

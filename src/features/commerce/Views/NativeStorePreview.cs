@@ -65,7 +65,7 @@ public sealed class NativeStorePreview : IDisposable
         art.Source.Art(panel, "SourceArtwork", "price-preview", layout.At(0, 0));
         art.Text(panel, "Title", title, layout["Title"], Color.Hex(0xFFE36D));
         art.Text(panel, "Hint", CommerceTexts.ChooseMethod.In(locale), layout["Hint"], Color.Hex(0xB9C9E5));
-        AddPrice(layout, amount is { } toman ? CommerceTexts.Toman.Format(locale, art.Number(toman)) : CommerceTexts.NoAmount.In(locale));
+        AddPrice(layout, amount is { } toman ? CommerceTexts.Toman.After(locale, toman) : CommerceTexts.NoAmount.In(locale));
         var note = AddNote(layout["Note"]);
         NativeCommunityArt.Hit(panel, "Close", NativeCommerceSheet.TouchSlot(layout["Close"]), CloseFromUi);
         var payment = NativeCommunityArt.Hit(panel, "Payment", layout["Payment"], Pay);

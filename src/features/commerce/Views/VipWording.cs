@@ -20,7 +20,7 @@ public static class VipWording
         _ when !plan.HasPrice => CommerceTexts.NoPrice.In(locale),
         PaymentProviders.Stars => CommerceTexts.Stars.Format(locale, LocalNumber.Grouped(locale, plan.PriceAmount)),
         PaymentProviders.Ton => string.Create(CultureInfo.InvariantCulture, $"{plan.PriceAmount / UnitsPerTon:0.###} TON"),
-        _ => CommerceTexts.Toman.Format(locale, LocalNumber.Grouped(locale, plan.PriceAmount)),
+        _ => CommerceTexts.Toman.After(locale, plan.PriceAmount),
     };
 
     /// <summary>The date and time on the device's own clock; for Persian in the Solar Hijri calendar.</summary>

@@ -54,7 +54,7 @@ sealed class GiftCells : IDisposable
         if (cell.Y >= grid.Y && cell.Bottom <= grid.Bottom)
         {
             DrawTitle(offer, cell, opacity);
-            DrawCost(offer, new HudRect(cell.Center.X - 25, cell.Y + CostDrop, 50, 24));
+            DrawCost(offer, new HudRect(cell.Center.X - 25, cell.Y + CostDrop, 50, 24), pending);
         }
 
         if (pending)
@@ -82,10 +82,12 @@ sealed class GiftCells : IDisposable
         }
     }
 
-    void DrawCost(GiftOffer offer, HudRect tag)
+    // The price of a gift on its way lies under the cell's veil with the rest of the cell, not on top of it.
+    void DrawCost(GiftOffer offer, HudRect tag, bool pending)
     {
         Painter.Draw(costChromeKeys[offer.Id], "gift-cost-chrome", IconOrder + 2, tag);
         Painter.Draw(coinKeys[offer.Id], "coin-icon", IconOrder + 3, new HudRect(tag.X + 4, tag.Y + 5, 14, 14));
-        Painter.Label(costKeys[offer.Id], Painter.Number(offer.CoinCost), tag with { X = tag.X + 19, Width = 30 }, Sheet.Text(9) with { Color = InkOnGold });
+        var style = Sheet.Text(9) with { Color = InkOnGold, Order = pending ? PendingOrder - 1 : Sheet.TextOrder };
+        Painter.Label(costKeys[offer.Id], Painter.Number(offer.CoinCost), tag with { X = tag.X + 19, Width = 30 }, style);
     }
 }

@@ -17,7 +17,6 @@ sealed class ChatNotices
     const float Margin = 34;
     const float RetryWidth = 159;
 
-    static readonly Color RetryInk = Color.Hex(0x3D0A22);
     static readonly Insets Padding = Insets.All(4);
 
     readonly ChatKit kit;
@@ -39,7 +38,7 @@ sealed class ChatNotices
             (empty.Child("Hint", Padding with { Top = 64, Bottom = 31 }).AddLabel(kit.Style(11, ChatKit.Muted)), ChatTexts.EmptyHint),
             (loading.Child("Label", Padding).AddLabel(kit.Style(14, ChatKit.Muted)), ChatTexts.Loading),
             (error.Child("Label", Padding).AddLabel(kit.Style(13, ChatKit.PaleGold)), ChatTexts.LoadError),
-            (retry.Child("Label", Padding).AddLabel(kit.Style(16, RetryInk) with { Bold = true }), ChatTexts.Retry),
+            (retry.Child("Label", Padding).AddLabel(kit.Style(16, ChatKit.Cream) with { Bold = true }), ChatTexts.Retry),
         ];
         Show(ChatNotice.None);
     }

@@ -20,7 +20,7 @@ sealed class CompetitiveMessage
         root = new Node("Message", content, active: false).Pin(0.5f, 1);
         loading = Centered("Loading", y: 155, Width, height: 80).AddLabel(new LabelStyle(skin.Font, Size: 16, CompetitiveColors.Cream));
         error = Centered("Error", y: 125, Width, height: 100).AddLabel(new LabelStyle(skin.Font, Size: 13, CompetitiveColors.Cream));
-        retry = skin.Control(Centered("Retry", y: 242, width: 155, height: 45), "", CompetitiveColors.Green, retryTapped).Node;
+        retry = skin.Control(Centered("Retry", y: 242, width: 155, height: 45), "", CompetitiveColors.DeepGreen, retryTapped).Node;
     }
 
     public void Show(bool failed)

@@ -274,8 +274,7 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
     {
         var (skin, frame, list, form, lobby, _) = built;
         skin.ShowPlain(false);
-        var tabs = selected == PublicTab ? "tabs-public" : status.IsOwner ? "tabs-mine" : "tabs-create";
-        frame.Style(status.Active is null ? "header" : "header-active", tabs);
+        frame.Style(status.Active is null ? "header" : "header-active", TabsArt(selected == PublicTab, seated: status.Active is not null));
         form.StyleCreate();
         list.StylePublic();
         if (status.Active is { } table)
@@ -285,6 +284,18 @@ public sealed class NativeCompetitiveView : Component, ICompetitiveRequests
 
         ShowPanel(built, referenceWidth);
     }
+
+    /// <summary>
+    /// The tab strip's picture. A player seated at a table, their own or another's, finds that table under the second tab, so
+    /// it reads "My table" for as long as they sit there.
+    /// </summary>
+    static string TabsArt(bool publicSelected, bool seated) => (publicSelected, seated) switch
+    {
+        (true, false) => "tabs-public",
+        (true, true) => "tabs-public-mine",
+        (false, true) => "tabs-mine",
+        (false, false) => "tabs-create",
+    };
 
     void StylePlain(Parts built)
     {

@@ -63,7 +63,7 @@ sealed class PublicTableList
         var tables = status.Catalog?.Search(search.Text) ?? [];
         skin.PlainPlate(searchBar.Place(new SlotBox(0, 11, 385, 53)), CompetitiveColors.Night, gold);
         skin.PlainField(search, new SlotBox(10, 7, 277, 39), skin.T(CompetitiveTexts.SearchPlaceholder), size: 13);
-        skin.PlainControl(exactJoin.Node, new SlotBox(296, 7, 81, 39), skin.T(CompetitiveTexts.SearchButton), CompetitiveColors.Green, cream);
+        skin.PlainControl(exactJoin.Node, new SlotBox(296, 7, 81, 39), skin.T(CompetitiveTexts.SearchButton), CompetitiveColors.DeepGreen, cream);
         skin.PlainCaption(Panel, "SearchHint", new SlotBox(7, 67, 371, 21), skin.T(CompetitiveTexts.SearchHint), size: 9, muted);
 
         if (rendered is not { Layout: null } shown || !shown.Tables.SequenceEqual(tables))

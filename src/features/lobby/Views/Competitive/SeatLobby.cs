@@ -108,7 +108,7 @@ sealed class SeatLobby
         skin.PlainControl(exit.Node, new SlotBox(6, 629, 177, 49), exitCaption, CompetitiveColors.Red, cream);
         start.Node.Active = status.IsOwner;
         var startCaption = skin.T(StartsNow(table) ? CompetitiveTexts.StartGame : CompetitiveTexts.PlainWaitingForFour);
-        skin.PlainControl(start.Node, new SlotBox(202, 629, 177, 49), startCaption, CompetitiveColors.Green, cream, captionIsPlainOnly: false);
+        skin.PlainControl(start.Node, new SlotBox(202, 629, 177, 49), startCaption, CompetitiveColors.DeepGreen, cream, captionIsPlainOnly: false);
         start.Tints = ControlTints.Default;
 
         skin.Plain(exitConfirm.Place(new SlotBox(0, 689, 385, 94)), CompetitiveColors.Night, gold);

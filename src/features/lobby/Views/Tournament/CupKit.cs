@@ -27,9 +27,6 @@ sealed class CupKit(Font font) : IDisposable
     public string Signed(long value) => value > 0 ? $"+{Number(value)}" : Number(value);
 
     /// <summary>A number with the word for what it counts.</summary>
-    public string Amount(long value, Phrase unit) => $"{Number(value)} {T(unit)}";
-
-    /// <inheritdoc cref="Amount(long, Phrase)"/>
     public string Amount(long value, CountedWord unit) => unit.After(Locales.OrEnglish(Locale), value);
 
     /// <summary>Makes the node a rounded plate, lit from above.</summary>

@@ -8,7 +8,7 @@ static class CupTexts
     public const string Brand = "VANTO CUP";
 
     public static readonly Phrase Heading = new("جام زلک ونتو", "Vanto Cup", "Ванто кубок");
-    public static readonly Phrase Toman = new("تومان", "toman", "туман");
+    public static readonly CountedWord Toman = new("تومان", "toman", "туман|тумана|туманов");
     public static readonly CountedWord Coins = new("سکه", "coin|coins", "монета|монеты|монет");
     public static readonly Phrase StartsIn = new("تا شروع جام", "Tournament starts in", "До начала");
     public static readonly Phrase EndsIn = new("تا پایان جام", "Tournament ends in", "До окончания");

@@ -223,7 +223,7 @@ sealed class SupportComposer
         RefreshAttachment();
         message.Interactable = !IsLocked;
         message.SetHint(kit[SupportTexts.Placeholder]);
-        count.SetText($"{message.Text.Length} / {SupportForm.MaxMessageLength}");
+        count.SetText(LocalNumber.Digits(kit.Locale, $"{message.Text.Length} / {SupportForm.MaxMessageLength}"));
         submit.Caption.SetText(kit[outbox.IsBusy ? SupportTexts.Sending : replying ? SupportTexts.SendReply : SupportTexts.SendRequest]);
         submit.Control.Interactable = !IsLocked && !imagePicking && message.Text.AsSpan().Trim().Length >= SupportForm.MinMessageLength;
         hint.SetText(kit[outbox.Notice ?? (replying ? SupportTexts.ReplyHint : SupportTexts.NewTicketHint)]);

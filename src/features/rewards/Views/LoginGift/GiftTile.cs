@@ -4,7 +4,10 @@ using Zelk.UiToolkit;
 
 namespace Zelk.Features.Rewards;
 
-/// <summary>One day of the week of gifts. The third brings VIP time with its coins, and the wide seventh a whole bundle.</summary>
+/// <summary>
+/// One day of the week of gifts. The third brings VIP time with its coins, and the wide seventh a whole bundle. In Persian the
+/// week runs from the right, as the store's grid does, and so do the gifts inside a tile, in the order that its text names them.
+/// </summary>
 sealed class GiftTile
 {
     const int VipDay = 3;
@@ -14,6 +17,7 @@ sealed class GiftTile
     const float SheenDelay = 0.6f;
     const float SheenPeriod = 4.8f;
     const float SheenSeconds = 0.85f;
+    const float PanelWidth = 383;
 
     static readonly float[] BundleLefts = [0.5f, 122.5f, 239.5f];
 
@@ -29,6 +33,8 @@ sealed class GiftTile
     readonly Label reward;
     readonly Label state;
     readonly NativeButtonMotion press;
+    readonly List<(Node Node, SlotBox Box, float Within)> sided = [];
+    bool? rightToLeft;
 
     public GiftTile(Node panel, GiftKit kit, int day, Action pressed)
     {
@@ -36,18 +42,20 @@ sealed class GiftTile
         this.day = day;
         var (row, column) = Math.DivRem(day - 1, Columns);
         var box = IsLast ? new SlotBox(18, 431, 347, 133) : new SlotBox(18 + (118 * column), 126 + (152 * row), 111, 143);
-        var tile = panel.Child($"Day{day}", box).PivotAtCentre();
+        var tile = Sided(panel.Child($"Day{day}", box).PivotAtCentre(), box, PanelWidth);
         border = kit.Surface(tile, GiftKit.Gold);
         button = tile.AddButton(pressed);
         button.Tints = null;
         face = kit.Gradient(tile.Child("Fill", Insets.All(1.5f)), GiftKit.Panel, GiftKit.Navy);
+
+        // The light sweeps across the face under the ribbon, so that the day's name never loses its contrast.
+        sheen = AddSheen(tile, box.Height);
         ribbon = kit.Surface(tile.Child("Ribbon", 3, 3, box.Width - 6, 28), GiftKit.Panel);
         dayName = tile.Child("DayName", 5, 4, box.Width - 10, 25).AddLabel(kit.Bold(14, GiftKit.Light));
-        sheen = AddSheen(tile, box.Height);
         var art = tile.Child("RewardArt", 0, 31, box.Width, IsLast ? 72 : 66).PivotAtCentre();
-        AddIcons(art);
+        AddIcons(art, box.Width);
         bundle = IsLast
-            ? [.. BundleLefts.Select((x, i) => tile.Child($"BundleValue{i}", x, 85, 103, 36).AddLabel(kit.Bold(17, GiftKit.Light)))]
+            ? [.. BundleLefts.Select((x, i) => Sided(tile, $"BundleValue{i}", new SlotBox(x, 85, 103, 36), box.Width).AddLabel(kit.Bold(17, GiftKit.Light)))]
             : [];
         reward = tile.Child("Reward", 5, 91, box.Width - 10, 33).AddLabel(kit.Bold(20, GiftKit.Gold));
         state = tile.Child("State", 3, IsLast ? 114 : 123, box.Width - 6, 17).AddLabel(kit.Plain(11, GiftKit.Cream));
@@ -59,6 +67,7 @@ sealed class GiftTile
 
     public void Render(LoginGiftCalendar calendar, string locale, bool busy)
     {
+        Face(Locales.IsPersian(locale));
         var today = day == calendar.DayIndex;
         var collected = day < calendar.DayIndex || (today && calendar.Claimed);
         Paint(today, collected);
@@ -89,22 +98,50 @@ sealed class GiftTile
         return shine.Add(new NativeMenuSheen { Color = Color.Clear, TakesTouches = false });
     }
 
-    void AddIcons(Node art)
+    void AddIcons(Node art, float width)
     {
         if (IsLast)
         {
-            kit.Icon(art.Child("Coins", 9, -3, 86, 79), CoinIcon);
-            kit.Icon(art.Child("Vip", 140, 0, 68, 68), VipIcon);
-            kit.Icon(art.Child("Tickets", 252, 12, 78, 56), "ticket");
+            kit.Icon(Sided(art, "Coins", new SlotBox(9, -3, 86, 79), width), CoinIcon);
+            kit.Icon(Sided(art, "Vip", new SlotBox(140, 0, 68, 68), width), VipIcon);
+            kit.Icon(Sided(art, "Tickets", new SlotBox(252, 12, 78, 56), width), "ticket");
         }
         else if (day == VipDay)
         {
-            kit.Icon(art.Child("Coins", 0, 6, 57, 56), CoinIcon);
-            kit.Icon(art.Child("Vip", 51, 4, 55, 59), VipIcon);
+            kit.Icon(Sided(art, "Coins", new SlotBox(0, 6, 57, 56), width), CoinIcon);
+            kit.Icon(Sided(art, "Vip", new SlotBox(51, 4, 55, 59), width), VipIcon);
         }
         else
         {
             kit.Icon(art.Child("Coins", 11, -5, 89, 79), CoinIcon);
+        }
+    }
+
+    /// <summary>A node whose place, given as it stands when the week reads from the left, is mirrored in Persian.</summary>
+    Node Sided(Node parent, string name, SlotBox box, float within) => Sided(parent.Child(name, box), box, within);
+
+    Node Sided(Node node, SlotBox box, float within)
+    {
+        sided.Add((node, box, within));
+        return node;
+    }
+
+    void Face(bool fromRight)
+    {
+        if (rightToLeft == fromRight)
+        {
+            return;
+        }
+
+        rightToLeft = fromRight;
+        foreach (var (node, box, within) in sided)
+        {
+            var centred = node.Pivot == new Vector2(0.5f);
+            node.Place(fromRight ? box.Mirrored(within) : box);
+            if (centred)
+            {
+                node.PivotAtCentre();
+            }
         }
     }
 
