@@ -14,7 +14,7 @@ string[] sharedInputs =
     "src/platform/Text/Font.cs",
     "src/ui_toolkit/Text/OnlinePersianText.cs",
     "src/ui_toolkit/Text/BidiLine.cs",
-    "src/ui_toolkit/Text/BidiClass.cs",
+    "src/ui_toolkit/Text/BidiLookup.cs",
     "src/ui_toolkit/Text/BidiData.cs",
     "src/ui_toolkit/Text/PersianLetters.cs",
     "Directory.Packages.props",

@@ -6,6 +6,12 @@
 
 namespace Zelk.UiToolkit;
 
+/// <summary>The bidirectional classes of Unicode characters, numbered as the table below numbers them.</summary>
+enum BidiClass : byte
+{
+    L, R, AL, EN, ES, ET, AN, CS, NSM, BN, B, S, WS, ON, LRE, LRO, RLE, RLO, PDF, LRI, RLI, FSI, PDI,
+}
+
 static partial class BidiData
 {
     public const string UnicodeVersion = "15.0.0";

@@ -18,7 +18,7 @@ static class BidiTableCommand
     const int ClassBits = 5;
     const int LastCodePoint = 0x10FFFF;
 
-    // In the order of the layout's own enumeration, which the table's numbers stand for.
+    // The classes as the table numbers them; the layout's enumeration of them is written from this list too.
     static readonly string[] Classes =
         ["L", "R", "AL", "EN", "ES", "ET", "AN", "CS", "NSM", "BN", "B", "S", "WS", "ON", "LRE", "LRO", "RLE", "RLO", "PDF", "LRI", "RLI", "FSI", "PDI"];
 
@@ -94,6 +94,12 @@ static class BidiTableCommand
         code.AppendLine("// </auto-generated>");
         code.AppendLine();
         code.AppendLine("namespace Zelk.UiToolkit;");
+        code.AppendLine();
+        code.AppendLine("/// <summary>The bidirectional classes of Unicode characters, numbered as the table below numbers them.</summary>");
+        code.AppendLine("enum BidiClass : byte");
+        code.AppendLine("{");
+        code.AppendLine("    " + string.Join(", ", Classes) + ",");
+        code.AppendLine("}");
         code.AppendLine();
         code.AppendLine("static partial class BidiData");
         code.AppendLine("{");

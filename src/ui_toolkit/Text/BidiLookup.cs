@@ -1,11 +1,5 @@
 namespace Zelk.UiToolkit;
 
-/// <summary>The bidirectional classes of Unicode characters, in the order of the numbers in the generated table.</summary>
-enum BidiClass : byte
-{
-    L, R, AL, EN, ES, ET, AN, CS, NSM, BN, B, S, WS, ON, LRE, LRO, RLE, RLO, PDF, LRI, RLI, FSI, PDI,
-}
-
 /// <summary>Looks characters up in the generated table.</summary>
 static partial class BidiData
 {
